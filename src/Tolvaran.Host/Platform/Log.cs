@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-public enum LogLevel
+public enum Severity
 {
     Info,
     Warning,
@@ -10,7 +10,7 @@ public enum LogLevel
     Unhandled,
 }
 
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
+public readonly record struct LogEntry(Severity Level, string Message, Exception? Exception = null);
 
 /// <summary>The log file in the player's folder. Safe on any thread, and never throws for want of a disk.</summary>
 public static class Log
@@ -24,17 +24,17 @@ public static class Log
     /// <summary>Raised for each entry, on the thread that wrote it.</summary>
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Write(new(LogLevel.Info, message));
+    public static void Info(string message) => Write(new(Severity.Info, message));
 
-    public static void Warning(string message) => Write(new(LogLevel.Warning, message));
+    public static void Warning(string message) => Write(new(Severity.Warning, message));
 
-    public static void Error(string message) => Write(new(LogLevel.Error, message));
+    public static void Error(string message) => Write(new(Severity.Error, message));
 
     /// <summary>Records a failure that the caller expected and has dealt with.</summary>
-    public static void Error(string message, Exception cause) => Write(new(LogLevel.Error, $"{message}: {cause.Message}", cause));
+    public static void Error(string message, Exception cause) => Write(new(Severity.Error, $"{message}: {cause.Message}", cause));
 
     /// <summary>Records an exception that nothing handled.</summary>
-    public static void Exception(Exception exception) => Write(new(LogLevel.Unhandled, exception.ToString(), exception));
+    public static void Exception(Exception exception) => Write(new(Severity.Unhandled, exception.ToString(), exception));
 
     internal static void Open(string file)
     {
