@@ -1,0 +1,85 @@
+using Newtonsoft.Json.Linq;
+
+namespace VeskKit.Models;
+
+public partial class NoticeMessage
+{
+    public DateTime createdAt;
+    public string? id;
+    public DateTime? expiry;
+    public List<NoticeButton>? buttons;
+    public Dictionary<string, string>? title;
+    public Dictionary<string, string>? message;
+    public string? imageUrl;
+
+    public string? GetTitle(string language) => Pick(title, language);
+
+    public string? GetMessage(string language) => Pick(message, language);
+
+    internal static string? Pick(Dictionary<string, string>? texts, string language) =>
+        texts?.GetValueOrDefault(language) ?? texts?.GetValueOrDefault("english") ?? texts?.Values.FirstOrDefault();
+}
+
+public class NoticeButton
+{
+    private static readonly Dictionary<BehaviourType, Type> typeMap = new()
+    {
+        [BehaviourType.None] = typeof(NoticeBehaviourData.None),
+        [BehaviourType.Close] = typeof(NoticeBehaviourData.Close),
+        [BehaviourType.OpenUrl] = typeof(NoticeBehaviourData.OpenUrl),
+        [BehaviourType.CallApi] = typeof(NoticeBehaviourData.CallApi),
+        [BehaviourType.GoToMenu] = typeof(NoticeBehaviourData.GoToMenu),
+        [BehaviourType.Custom] = typeof(NoticeBehaviourData.Custom),
+    };
+
+    public Dictionary<string, string>? title;
+    public BehaviourType behaviour;
+    public JObject? data;
+
+    public enum BehaviourType
+    {
+        None,
+        Close,
+        OpenUrl,
+        CallApi,
+        GoToMenu,
+        Custom,
+    }
+
+    public string? GetTitle(string language) => NoticeMessage.Pick(title, language);
+
+    public NoticeBehaviourData? GetBehaviourData() =>
+        data?.ToObject(typeMap.GetValueOrDefault(behaviour, typeof(NoticeBehaviourData.None))) as NoticeBehaviourData;
+
+    public void SetBehaviourData(NoticeBehaviourData behaviourData) => data = JObject.FromObject(behaviourData);
+}
+
+/// <summary>The parameters of what a notice's button does.</summary>
+public class NoticeBehaviourData
+{
+    public class None : NoticeBehaviourData;
+
+    public class Close : NoticeBehaviourData;
+
+    public class OpenUrl : NoticeBehaviourData
+    {
+        public string? url;
+    }
+
+    public class CallApi : NoticeBehaviourData
+    {
+        public string? method;
+        public string? url;
+        public JToken? data;
+    }
+
+    public class GoToMenu : NoticeBehaviourData
+    {
+        public string? path;
+    }
+
+    public class Custom : NoticeBehaviourData
+    {
+        public JToken? data;
+    }
+}
