@@ -1,3 +1,4 @@
+using APIConnector;
 using Newtonsoft.Json.Linq;
 
 namespace VeskKit.Models;
@@ -33,4 +34,10 @@ public class MatchMakingOptions
     public int minCount;
     public int maxCount;
     public TimeSpan timeout;
+}
+
+public class TolvaranMatchMakingTracker : MatchMakingTracker<GamePlayUserProfile>
+{
+    /// <summary>The formed match, once there is one.</summary>
+    public NetworkMatch? networkMatch;
 }

@@ -1,0 +1,5 @@
+namespace APIConnector;
+
+public class MyList<T> : List<T>;
+
+public class MySet<T> : HashSet<T>;

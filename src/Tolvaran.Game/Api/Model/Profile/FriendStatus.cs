@@ -1,0 +1,3 @@
+namespace APIConnector;
+
+public enum FriendStatus { Online, Offline, InGame }
