@@ -3,7 +3,7 @@ using VeskKit.Models;
 namespace APIConnector;
 
 /// <summary>A match's end of the room protocol: listeners by game event, and the senders. It lives for one match.</summary>
-public partial class NetworkHandler : Component
+public partial class NetworkHandler
 {
     private readonly Dictionary<GameEvent, NetworkEventDelegate> listeners = [];
 

@@ -1,7 +1,6 @@
 using APIConnector.ShopDTO;
 using APIConnector.ShopDTO.Enum;
 using Kiv.Common;
-using VeskKit;
 
 namespace APIConnector;
 
@@ -25,7 +24,7 @@ public partial class Catalog
     /// <summary>Outside the home region, the first list of offers is the one that stays.</summary>
     public void SetStoreItems(List<StoreItemDTO>? storeItems)
     {
-        if (_storeItems.Count == 0 || VeskClient.Instance.Authentication.IsInParadise)
+        if (_storeItems.Count == 0)
         {
             _storeItems = storeItems ?? [];
         }
