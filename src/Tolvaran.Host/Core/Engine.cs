@@ -1,0 +1,129 @@
+namespace Tolvaran.Host;
+
+/// <summary>Runs the frames. Whoever owns the window (or a test) calls it, always from the same thread.</summary>
+public static class Engine
+{
+    private static readonly List<Component> Running = [];
+    private static readonly Queue<Component> Starting = [];
+    private static MainThread mainThread = new();
+
+    /// <summary>Whether the picture has changed since it was last drawn.</summary>
+    public static bool NeedsDraw { get; private set; }
+
+    public static bool Paused { get; private set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Starts afresh with an empty tree, and makes the calling thread the main thread.</summary>
+    public static void Start(TimeProvider time, int? seed = null)
+    {
+        Screen.Root.DestroyChildren();
+        Clock.Reset(time);
+        Rng.Reset(seed);
+        Running.ForEach(component => component.Listed = false);
+        Running.Clear();
+        Starting.Clear();
+        Routine.StopAll();
+        Tween.StopAll();
+        Scenes.Reset();
+        Input.Reset();
+        (Paused, QuitRequested, NeedsDraw) = (false, false, true);
+        SynchronizationContext.SetSynchronizationContext(mainThread = new MainThread());
+    }
+
+    /// <summary>Runs one frame of everything but drawing.</summary>
+    public static void Tick()
+    {
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+        Clock.BeginFrame();
+        Input.BeginFrame();
+        mainThread.Drain();
+        StartComponents();
+        Broadcast(static component => component.Update());
+        Routine.ResumeAll(endOfFrame: false);
+        Tween.AdvanceAll();
+        Routine.ResumeAll(endOfFrame: true);
+        Scenes.LoadPending();
+        StartComponents();
+        Screen.LayOut();
+        Broadcast(static component => component.LaidOut());
+        Screen.LayOut();
+        Running.RemoveAll(static component => !(component.Listed = component.IsRunning));
+    }
+
+    public static void Draw(SKCanvas canvas)
+    {
+        Screen.LayOut();
+        NeedsDraw = false;
+        Painter.Paint(canvas);
+    }
+
+    /// <summary>Asks for the next frame to be drawn.</summary>
+    public static void Invalidate() => NeedsDraw = true;
+
+    /// <summary>Runs an action on the main thread in the next frame. Safe on any thread.</summary>
+    public static void Post(Action action) => mainThread.Post(static state => ((Action)state!)(), action);
+
+    public static void Pause(bool paused)
+    {
+        if (Paused == paused)
+            return;
+        Paused = paused;
+        Invalidate();
+        Broadcast(component => component.Pause(paused));
+    }
+
+    public static void Focus(bool focused) => Broadcast(component => component.Focus(focused));
+
+    /// <summary>Asks the window's owner to end the program.</summary>
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every component that the program ends, then destroys the tree.</summary>
+    public static void Quit()
+    {
+        Broadcast(static component => component.Quit());
+        Screen.Root.DestroyChildren();
+        mainThread.Drain();
+    }
+
+    /// <summary>Runs a callback whose failure must not end the frame.</summary>
+    internal static void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+
+    internal static void Guard(Action? callback) => Guard(static action => action?.Invoke(), callback);
+
+    internal static void Enlist(Component component)
+    {
+        if (!component.Started)
+            Starting.Enqueue(component);
+        if (!component.Listed)
+            Running.Add(component);
+        component.Listed = true;
+    }
+
+    private static void StartComponents()
+    {
+        while (Starting.TryDequeue(out var component))
+            Guard(static starting => starting.Start(), component);
+    }
+
+    private static void Broadcast(Action<Component> call)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i].IsRunning)
+                Guard(call, Running[i]);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tolvaran.Host;
+
+/// <summary>
+/// Picks the pixels to draw a sprite with. While its size on screen is changing a raster of about the right size is
+/// stretched; once it rests, the exact one is made.
+/// </summary>
+public struct RasterChoice
+{
+    private Vector2 lastSize;
+
+    public SKImage For(Sprite sprite, Vector2 pixels)
+    {
+        var resting = lastSize == pixels || lastSize == default;
+        lastSize = pixels;
+        if ((resting ? sprite.Raster(pixels) : sprite.Cached(pixels)) is { } exact)
+            return exact;
+        Engine.Invalidate();
+        return sprite.RasterNear(pixels);
+    }
+}

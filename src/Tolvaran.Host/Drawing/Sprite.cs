@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Svg.Skia;
+
+namespace Tolvaran.Host;
+
+/// <summary>A picture that can be drawn at any size: vector art, a bitmap or drawing code. It is rasterised once for each size.</summary>
+public sealed class Sprite
+{
+    private const int LargestSide = 4096;
+    private const int SizesKept = 8;
+    private const long LargestBitmap = 32_000_000;
+
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Loaded = new();
+
+    private readonly Action<SKCanvas> paint;
+    private readonly List<SKImage> rasters = [];
+
+    /// <param name="size">The size of the drawing in its own units.</param>
+    /// <param name="paint">Draws it from (0, 0) to that size.</param>
+    public Sprite(Vector2 size, Action<SKCanvas> paint) => (Size, this.paint) = (size, paint);
+
+    public Vector2 Size { get; }
+
+    /// <summary>The path that it was loaded by, if any.</summary>
+    public string Name { get; private init; } = "";
+
+    /// <summary>An SVG of the art folder, by its path there without the ending. Safe on any thread.</summary>
+    public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no art named \"{path}\".");
+
+    /// <summary>Like <see cref="Load"/>, but null when there is no such art.</summary>
+    public static Sprite? Find(string path)
+    {
+        if (Loaded.TryGetValue(path, out var known))
+            return known.Value;
+        return Assets.Text($"art/{path}.svg") is { } svg ? Loaded.GetOrAdd(path, new Lazy<Sprite>(() => FromSvg(svg, path))).Value : null;
+    }
+
+    /// <summary>Only for our own art: an SVG can refer to other files.</summary>
+    public static Sprite FromSvg(string source, string name = "")
+    {
+        var svg = new SKSvg();
+        var picture = svg.FromSvg(source) ?? throw new InvalidDataException($"\"{name}\" is not an SVG.");
+        return new Sprite(new Vector2(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture)) { Name = name };
+    }
+
+    /// <summary>A PNG, JPEG or WebP, or null when the bytes are no whole image.</summary>
+    public static Sprite? Decode(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = bytes.Length == 0 ? null : SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > LargestBitmap)
+            return null;
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        var image = SKImage.FromBitmap(bitmap);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return new Sprite(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling));
+    }
+
+    /// <summary>A PNG of its natural size.</summary>
+    public byte[] EncodePng()
+    {
+        using var image = Render(Pixels(Size.X), Pixels(Size.Y));
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Draws it as vectors, to compose another sprite from it.</summary>
+    public void PaintInto(SKCanvas canvas, SKRect target)
+    {
+        var saved = canvas.Save();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / Size.X, target.Height / Size.Y);
+        paint(canvas);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Its pixels at this size.</summary>
+    public SKImage Raster(Vector2 pixels)
+    {
+        if (Cached(pixels) is { } cached)
+            return cached;
+
+        // A caller may still be holding the oldest, so it is left to the collector.
+        if (rasters.Count == SizesKept)
+            rasters.RemoveAt(0);
+        rasters.Add(Render(Pixels(pixels.X), Pixels(pixels.Y)));
+        return rasters[^1];
+    }
+
+    /// <summary>Its pixels at about this size, for something whose size keeps changing.</summary>
+    public SKImage RasterNear(Vector2 pixels)
+    {
+        var wanted = Math.Max(pixels.X / Size.X, pixels.Y / Size.Y) * Size;
+        foreach (var raster in rasters)
+        {
+            if (Serves(raster, wanted))
+                return raster;
+        }
+
+        var longer = Math.Max(wanted.X, wanted.Y);
+        return Raster(wanted / longer * BitOperations.RoundUpToPowerOf2((uint)Math.Max(longer * 0.8f, 8)));
+    }
+
+    internal SKImage? Cached(Vector2 pixels)
+    {
+        foreach (var raster in rasters)
+        {
+            if (raster.Width == Pixels(pixels.X) && raster.Height == Pixels(pixels.Y))
+                return raster;
+        }
+
+        return null;
+    }
+
+    private static bool Serves(SKImage raster, Vector2 pixels) =>
+        raster.Width >= pixels.X * 0.75f && raster.Height >= pixels.Y * 0.75f && raster.Width <= pixels.X * 2.5f + 8;
+
+    private static int Pixels(float size) => Math.Clamp((int)MathF.Round(size), 1, LargestSide);
+
+    private SKImage Render(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        PaintInto(surface.Canvas, SKRect.Create(width, height));
+        return surface.Snapshot();
+    }
+}
