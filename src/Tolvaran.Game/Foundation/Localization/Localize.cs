@@ -90,6 +90,8 @@ public static partial class Localize
     {
         _currentLanguage = language;
         currentPack = phrasePacks.GetValueOrDefault(language) ?? phrasePacks.GetValueOrDefault(Language.english);
+        Screen.RightToLeft = GetProperties(language).rtl;
+        Screen.PersianDigits = language == Language.persian;
     }
 
     private static string Format(Dictionary<string, string>? pack, string key, object?[] args)

@@ -14,7 +14,7 @@ internal static class PhrasePacks
     public static Dictionary<Language, Dictionary<string, string>> Load()
     {
         var packs = new Dictionary<Language, Dictionary<string, string>> { [Language.english] = [] };
-        foreach (var (key, texts) in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", languagesDir)).Order().SelectMany(ReadTable))
+        foreach (var (key, texts) in Assets.List(languagesDir, "*.json").SelectMany(ReadTable))
         {
             texts.TryAdd(Language.english, key);
             foreach (var (language, text) in texts)
@@ -30,7 +30,7 @@ internal static class PhrasePacks
     {
         try
         {
-            return JsonConvert.DeserializeObject<Dictionary<string, Dictionary<Language, string>>>(File.ReadAllText(path)) ?? [];
+            return JsonConvert.DeserializeObject<Dictionary<string, Dictionary<Language, string>>>(Assets.Text(path) ?? "") ?? [];
         }
         catch (JsonException error)
         {
