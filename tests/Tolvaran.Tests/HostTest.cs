@@ -22,7 +22,7 @@ public abstract class HostTest : IDisposable
         Folders.Use(Folder);
         Engine.Start(time ?? Time, seed: 1);
         Screen.Resize(540, 960);
-        (Screen.RightToLeft, Screen.PersianDigits) = (false, false);
+        Tolvaran.Foundation.Localize.LoadStoredLanguage();
         Log.Written += log.Enqueue;
     }
 
