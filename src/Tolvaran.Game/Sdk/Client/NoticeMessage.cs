@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace VeskKit.Models;
 
-public partial class NoticeMessage
+public class NoticeMessage
 {
     public DateTime createdAt;
     public string? id;
@@ -15,6 +15,8 @@ public partial class NoticeMessage
     public string? GetTitle(string language) => Pick(title, language);
 
     public string? GetMessage(string language) => Pick(message, language);
+
+    public async Task<Sprite?> LoadImageAsync() => imageUrl is null ? null : await Internal.Utils.LoadRemoteImageAsync(imageUrl);
 
     internal static string? Pick(Dictionary<string, string>? texts, string language) =>
         texts?.GetValueOrDefault(language) ?? texts?.GetValueOrDefault("english") ?? texts?.Values.FirstOrDefault();

@@ -1,0 +1,150 @@
+using NextKivCore.Common;
+using Tolvaran.Foundation;
+using ULog;
+using VeskKit.Utils;
+
+namespace VeskKit.Internal;
+
+/// <summary>
+/// The connection to one match's room. It reconnects until the room ends, and its session makes reliable messages arrive once and
+/// in order across that. Subscribe, then <see cref="Init"/>; every event comes through the main-thread queue.
+/// </summary>
+public sealed partial class RoomClient : IDisposable
+{
+    private static readonly ULogger logger = LogManager.GetLogger<RoomClient>();
+
+    private readonly VeskClient veskClient;
+    private readonly CancellationTokenSource cancelSource = new();
+    private readonly string url;
+
+    /// <summary>Also the lock for every call into it, since the timer ticks on a worker thread.</summary>
+    private readonly RoomUserSession session = new(Clock.Provider);
+    private readonly ITimer timer;
+    private WebSocketAdapter? socketAdapter;
+
+    public RoomClient(VeskClient client, string url)
+    {
+        veskClient = client;
+        this.url = Endpoints.getWebSocketUri(url);
+        timer = Reconnection.IdleTimer(() => withSession(session.UpdateTime));
+        client.DestroyCallbacks.Add(Dispose);
+    }
+
+    public bool IsConnected { get; private set; }
+
+    private TimeSpan PingTimeout => TimeSpan.FromMilliseconds(session.pingTimeout);
+
+    public void Init()
+    {
+        session.OnConnect = invokeConnect;
+        session.OnDisconnect = invokeDisconnect;
+        session.OnSend = packet => sendToSocket(packet.Serialize());
+        session.OnMessage = invokeMessage;
+        session.OnLeave = invokeRoomNotFound;
+        session.SetupClient();
+        timer.Change(PingTimeout / 4, PingTimeout / 4);
+        runLoop(cancelSource.Token).LogExceptions();
+    }
+
+    /// <summary>While disconnected, a reliable message waits for the server to ask for it and an unreliable one is lost.</summary>
+    public void Send(string data, bool reliable) => withSession(() => session.SendMessage(data, reliable));
+
+    /// <summary>Ends the present connection only; another follows.</summary>
+    public void ForceClose() => socketAdapter?.Dispose();
+
+    public void Dispose()
+    {
+        if (cancelSource.IsCancellationRequested)
+            return;
+        logger.Info("Stopping room socket");
+        cancelSource.Cancel();
+        veskClient.DestroyCallbacks.Remove(Dispose);
+        timer.Dispose();
+    }
+
+    private async Task runLoop(CancellationToken stop)
+    {
+        logger.Info("Starting room socket");
+        var fails = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            string? reason = null;
+            try
+            {
+                logger.Debug("RoomClient: Connecting to {0}", url);
+                var isFirst = socketAdapter is null;
+                using var adapter = socketAdapter = new WebSocketAdapter { OnMessage = handleMessage };
+                using var stopping = stop.Register(adapter.Dispose);
+
+                // The bare id opens the first connection. Later ones stay silent until the server speaks.
+                if (isFirst)
+                    adapter.Send(session.sessionId!);
+                await Reconnection.OpenAsync(adapter, url, veskClient.Authentication, PingTimeout);
+                fails = 0;
+                withSession(session.HandleClientConnect);
+                reason = await adapter.Process();
+                handleClose(reason);
+            }
+            catch (Exception error)
+            {
+                Reconnection.LogFailure(logger, error);
+            }
+            withSession(session.HandleClientDisconnect);
+            await Reconnection.Pause(reason == CloseReason.Move ? Reconnection.MovePause : Reconnection.BackOff(++fails), stop);
+        }
+    }
+
+    private void handleClose(string? reason)
+    {
+        switch (reason)
+        {
+            case CloseReason.RoomNotFound:
+                invokeRoomNotFound();
+                Dispose();
+                break;
+            case CloseReason.Unauthorized:
+                logger.Error("Unauthorized token");
+                invokeAuthorizationFailed();
+                Dispose();
+                break;
+            case CloseReason.Reject:
+                invokeRoomJoinReject();
+                Dispose();
+                break;
+            case CloseReason.ForceClose:
+                Dispose();
+                break;
+            case CloseReason.Move:
+                raise(() => OnServerNotice?.Invoke(Localize.Get("Servers are Updating"), (float)Reconnection.MovePause.TotalSeconds));
+                break;
+            case CloseReason.Duplicate:
+                veskClient.Authentication.LogoutAndRestart();
+                break;
+        }
+    }
+
+    private void handleMessage(string text)
+    {
+        var packet = new NetworkRoomPacket(text);
+        logger.Trace("RoomClient: Data received -> {0}", text);
+        withSession(() => session.HandlePacket(packet));
+        if (packet.type != NetworkRoomPacket.TYPE_ACCEPT)
+            return;
+        socketAdapter?.readTimeout = PingTimeout;
+        timer.Change(TimeSpan.FromSeconds(1), PingTimeout / 4);
+    }
+
+    private void sendToSocket(string text)
+    {
+        if (!IsConnected)
+            return;
+        logger.Trace("RoomClient: Sending to socket -> {0}", text);
+        socketAdapter?.Send(text);
+    }
+
+    private void withSession(Action step)
+    {
+        lock (session)
+            step();
+    }
+}
