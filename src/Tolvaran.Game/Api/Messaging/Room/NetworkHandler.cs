@@ -3,7 +3,7 @@ using VeskKit.Models;
 namespace APIConnector;
 
 /// <summary>A match's end of the room protocol: listeners by game event, and the senders. It lives for one match.</summary>
-public partial class NetworkHandler
+public partial class NetworkHandler : Component
 {
     private readonly Dictionary<GameEvent, NetworkEventDelegate> listeners = [];
 
@@ -18,6 +18,9 @@ public partial class NetworkHandler
     public static void Create<T>(NetworkMatch nmatch) where T : NetworkHandler, new()
     {
         instance = new T { networkMatch = nmatch };
+        var node = new Node(nameof(NetworkHandler));
+        node.Attach(instance);
+        Screen.Root.Add(node);
     }
 
     public void AddListener(GameEvent type, NetworkEventDelegate action) =>
@@ -30,6 +33,7 @@ public partial class NetworkHandler
     public void Dispose()
     {
         RemoveAllListeners();
+        Node.Destroy();
     }
 
     public virtual void Init(Action<ApiException?, bool> onResult) { }

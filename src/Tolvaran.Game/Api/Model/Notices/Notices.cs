@@ -31,7 +31,7 @@ public class News : Announcement
 
     /// <summary>The picture, once the news screen has downloaded it.</summary>
     [JsonIgnore]
-    public object? sprite;
+    public Sprite? sprite;
 }
 
 public class InboxMessage

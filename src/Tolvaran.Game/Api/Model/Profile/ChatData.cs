@@ -26,7 +26,7 @@ public class ChatData
     public void Update()
     {
         var known = chatsUseDatas.datas;
-        var seed = Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", SeedAsset)));
+        var seed = Parse(Assets.Text(SeedAsset) ?? "");
         foreach (var phrase in seed.datas)
         {
             phrase.UseCount = known.Find(old => old.Name == phrase.Name)?.UseCount ?? phrase.UseCount;
