@@ -1,4 +1,6 @@
 using Tolvaran.Foundation;
+using VeskKit;
+using VeskKit.Internal;
 using static APIConnector.CallBackBase;
 
 namespace APIConnector;
@@ -13,6 +15,7 @@ public sealed partial class ServerServices : IServerServices
     private static readonly TimeSpan ClockRequestSpan = TimeSpan.FromSeconds(3);
 
     private readonly Func<RestSocketModel, Task?> transmit;
+    private EventPush? eventPush;
 
     /// <param name="transmit">Its task ends when the request is on its way and fails when it is dropped; null without a channel.</param>
     internal ServerServices(Func<RestSocketModel, Task?>? transmit = null) => this.transmit = transmit ?? SendOverCurrentChannel;
@@ -90,7 +93,19 @@ public sealed partial class ServerServices : IServerServices
     }
 
     /// <summary>The SDK client is replaced after offline play and account changes, and its channel with it.</summary>
-    private Task? SendOverCurrentChannel(RestSocketModel request) => null;
+    private Task? SendOverCurrentChannel(RestSocketModel request)
+    {
+        var channel = VeskClient.Instance.EventPush;
+        if (channel != eventPush)
+        {
+            eventPush?.OnDisconnect -= ConnectionEnded;
+            ConnectionEnded();
+            eventPush = channel;
+            eventPush?.OnDisconnect += ConnectionEnded;
+        }
+
+        return eventPush?.Send(request);
+    }
 
     private async Task Follow(CallBackBase entry, Task sending)
     {

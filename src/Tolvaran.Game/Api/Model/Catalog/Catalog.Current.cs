@@ -1,6 +1,7 @@
 using APIConnector.ShopDTO;
 using APIConnector.ShopDTO.Enum;
 using Kiv.Common;
+using VeskKit;
 
 namespace APIConnector;
 
@@ -24,7 +25,7 @@ public partial class Catalog
     /// <summary>Outside the home region, the first list of offers is the one that stays.</summary>
     public void SetStoreItems(List<StoreItemDTO>? storeItems)
     {
-        if (_storeItems.Count == 0)
+        if (_storeItems.Count == 0 || VeskClient.Instance.Authentication.IsInParadise)
         {
             _storeItems = storeItems ?? [];
         }
