@@ -42,22 +42,29 @@ public sealed partial class Node
     /// <summary>Its rectangle in its own units, around its centre.</summary>
     public SKRect Rect => new(-Size.X / 2, -Size.Y / 2, Size.X / 2, Size.Y / 2);
 
+    /// <summary>The part of <see cref="Rect"/> inside its padding.</summary>
+    public SKRect ContentRect =>
+        SKRect.Create(Rect.Left + (Mirrored ? Padding.End : Padding.Start), Rect.Top + Padding.Top, Size.X - Padding.Horizontal, Size.Y - Padding.Vertical);
+
     /// <summary>The extra scale of a hovered or pressed control, kept apart so that it never fights a tween.</summary>
     internal float Feedback { get; set => Redraw(ref field, value); } = 1;
 
-    internal Matrix3x2 ToParent
+    internal Matrix3x2 ToParent => Feedback == 1 ? ToParentAtRest : Matrix3x2.CreateScale(Feedback) * ToParentAtRest;
+
+    /// <summary>Without the feedback, so that a control does not shrink away from under the pointer.</summary>
+    internal Matrix3x2 ToParentAtRest
     {
         get
         {
             var shift = Matrix3x2.CreateTranslation(slot + Position);
-            if (Scale == Vector2.One && Rotation == 0 && Feedback == 1)
+            if (Scale == Vector2.One && Rotation == 0)
                 return shift;
             var pivot = (Pivot - new Vector2(0.5f)) * Size;
-            return Matrix3x2.CreateScale(Scale * Feedback, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot) * shift;
+            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot) * shift;
         }
     }
 
-    private Matrix3x2 ToBox => Parent is null ? ToParent : ToParent * Parent.ToBox;
+    private Matrix3x2 ToBox => Parent is null ? ToParentAtRest : ToParentAtRest * Parent.ToBox;
 
     /// <summary>Converts a point from this node's units, measured from its centre, to those of the screen's box.</summary>
     public Vector2 ToScreen(Vector2 point)

@@ -1,0 +1,123 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tolvaran.Host;
+
+/// <summary>Shows a text in any script, inside its node's padding. It is never cut off: what does not fit is drawn smaller.</summary>
+public sealed class Label : Graphic
+{
+    private const float Slack = 0.01f;
+
+    private Shaping shapedAs;
+    private List<TextSpan> spans = [];
+    private TextLayout? natural;
+    private TextLayout? wrapped;
+    private (Vector2 Room, float FontSize, TextLayout Layout, float Size)? fitted;
+
+    public Label(string text = "", TextStyle? style = null)
+    {
+        Text = text;
+        if (style is not null)
+            SetStyle(style);
+    }
+
+    /// <summary>Null counts as empty.</summary>
+    [AllowNull]
+    public string Text { get; set => Relayout(ref field, value ?? ""); } = "";
+
+    /// <summary>In its node's units, so a small number on a board.</summary>
+    public float FontSize { get; set => Relayout(ref field, value); } = 40;
+
+    public FontWeight Weight { get; set => Relayout(ref field, value); } = FontWeight.Bold;
+
+    public TextAlign Align { get; set => Redraw(ref field, value); }
+
+    /// <summary>Breaks long lines instead of shrinking them.</summary>
+    public bool Wrap { get; set => Relayout(ref field, value); }
+
+    /// <summary>Obeys colour tags. Leave it off for anything that a player or a peer wrote.</summary>
+    public bool UsesMarkup { get; set => Relayout(ref field, value); }
+
+    /// <summary>Leaves digits as they are in every language, as codes and players' own words need.</summary>
+    public bool KeepDigits { get; set => Relayout(ref field, value); }
+
+    public bool Shadow { get; set => Redraw(ref field, value); }
+
+    public Color ShadowColor { get; set => Redraw(ref field, value); } = Color.Black.WithAlpha(0.5f);
+
+    /// <summary>The text without its tags, and with its digits as they were given.</summary>
+    public string PlainText => UsesMarkup ? string.Concat(Markup.Parse(Text).Select(span => span.Text)) : Text;
+
+    /// <summary>The size that it is drawn at, as a share of <see cref="FontSize"/>.</summary>
+    public float Shrink => Fit().Size / FontSize;
+
+    public void SetStyle(TextStyle style) => (FontSize, Weight, Color, Shadow) = style;
+
+    internal static float Share(TextAlign align, bool mirrored) => align switch
+    {
+        TextAlign.Start => mirrored ? 1 : 0,
+        TextAlign.End => mirrored ? 0 : 1,
+        TextAlign.Left => 0,
+        TextAlign.Right => 1,
+        _ => 0.5f,
+    };
+
+    protected internal override Vector2 Measure(float room) => LayOut(room / FontSize).Size * FontSize;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Text.Length == 0)
+            return;
+        var (layout, size) = Fit();
+        var (align, area) = (Share(Align, Node.Mirrored), Node.ContentRect);
+        painter.Canvas.Translate(area.Left + (area.Width - layout.Size.X * size) * align, area.MidY - layout.Size.Y * size / 2);
+        painter.Canvas.Scale(size);
+        if (Shadow)
+        {
+            painter.Canvas.Translate(0, 0.06f);
+            layout.Draw(painter, ShadowColor.WithAlpha(ShadowColor.A * Color.A), align, ownColors: false);
+            painter.Canvas.Translate(0, -0.06f);
+        }
+
+        layout.Draw(painter, Color, align);
+    }
+
+    private (TextLayout Layout, float Size) Fit()
+    {
+        var room = Vector2.Max(Node.Size - Node.Padding.Total, Vector2.Zero);
+        Reshape();
+        if (fitted is { } known && known.Room == room && known.FontSize == FontSize)
+            return (known.Layout, known.Size);
+
+        var size = FontSize;
+        var layout = LayOut(room.X / size);
+        while (Wrap && layout.Size.Y > room.Y / size + Slack && size > FontSize * 0.4f)
+            layout = LayOut(room.X / (size *= 0.93f));
+        size = Math.Min(size, Math.Min(room.X / Math.Max(layout.Size.X, Slack), room.Y / (layout.Size.Y - 0.2f)));
+        fitted = (room, FontSize, layout, size);
+        return (layout, size);
+    }
+
+    private TextLayout LayOut(float limit)
+    {
+        Reshape();
+        natural ??= new TextLayout(spans, Weight);
+        if (!Wrap || natural.Size.X <= limit + Slack)
+            return natural;
+        if (wrapped is null || limit > wrapped.Limit + Slack || limit < wrapped.Size.X - Slack)
+            wrapped = new TextLayout(spans, Weight, limit);
+        return wrapped;
+    }
+
+    private void Reshape()
+    {
+        var shaping = new Shaping(Text, Weight, Wrap, UsesMarkup, Screen.PersianDigits && !KeepDigits, Screen.RightToLeft);
+        if (shaping == shapedAs)
+            return;
+        (shapedAs, natural, wrapped, fitted) = (shaping, null, null, null);
+        spans = UsesMarkup ? Markup.Parse(Text) : [new TextSpan(Text)];
+        if (shaping.PersianDigits)
+            spans = spans.ConvertAll(span => span with { Text = Script.ToPersianDigits(span.Text) });
+    }
+
+    private readonly record struct Shaping(string Text, FontWeight Weight, bool Wrap, bool Markup, bool PersianDigits, bool RightToLeft);
+}

@@ -1,0 +1,121 @@
+using Topten.RichTextKit;
+
+namespace Tolvaran.Host;
+
+/// <summary>A text that has been shaped, ordered and wrapped, in units of its font size. Drawing it allocates nothing.</summary>
+internal sealed class TextLayout
+{
+    private const float Em = Fonts.ShapedSize;
+
+    /// <summary>How far below the middle of a line its baseline lies, for capitals and Persian letters to look centred.</summary>
+    private const float Baseline = 0.33f;
+
+    private readonly TextBlock block = new() { FontMapper = Fonts.Mapper, Alignment = TextAlignment.Left };
+    private readonly List<Line> lines = [];
+
+    /// <param name="spans">The text.</param>
+    /// <param name="weight">Its font weight.</param>
+    /// <param name="limit">The width at which lines wrap.</param>
+    /// <param name="editing">Counts the spaces at the end of a line, which a caret can stand behind.</param>
+    public TextLayout(IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false)
+    {
+        var text = string.Concat(spans.Select(span => span.Text));
+        Limit = limit;
+        LineHeight = Script.HasRightToLeft(text) && (text.Contains('\n') || float.IsFinite(limit)) ? 1.5f : 1.3f;
+        RightToLeft = Script.RunsRightToLeft(text);
+        block.BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR;
+        block.MaxWidth = float.IsFinite(limit) ? Math.Max(limit, 1) * Em : null;
+
+        Dictionary<IStyle, Color?> colors = [];
+        foreach (var span in spans)
+        {
+            var style = new Style { FontSize = Em, FontWeight = (int)weight };
+            colors[style] = span.Color;
+            block.AddText(span.Text, style);
+        }
+
+        lines.AddRange(block.Lines.Select(line => Shape(line, colors, editing)));
+        Size = new Vector2(lines.Count == 0 ? 0 : lines.Max(line => line.Width), Math.Max(lines.Count, 1) * LineHeight);
+    }
+
+    public Vector2 Size { get; }
+
+    public float Limit { get; }
+
+    public float LineHeight { get; }
+
+    public bool RightToLeft { get; }
+
+    /// <summary>Draws it from (0, 0), with each line at <paramref name="align"/> (0 left, 1 right) of its width.</summary>
+    public void Draw(Painter painter, Color color, float align, bool ownColors = true)
+    {
+        painter.Canvas.Save();
+        painter.Canvas.Scale(1 / Em);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            foreach (var (glyphs, own) in lines[i].Runs)
+            {
+                var brush = painter.Brush(ownColors && own is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color);
+                painter.Canvas.DrawText(glyphs, Shift(i, align) * Em, ((i + 0.5f) * LineHeight + Baseline) * Em, brush);
+            }
+        }
+
+        painter.Canvas.Restore();
+    }
+
+    /// <summary>The middle of a caret that stands before a character.</summary>
+    public Vector2 CaretAt(int index, float align)
+    {
+        if (lines.Count == 0)
+            return new Vector2(0, LineHeight / 2);
+        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index)));
+        var line = Math.Clamp(caret.LineIndex, 0, lines.Count - 1);
+        return new Vector2(caret.CaretXCoord / Em + Shift(line, align), (line + 0.5f) * LineHeight);
+    }
+
+    public int IndexAt(Vector2 point, float align)
+    {
+        if (lines.Count == 0)
+            return 0;
+        var line = Math.Clamp((int)(point.Y / LineHeight), 0, lines.Count - 1);
+        return block.CodePointToCharacterIndex(Math.Max(block.HitTestLine(line, (point.X - Shift(line, align)) * Em).ClosestCodePointIndex, 0));
+    }
+
+    /// <summary>The rectangles that a range of characters covers: several, where directions or lines change within it.</summary>
+    public IEnumerable<SKRect> Cover(int start, int end, float align)
+    {
+        var (first, last) = (block.CharacterToCodePointIndex(start), block.CharacterToCodePointIndex(end));
+        for (var i = 0; i < lines.Count; i++)
+        {
+            foreach (var run in block.Lines[i].Runs.Where(run => run.Start < last && run.End > first))
+            {
+                var from = run.GetXCoordOfCodePointIndex(Math.Max(first, run.Start)) / Em + Shift(i, align);
+                var to = run.GetXCoordOfCodePointIndex(Math.Min(last, run.End)) / Em + Shift(i, align);
+                yield return new SKRect(from, i * LineHeight, to, (i + 1) * LineHeight).Standardized;
+            }
+        }
+    }
+
+    private static Line Shape(TextLine line, Dictionary<IStyle, Color?> colors, bool editing)
+    {
+        var runs = line.Runs.Where(run => run.Glyphs.Length > 0 && (editing || run.RunKind != FontRunKind.TrailingWhitespace)).ToList();
+        if (runs.Count == 0)
+            return new Line(0, 0, []);
+        var left = runs.Min(run => run.XCoord);
+        var width = runs.Max(run => run.XCoord + run.Width) - left;
+        var inked = runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace);
+        return new Line(left / Em, width / Em, [.. inked.Select(run => (Glyphs(run, line.YCoord + line.BaseLine), colors.GetValueOrDefault(run.Style)))]);
+    }
+
+    private static SKTextBlob Glyphs(FontRun run, float baseline)
+    {
+        using var builder = new SKTextBlobBuilder();
+        var places = run.GlyphPositions.ToArray().Select(place => place with { Y = place.Y - baseline }).ToArray();
+        builder.AddPositionedRun(run.Glyphs.AsSpan(), Fonts.Of(run.Typeface), places);
+        return builder.Build()!;
+    }
+
+    private float Shift(int line, float align) => (Size.X - lines[line].Width) * align - lines[line].Left;
+
+    private readonly record struct Line(float Left, float Width, (SKTextBlob Glyphs, Color? Color)[] Runs);
+}

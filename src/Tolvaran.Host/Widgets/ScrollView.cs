@@ -1,0 +1,111 @@
+namespace Tolvaran.Host;
+
+/// <summary>Lets the wheel and dragging move its <see cref="Content"/> inside its node.</summary>
+public class ScrollView : PointerTarget
+{
+    private const float Friction = 3.5f;
+
+    private float offset;
+    private float velocity;
+    private float wheelLeft;
+    private float draggedThisFrame;
+    private bool dragging;
+
+    public ScrollView(Node content, bool horizontal = false)
+    {
+        (Content, Horizontal) = (content, horizontal);
+        content.Overflows = true;
+        content.Anchor = horizontal ? Anchor.Start : Anchor.Top;
+    }
+
+    public Node Content { get; }
+
+    public bool Horizontal { get; }
+
+    /// <summary>How far it is scrolled from its start, in units.</summary>
+    public float Offset
+    {
+        get => offset;
+        set
+        {
+            (velocity, wheelLeft) = (0, 0);
+            Screen.LayOut();
+            MoveTo(value);
+        }
+    }
+
+    /// <summary>The greatest offset.</summary>
+    public float Range => Math.Max(Along(Content.Size + Content.Margin.Total + Node.Padding.Total - Node.Size), 0);
+
+    /// <summary>From 0 at the start to 1 at the end.</summary>
+    public float Progress
+    {
+        get => Range > 0 ? offset / Range : 0;
+        set
+        {
+            Screen.LayOut();
+            Offset = value * Range;
+        }
+    }
+
+    /// <summary>The way that the content moves on screen as the offset grows.</summary>
+    private Vector2 Direction => Horizontal ? new Vector2(Node.Mirrored ? 1 : -1, 0) : new Vector2(0, -1);
+
+    /// <summary>Makes a node that fills its room and scrolls the content.</summary>
+    public static Node Around(Node content, bool horizontal = false) => new ScrollView(content, horizontal).Mount();
+
+    /// <summary>Scrolls so that a node of the content is as near to the middle as it can be.</summary>
+    public void Reveal(Node node) => Offset -= Vector2.Dot(node.PositionIn(Node), Direction);
+
+    protected override void OnDisable() => (dragging, velocity, wheelLeft) = (false, 0, 0);
+
+    protected override void OnUpdate()
+    {
+        if (dragging)
+        {
+            if (Clock.Delta > 0)
+                velocity = float.Lerp(velocity, draggedThisFrame / Clock.Delta, 0.4f);
+            draggedThisFrame = 0;
+            return;
+        }
+
+        velocity = Math.Abs(velocity) < 20 ? 0 : velocity * MathF.Exp(-Friction * Clock.Delta);
+        var wheeled = Math.Abs(wheelLeft) < 1 ? wheelLeft : wheelLeft * Math.Min(Clock.Delta * 18, 1);
+        wheelLeft -= wheeled;
+        MoveTo(offset + velocity * Clock.Delta + wheeled);
+    }
+
+    protected override void OnLaidOut() => MoveTo(offset);
+
+    protected internal override void OnPress(Vector2 point) => velocity = 0;
+
+    protected internal override bool WantsDrag(Drag drag) => Range > 0 && drag.IsHorizontal == Horizontal;
+
+    protected internal override void OnDragBegin(Drag drag) => (dragging, velocity, wheelLeft) = (true, 0, 0);
+
+    protected internal override void OnDrag(Drag drag)
+    {
+        var step = Vector2.Dot(Node.FromScreen(drag.Position) - Node.FromScreen(drag.Position - drag.Step), Direction);
+        draggedThisFrame += step;
+        MoveTo(offset + step);
+    }
+
+    protected internal override void OnDragEnd(Drag drag) => dragging = false;
+
+    protected internal override bool OnWheel(float distance)
+    {
+        wheelLeft = Math.Clamp(wheelLeft + distance, -offset, Math.Max(Range - offset, 0));
+        return Range > 0;
+    }
+
+    private protected Node Mount() =>
+        new Node { Clip = true, Width = Extent.Fill, Height = Horizontal ? Extent.Fit : Extent.Fill }.Add(Content).With(this);
+
+    private void MoveTo(float value)
+    {
+        offset = Math.Clamp(value, 0, Range);
+        Content.Position = Direction * offset;
+    }
+
+    private float Along(Vector2 size) => Horizontal ? size.X : size.Y;
+}
