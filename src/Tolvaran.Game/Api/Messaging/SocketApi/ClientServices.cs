@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Tolvaran.Foundation;
+using VeskKit.Internal;
 
 namespace APIConnector;
 
@@ -31,7 +32,7 @@ public sealed partial class ClientServices : IClientServices
             return;
         }
 
-        Log.Info($"Socket Respond => Type : {reply.type} | Data : {JsonConvert.SerializeObject(reply.data)}");
+        Log.Info($"Socket Respond => Type : {reply.type} | Data : {Secrets.Hide(ReplyData.Text(reply.data))}");
         handler(reply);
     }
 

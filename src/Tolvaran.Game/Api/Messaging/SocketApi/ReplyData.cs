@@ -21,5 +21,5 @@ internal static class ReplyData
             ? time
             : throw new JsonSerializationException("The data is not a time.");
 
-    private static string Text(object? data) => data as string ?? JsonConvert.SerializeObject(data);
+    public static string Text(object? data) => data as string ?? JsonConvert.SerializeObject(data);
 }

@@ -95,7 +95,7 @@ public sealed partial class ServerServices : IServerServices
     /// <summary>The SDK client is replaced after offline play and account changes, and its channel with it.</summary>
     private Task? SendOverCurrentChannel(RestSocketModel request)
     {
-        var channel = VeskClient.Instance.EventPush;
+        var channel = VeskClient.Current?.EventPush;
         if (channel != eventPush)
         {
             eventPush?.OnDisconnect -= ConnectionEnded;

@@ -25,7 +25,7 @@ public partial class Catalog
     /// <summary>Outside the home region, the first list of offers is the one that stays.</summary>
     public void SetStoreItems(List<StoreItemDTO>? storeItems)
     {
-        if (_storeItems.Count == 0 || VeskClient.Instance.Authentication.IsInParadise)
+        if (_storeItems.Count == 0 || VeskClient.Current?.Authentication?.IsInParadise == true)
         {
             _storeItems = storeItems ?? [];
         }

@@ -23,10 +23,12 @@ public class ChatData
     public bool ShouldSerializechatsUseDatas() => counts is not null;
 
     /// <summary>Takes the seed's list of phrases, keeping the counts of those already known.</summary>
-    public void Update()
+    public void Update() => Update(Assets.Text(SeedAsset) ?? "");
+
+    internal void Update(string seedJson)
     {
         var known = chatsUseDatas.datas;
-        var seed = Parse(Assets.Text(SeedAsset) ?? "");
+        var seed = Parse(seedJson);
         foreach (var phrase in seed.datas)
         {
             phrase.UseCount = known.Find(old => old.Name == phrase.Name)?.UseCount ?? phrase.UseCount;
