@@ -65,7 +65,7 @@ def puzzle_face(value):
 
 
 def medal(body, light, dark):
-    return Skin(body, sheen(0.35) + laurel(dark) + border(light, 3, 1.5), place(medal_star(dark, light), scale=0.92), 0.14)
+    return Skin(body, sheen(0.35) + group(laurel(dark), opacity=0.3) + border(light, 3, 1.5), place(medal_star(dark, light), scale=0.92), 0.14)
 
 
 SHARP = "cubicSharpEdged"
@@ -80,7 +80,7 @@ SKINS = {
     "firebolt": Skin("#7d0d0d", path(FLAMES, "#e8400c") + place(path(FLAMES, "#ff9417"), y=22),
                      badge(BOLT, "#fff27a", "#5c0808", 0.42), motion="cubicOnFire", spark="#ff8a1e"),
     "ivar": Skin("#3d5566", stripes("#000", 1, 19, 0, opacity=0.25) + around(4, line(RUNES, "#bfe6f5", 1.5)),
-                 circle(0, 0, 10, "#e9dcc0") + around(2, path("M0 0V-10A10 10 0 0 1 10 0Z", "#b3261e")) + circle(0, 0, 3, "#59636b"), 0.14),
+                 circle(0, 0, 10, "#fff3d6") + around(2, path("M0 0V-8A8 8 0 0 1 8 0Z", "#e0584a")) + circle(0, 0, 3, "#59636b"), 0.14),
     "nardon": Skin("#6b3418", around(2, "".join(path(f"M{x}-50h20l-10 44Z", "#a8682f" if x % 40 == 10 else "#2e150a")
                                                 for x in range(-50, 50, 20))) + border("#e8c27a", 2.5, 5), dot("#fff6e0"), 0.16),
     "dracula": Skin("#e6e1ea", path(DRIPS, "#b80718") + path("M-50 50V42H50V50Z", "#b80718"), badge(BAT, "#1a0d1f", scale=0.42)),
@@ -170,5 +170,5 @@ def row(skin):
 if __name__ == "__main__":
     for skin_name, each in SKINS.items():
         write_sheet(skin_name, each)
-    rows = ",\n".join(f'  "art/dice/{name}.svg": {row(skin)}' for name, skin in SKINS.items())
+    rows = ",\n".join(f'  "dice/{name}": {row(skin)}' for name, skin in SKINS.items())
     (ART / "dice" / "skins.json").write_text(f"{{\n{rows}\n}}\n")
