@@ -1,0 +1,42 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using NextKivCore.Common;
+using VeskKit;
+using VeskKit.Internal;
+
+namespace APIConnector;
+
+/// <summary>
+/// One subscription to the server's pushed events. However often it is attached it hears each event once, from the event
+/// channel of the current SDK client.
+/// </summary>
+internal sealed class PushReader(Action<string> read)
+{
+    private EventPush? channel;
+
+    public static DirectMessage Parse(string text) => JsonConvert.DeserializeObject<DirectMessage>(text) ?? new DirectMessage();
+
+    /// <summary>Reads a body that came as JSON, or as a string holding JSON.</summary>
+    public static T Read<T>(JToken? body) =>
+        (body is JValue { Value: string json } ? JsonConvert.DeserializeObject<T>(json) : body is null ? default : body.ToObject<T>())
+        ?? throw new JsonSerializationException($"The pushed event carries no {typeof(T).Name}.");
+
+    public void Attach()
+    {
+        var current = VeskClient.Instance.EventPush;
+        if (current == channel)
+        {
+            return;
+        }
+
+        Detach();
+        channel = current;
+        channel?.OnEventReceived += read;
+    }
+
+    public void Detach()
+    {
+        channel?.OnEventReceived -= read;
+        channel = null;
+    }
+}

@@ -1,0 +1,249 @@
+using APIConnector;
+using AssetLoader;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Tolvaran.Foundation;
+using VeskKit;
+using VeskKit.Internal;
+using VeskKit.Models;
+using Config = Kiv.Common.Config;
+using Utils = Tolvaran.Foundation.Utils;
+
+namespace VESKAPIConnector;
+
+public partial class VESKApiConnector
+{
+    private const string NoticeSinceKey = "KivApiConnector.NoticeSince";
+    private const int ConnectionPollMs = 25;
+    private const int ConnectionWaitMs = 20_000;
+
+    private EventPush? wiredChannel;
+
+    public override bool isLoggedIn => Client.Authentication?.IsLoggedIn ?? false;
+
+    public bool IsConnectedEventPush() => wiredChannel?.IsConnected ?? false;
+
+    public override async void GetInitData(Action<ApiException?, List<Notice>?> onResult)
+    {
+        var failure = await Connect();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (failure is not null)
+        {
+            onResult(failure, null);
+            return;
+        }
+
+        refreshRemoteSettings();
+        var request = new InitDataRequest
+        {
+            platform = CurrentPlatform.ToString(),
+            app = Device.AppId,
+            uuid = Client.Authentication.Uuid,
+            clientVersion = Device.AppVersion,
+            catalogVersion = Catalog.instance.version,
+            language = Localize.CurrentLanguage,
+            region = Client.Authentication.Region,
+        };
+        Send<InitData?>(
+            "Get Init Data",
+            (ok, fail) => Server.GetInitData(request, ok, fail),
+            data =>
+            {
+                if (data is null)
+                {
+                    onResult(new ApiException("error", Localize.Get("Something went wrong!")), null);
+                }
+                else
+                {
+                    onResult(null, Apply(data));
+                }
+            },
+            Logged("", error => onResult(error, null)));
+    }
+
+    /// <summary>Wires the facade to the SDK and opens the event channel. Running it again adds no second subscription.</summary>
+    public async Task initClient()
+    {
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings
+        {
+            Converters = { new StringEnumConverter() },
+            ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        };
+        var client = Client;
+        await client.InitializeAsync();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Log.Info("Client Init Done.");
+        UnwireChannel();
+        wiredChannel = client.EventPush;
+        wiredChannel.OnConnect += ReportConnected;
+        wiredChannel.OnDisconnect += ReportDisconnected;
+        generalReader.Attach();
+        wiredChannel.StartSocket();
+        SubCoFriendlyListeners();
+        Log.Info("Client Init Complete");
+    }
+
+    public override void updateUtc()
+    {
+        if (gotInitData)
+        {
+            Send<DateTime>("UTC", (ok, fail) => _ = Server.GetUTC(ok, fail), now => CurrentUtc = now, Logged(""));
+        }
+    }
+
+    public override void OnMenuLoaded()
+    {
+        base.OnMenuLoaded();
+        refreshRemoteSettings();
+    }
+
+    public override void Logout(Action? onResult, bool keepClient = false)
+    {
+        Client.Authentication?.Logout(invokeCallback: true, keepSocket: true, loginAfter: false);
+        ForgetAccount();
+        if (!keepClient)
+        {
+            UnwireChannel();
+            Client.Dispose();
+        }
+
+        onResult?.Invoke();
+    }
+
+    protected override void registerPushToken(string token) =>
+        Send("registerPushToken", (ok, fail) => Server.RegisterFCMToken(token, ok, fail), () => { }, Logged("registerPushToken error:"));
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnwireChannel();
+        VeskClient.Current?.Dispose();
+    }
+
+    /// <returns>Why the event channel is not open, or null when it is.</returns>
+    private async Task<ApiException?> Connect()
+    {
+        var wiring = initClient();
+        try
+        {
+            await Utils.WaitUntil(() => wiring.IsFaulted || IsConnectedEventPush(), ConnectionPollMs, ConnectionWaitMs);
+        }
+        catch (TimeoutException)
+        {
+            return ApiException.NoResponse;
+        }
+
+        return wiring.Exception?.InnerException is { } error ? error as ApiException ?? ApiException.NoResponse : null;
+    }
+
+    /// <returns>The notices to show.</returns>
+    private List<Notice> Apply(InitData data)
+    {
+        if (data is { duvProfile: not null, profile: not null })
+        {
+            ApplyRegion(data.Region);
+            ApplyProfile(data.profile, data);
+        }
+
+        AssetDownloader.BASE_DOWNLOAD_URL = data.BaseDownloadUrl;
+        if (data.catalog is not null)
+        {
+            Catalog.instance = data.catalog;
+        }
+
+        if (data.customPackages is not null)
+        {
+            CustomPackage.Instance.SetData(data.customPackages);
+        }
+
+        if (data.specialPackages is not null)
+        {
+            SpecialPackages.Instance.SetData(data.specialPackages);
+        }
+
+        EventGame.Manager.data = data.events ?? [];
+        FriendsLimit = data.friendsLimit;
+        CurrentUtc = data.serverTime;
+        inboxMessages = null;
+        gotInitData = true;
+        return TakeUnseen(data.notices ?? []);
+    }
+
+    private void ApplyRegion(string? region)
+    {
+        // The SDK stores regions in lower case; a difference of case alone would reset the language at every start.
+        if (string.IsNullOrEmpty(region) || region.Equals(Client.Authentication.Region, StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
+        Client.Authentication.SetRegionLocally(region);
+        Localize.CurrentLanguage = InHomeRegion ? Localize.Language.persian : Localize.Language.english;
+        VeskData.Save();
+    }
+
+    private void ApplyProfile(UserProfile received, InitData data)
+    {
+        // Recovery, and a login that the server ended, change the account without passing through Logout.
+        if (received.userId != Profile.userId)
+        {
+            ForgetAccount();
+        }
+
+        received.duvProfile = data.duvProfile;
+        received.mutedUsers = Profile.mutedUsers;
+        received.reportedClanUsers = Profile.reportedClanUsers;
+        received.reportedGameUsers = Profile.reportedGameUsers;
+        received.pendingRoomId = data.PendingRoomId;
+        received.PendingRoomTimeout = data.PendingRoomTimeout;
+        received.SetClanSettings(data.ClanSetting);
+        received.Save();
+    }
+
+    private static List<Notice> TakeUnseen(List<Notice> notices)
+    {
+        var since = Config.GetPref(NoticeSinceKey, new DateTime(2001, 1, 1));
+        if (notices.Count > 0)
+        {
+            Config.SetPref(NoticeSinceKey, notices.Max(notice => notice.createdAt));
+        }
+
+        return notices.FindAll(notice => !notice.showOnce || notice.createdAt > since);
+    }
+
+    private void ForgetAccount()
+    {
+        inboxMessages = null;
+        localInboxMessages.Clear();
+        KivAPIConnector.InvitationManager.ForgetAll();
+    }
+
+    private void UnwireChannel()
+    {
+        wiredChannel?.OnConnect -= ReportConnected;
+        wiredChannel?.OnDisconnect -= ReportDisconnected;
+        wiredChannel = null;
+    }
+
+    private void ReportConnected() => invokeConnectionStatusChanged("Connected");
+
+    private void ReportDisconnected()
+    {
+        try
+        {
+            invokeConnectionStatusChanged("Disconnected");
+        }
+        catch (Exception)
+        {
+            Log.Info("avoiding exception due to destroyed GO");
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Pair = (string Key, object? Value);
+
+namespace Tolvaran.App;
+
+public sealed partial class AnalyticsHandler
+{
+    private static Pair Segment => ("segment", WhenSent(() => PlayerSegment));
+
+    /// <summary>A value that is read when a service is called, which for the mobile service may be much later.</summary>
+    private static Func<object?> WhenSent(Func<object?> read) => read;
+
+    private static void ToBoth(string name, params Pair[] pairs)
+    {
+        ToMobile(name, pairs);
+        ToHost(name, pairs);
+    }
+
+    private static void ToHost(string name, params Pair[] pairs) =>
+        OutsideServices.HostAnalytics.LogEvent(name, [.. pairs.Select(pair => new EventParameter(pair.Key, Read(pair.Value)))]);
+
+    private static void ToMobile(string name, params Pair[] pairs) => wrapMobileAnalytics(() =>
+        OutsideServices.MobileAnalytics.LogEvent(name, [.. pairs.Select(pair => new EventParameter(pair.Key, ForMobile(pair.Value)))]));
+
+    private static object? Read(object? value) => value is Func<object?> read ? read() : value;
+
+    private static object? ForMobile(object? value) => Read(value) switch
+    {
+        int whole => (long)whole,
+        float fraction => (double)fraction,
+        var word and (bool or Enum) => word.ToString(),
+        var other => other,
+    };
+
+    /// <summary>True the first time on an install that this marker is asked for.</summary>
+    private static bool IsFirst(string marker, Action<string> write)
+    {
+        if (Preferences.Has(marker))
+        {
+            return false;
+        }
+
+        write(marker);
+        Preferences.Save();
+        return true;
+    }
+}
