@@ -1,0 +1,42 @@
+using System.Text;
+using static System.Net.WebUtility;
+
+namespace Tolvaran.Backend.Accounts;
+
+/// <summary>The small pages that the account service shows in the player's browser, in the language that the game passed along.</summary>
+internal sealed class BrowserPage(WebRequest request)
+{
+    private const string Style = """
+        body { margin: 0; min-height: 100vh; display: grid; place-items: center; background: #0b3540; color: #fdf3dc; font: 20px sans-serif }
+        main { max-width: 22em; padding: 1em 2.5em 2em; border: 3px solid #e2b450; border-radius: 1em; text-align: center }
+        h1 { color: #e2b450 }
+        input, button { font: inherit; margin: .3em; padding: .4em .9em; border: 0; border-radius: .5em }
+        button { background: #e2b450; cursor: pointer }
+        """;
+
+    private readonly Language language = Texts.LanguageOf(request.Data is JObject fields ? fields["language"]?.ToString() : null);
+
+    public WebContent Say(string text) => Render($"<p>{Encode(text)}</p>");
+
+    /// <summary>A form with one field, which posts back to the page's own address.</summary>
+    public WebContent Ask(string text, string field, string? address = null) => Render($"""
+        <p>{Encode(text)}</p>
+        <form method="post">
+        <input name="{field}" dir="ltr" required autofocus>
+        <input type="hidden" name="language" value="{language}">
+        {(address is null ? "" : $"""<input type="hidden" name="address" value="{HtmlEncode(address)}">""")}
+        <button>{Encode("Continue")}</button>
+        </form>
+        """);
+
+    private string Encode(string key) => HtmlEncode(Texts.Get(key, language));
+
+    private WebContent Render(string body) => new("text/html; charset=utf-8", () => Encoding.UTF8.GetBytes($"""
+        <!doctype html>
+        <html dir="{(language is Language.persian or Language.Arabic ? "rtl" : "ltr")}">
+        <title>Tolvaran</title>
+        <style>{Style}</style>
+        <main><h1>Tolvaran</h1>{body}</main>
+        </html>
+        """));
+}

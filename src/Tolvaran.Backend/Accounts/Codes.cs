@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+
+namespace Tolvaran.Backend.Accounts;
+
+internal enum CodePurpose
+{
+    Link,
+    Recover,
+}
+
+/// <summary>The codes that prove an address to be the player's. Nothing is mailed or texted: they are written to outbox.txt.</summary>
+internal sealed class Codes(World world) : Area(world)
+{
+    public static readonly TimeSpan Life = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan ResendWindow = TimeSpan.FromSeconds(60);
+
+    private const int Tries = 5;
+    private const string Slot = "userId = @userId AND purpose = @purpose AND kind = @kind";
+
+    /// <summary>The game's countdown may reach zero a moment early.</summary>
+    private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
+
+    public override string[] Schema =>
+    [
+        """
+        CREATE TABLE codes (
+            userId TEXT REFERENCES players, purpose INTEGER, kind INTEGER,
+            address TEXT NOT NULL, hash TEXT NOT NULL, sentAt TEXT NOT NULL, triesLeft INTEGER NOT NULL,
+            PRIMARY KEY (userId, purpose, kind))
+        """,
+    ];
+
+    /// <summary>Where a code went that can still be used.</summary>
+    public string? PendingAddress(string userId, CodePurpose purpose, AddressKind kind) => Live(userId, purpose, kind)?.Address;
+
+    /// <summary>Whether it is too early for another code. A different address may have one at once, to mend a typing slip.</summary>
+    public bool WasJustSent(string userId, CodePurpose purpose, Address address) =>
+        Latest(userId, purpose, address.Kind) is { } code && code.Address == address.Text && Now < code.SentAt + ResendWindow - ResendSlack;
+
+    /// <summary>Sends a code, which replaces the one before it.</summary>
+    public void Send(string userId, CodePurpose purpose, Address address)
+    {
+        Refusal.If(WasJustSent(userId, purpose, address), "Please wait a minute before asking for another code");
+        var code = RandomNumberGenerator.GetInt32(100_000, 1_000_000).ToString();
+        Db.Execute(
+            "INSERT OR REPLACE INTO codes VALUES (@userId, @purpose, @Kind, @Text, @hash, @Now, @Tries)",
+            new { userId, purpose, address.Kind, address.Text, hash = Secrets.Hash(code), Now, Tries });
+
+        var outbox = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows())
+        {
+            outbox.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var writer = new StreamWriter(World.PathOf("outbox.txt"), outbox);
+        writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+    }
+
+    /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>
+    public Address Redeem(string userId, CodePurpose purpose, AddressKind kind, string typed)
+    {
+        var code = Live(userId, purpose, kind) ?? throw new Refusal("This code has expired. Please ask for a new one");
+        var slot = new { userId, purpose, kind };
+        if (code.Hash != Secrets.Hash(Address.Plain(typed)))
+        {
+            Db.Execute($"UPDATE codes SET triesLeft = triesLeft - 1 WHERE {Slot}", slot);
+            Db.Commit();
+            throw new Refusal("The code is not correct");
+        }
+
+        Db.Execute($"DELETE FROM codes WHERE {Slot}", slot);
+        return new Address(kind, code.Address);
+    }
+
+    private Code? Latest(string userId, CodePurpose purpose, AddressKind kind) =>
+        Db.One<Code>($"SELECT * FROM codes WHERE {Slot}", new { userId, purpose, kind });
+
+    private Code? Live(string userId, CodePurpose purpose, AddressKind kind) =>
+        Latest(userId, purpose, kind) is { TriesLeft: > 0 } code && Now < code.SentAt + Life ? code : null;
+
+    private sealed class Code
+    {
+        public string Address { get; init; } = "";
+
+        public string Hash { get; init; } = "";
+
+        public DateTime SentAt { get; init; }
+
+        public int TriesLeft { get; init; }
+    }
+}

@@ -1,0 +1,106 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Tolvaran.Backend.Core;
+
+/// <summary>
+/// The SQLite database, usable only inside a turn. Arguments are anonymous objects. Rows are read into single values,
+/// tuples, or classes with settable properties named like the columns. All times are UTC.
+/// </summary>
+internal sealed class Database(string path, Lock turn) : IDisposable
+{
+    private readonly SqliteConnection connection =
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+
+    private bool writing;
+
+    public DateTime Founded => DateTime.SpecifyKind(One<DateTime>("SELECT MIN(appliedAt) FROM schemaSteps"), DateTimeKind.Utc);
+
+    private SqliteConnection Connection
+    {
+        get
+        {
+            if (!turn.IsHeldByCurrentThread)
+            {
+                throw new InvalidOperationException("The database is used outside a turn: wrap the call in World.Run.");
+            }
+
+            if (connection.State == System.Data.ConnectionState.Closed)
+            {
+                connection.Open();
+                connection.Execute("""
+                    PRAGMA journal_mode = WAL;
+                    PRAGMA synchronous = NORMAL;
+                    CREATE TABLE IF NOT EXISTS schemaSteps (area TEXT, step INTEGER, appliedAt TEXT, PRIMARY KEY (area, step));
+                    """);
+            }
+
+            return connection;
+        }
+    }
+
+    /// <summary>The first row, or the default when there is none.</summary>
+    public T? One<T>(string sql, object? arguments = null) => Connection.QueryFirstOrDefault<T>(sql, arguments);
+
+    public List<T> All<T>(string sql, object? arguments = null) => Connection.Query<T>(sql, arguments).AsList();
+
+    public bool Any(string sql, object? arguments = null) => One<bool>($"SELECT EXISTS ({sql})", arguments);
+
+    /// <summary>Every write goes through here or <see cref="Insert"/>, which join it to the turn's transaction.</summary>
+    /// <returns>How many rows changed.</returns>
+    public int Execute(string sql, object? arguments = null)
+    {
+        if (!writing)
+        {
+            Connection.Execute("BEGIN IMMEDIATE");
+            writing = true;
+        }
+
+        return Connection.Execute(sql, arguments);
+    }
+
+    /// <returns>The new row's id.</returns>
+    public long Insert(string sql, object arguments)
+    {
+        Execute(sql, arguments);
+        return One<long>("SELECT last_insert_rowid()");
+    }
+
+    /// <summary>The end of a turn does this. Call it earlier only for a write that must outlast a refusal.</summary>
+    public void Commit()
+    {
+        if (writing)
+        {
+            Connection.Execute("COMMIT");
+            writing = false;
+        }
+    }
+
+    public void Rollback()
+    {
+        if (writing)
+        {
+            writing = false;
+            Connection.Execute("ROLLBACK");
+        }
+    }
+
+    /// <summary>Runs the steps that this database has not seen, and tells whether the area is new to it.</summary>
+    public bool Migrate(string area, string[] steps, DateTime now)
+    {
+        // Step 0 only records that the area is known, since an area may seed without having tables.
+        var done = One<int>("SELECT COUNT(*) FROM schemaSteps WHERE area = @area", new { area });
+        for (var step = done; step <= steps.Length; step++)
+        {
+            Execute("INSERT INTO schemaSteps VALUES (@area, @step, @now)", new { area, step, now });
+            if (step > 0)
+            {
+                Execute(steps[step - 1]);
+            }
+        }
+
+        return done == 0;
+    }
+
+    public void Dispose() => connection.Dispose();
+}

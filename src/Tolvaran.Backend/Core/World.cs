@@ -1,0 +1,194 @@
+namespace Tolvaran.Backend.Core;
+
+/// <summary>
+/// What all areas share, and the threading model. All game logic runs in <i>turns</i>: one request, room message or timer
+/// at a time, start to finish, with nothing awaited. A turn is one database transaction. If it throws, as a
+/// <see cref="Refusal"/> does, its writes and its pushes are dropped; what it changed in memory is not, so check first.
+/// </summary>
+internal sealed class World : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly BackendOptions options;
+    private readonly Area[] areas;
+    private readonly List<Action> afterCommit = [];
+    private readonly HashSet<Alarm> alarms = [];
+    private bool stopped;
+
+    public World(BackendOptions options, BackendEndpoint endpoint)
+    {
+        this.options = options;
+        Endpoint = endpoint;
+        Db = new Database(PathOf("backend.db"), gate);
+        Seeds = new Seeds(this);
+        areas = Areas.Create(this);
+    }
+
+    public BackendEndpoint Endpoint { get; }
+
+    public Database Db { get; }
+
+    public Seeds Seeds { get; }
+
+    public Routes Routes { get; } = new();
+
+    public TimeProvider Time => options.Time;
+
+    public Random Random => options.Random;
+
+    public DateTime Now => Time.GetUtcNow().UtcDateTime;
+
+    /// <summary>When this backend first ran.</summary>
+    public DateTime Founded { get; private set; }
+
+    public string PathOf(string name) => Path.Combine(options.Folder, name);
+
+    public T Get<T>() where T : Area => areas.OfType<T>().First();
+
+    public void Start() => Run(() =>
+    {
+        var fresh = areas.Where(area => Db.Migrate(area.GetType().Name, area.Schema, Now)).ToHashSet();
+        Founded = Db.Founded;
+        foreach (var area in areas)
+        {
+            area.Map(Routes);
+            if (fresh.Contains(area))
+            {
+                area.Seed();
+            }
+
+            area.Start();
+        }
+    });
+
+    public void Run(Action turn) => Run(() =>
+    {
+        turn();
+        return true;
+    });
+
+    /// <summary>Runs a turn. Areas are always called inside one; this is for the transports and for tests.</summary>
+    public T Run<T>(Func<T> turn)
+    {
+        if (gate.IsHeldByCurrentThread)
+        {
+            return turn();
+        }
+
+        lock (gate)
+        {
+            if (stopped)
+            {
+                throw new OperationCanceledException("The backend has stopped.");
+            }
+
+            try
+            {
+                var result = turn();
+                Db.Commit();
+                afterCommit.ForEach(send => send());
+                return result;
+            }
+            finally
+            {
+                afterCommit.Clear();
+                Db.Rollback();
+            }
+        }
+    }
+
+    /// <summary>Runs a turn that nobody waits for, so that a fault in it is only recorded.</summary>
+    public void RunUnattended(Action turn)
+    {
+        try
+        {
+            Run(turn);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+    }
+
+    /// <summary>Holds a message back until the turn's writes are safe. Messages leave in the order given.</summary>
+    public void AfterCommit(Action send) => afterCommit.Add(send);
+
+    /// <summary>Runs a turn after a delay. Once the result is disposed in a turn, it is certain not to run.</summary>
+    public IDisposable After(TimeSpan delay, Action turn) => Run(() => new Alarm(this, delay, turn));
+
+    public void Report(Exception fault)
+    {
+        if (fault is OperationCanceledException)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            try
+            {
+                File.AppendAllText(PathOf("backend.log"), $"{Now:u} {fault}{Environment.NewLine}");
+            }
+            catch (Exception e) when (Host.Folders.IsDiskFailure(e))
+            {
+                Console.Error.WriteLine(fault);
+            }
+        }
+
+        options.OnFault?.Invoke(fault);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopped = true;
+            alarms.ToList().ForEach(alarm => alarm.Dispose());
+            Db.Dispose();
+        }
+    }
+
+    private sealed class Alarm : IDisposable
+    {
+        private static readonly TimeSpan Shortest = TimeSpan.FromMilliseconds(1);
+
+        private readonly World world;
+        private readonly Action turn;
+        private readonly ITimer timer;
+
+        public Alarm(World world, TimeSpan delay, Action turn)
+        {
+            this.world = world;
+            this.turn = turn;
+            world.alarms.Add(this);
+            timer = world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
+        }
+
+        public void Dispose()
+        {
+            lock (world.gate)
+            {
+                world.alarms.Remove(this);
+                timer.Dispose();
+            }
+        }
+
+        private void Ring()
+        {
+            // A simulated clock may ring on any thread that touches it, even one that is in the middle of a turn.
+            if (world.gate.IsHeldByCurrentThread)
+            {
+                ThreadPool.QueueUserWorkItem(_ => Ring());
+                return;
+            }
+
+            world.RunUnattended(() =>
+            {
+                if (world.alarms.Contains(this))
+                {
+                    Dispose();
+                    turn();
+                }
+            });
+        }
+    }
+}

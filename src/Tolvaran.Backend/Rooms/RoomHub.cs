@@ -1,0 +1,47 @@
+using Tolvaran.Backend.Channels;
+
+namespace Tolvaran.Backend.Rooms;
+
+/// <summary>The rooms that are open. They live in memory and end with the backend.</summary>
+internal sealed class RoomHub(World world) : Area(world)
+{
+    public const string Path = "/core/ws/room";
+
+    /// <summary>How long a finished room waits for a player who was cut off before its last messages.</summary>
+    private static readonly TimeSpan Linger = TimeSpan.FromMinutes(2);
+
+    private readonly Dictionary<string, Room> rooms = [];
+
+    public T Open<T>(T room) where T : Room
+    {
+        rooms.Add(room.Id, room);
+        return room;
+    }
+
+    /// <summary>The room in which a player holds a seat, if any.</summary>
+    public Room? RoomOf(string userId) => rooms.Values.FirstOrDefault(room => room.Seated.Contains(userId));
+
+    public IConversation? Admit(string roomId, string userId, Link link)
+    {
+        var room = rooms.GetValueOrDefault(roomId);
+        if (room?.Seats.GetValueOrDefault(userId) is { } seat)
+        {
+            return new RoomConversation(World, seat, link);
+        }
+
+        link.Close(room is null ? CloseReason.RoomNotFound : CloseReason.Reject);
+        return null;
+    }
+
+    public void Retire(Room room) => World.After(Linger, () =>
+    {
+        if (room.Seats.Values.Any(seat => seat.IsConnected))
+        {
+            Retire(room);
+        }
+        else
+        {
+            rooms.Remove(room.Id);
+        }
+    });
+}
