@@ -1,0 +1,139 @@
+using System.Text;
+using APIConnector;
+using Newtonsoft.Json.Linq;
+
+namespace Tolvaran.Tests.Backend.Accounts;
+
+public sealed class AccountTests : BackendTest
+{
+    private const string Expired = "This code has expired. Please ask for a new one";
+
+    [Fact]
+    public async Task A_device_is_one_guest_across_restarts_and_cannot_claim_another()
+    {
+        using var first = await Backend.ConnectAsync("device-one");
+        await Backend.RestartAsync();
+
+        using var again = await Backend.ConnectAsync("device-one");
+        var impostor = (await Backend.CallAsync("/v2/auth/login", new { uuid = "device-two", userId = first.UserId })).Ok;
+        var borrowed = await Backend.CallAsync("/core/auth/login", new { userId = first.UserId, loginToken = impostor["loginToken"] });
+
+        Assert.Equal(first.UserId, again.UserId);
+        Assert.NotEqual(first.UserId, (string?)impostor["userId"]);
+        Assert.Equal(401, borrowed.Status);
+    }
+
+    [Fact]
+    public async Task An_access_token_lasts_twelve_hours_even_when_renewed_and_no_credential_is_stored_in_the_clear()
+    {
+        using var player = await Backend.ConnectAsync("secret-device");
+        async Task<int> StatusWith(string token) => (await Backend.CallAsync("/core/general/remote-settings/default", token: token)).Status;
+
+        Backend.Time.Advance(TimeSpan.FromHours(11));
+        var renewed = (await Backend.CallAsync("/core/auth/login", new { player.UserId, player.LoginToken })).Ok;
+        Assert.Equal("2030-01-03T11:00:00Z", (string?)renewed["validUntil"]);
+        Assert.Equal((200, 401), (await StatusWith(player.Token), await StatusWith(player.LoginToken)));
+        Backend.Time.Advance(TimeSpan.FromHours(1));
+        Assert.Equal((401, 200), (await StatusWith(player.Token), await StatusWith((string)renewed["token"]!)));
+
+        await Backend.StopAsync();
+        var stored = File.ReadAllText(Path.Combine(Backend.Folder, "backend.db"), Encoding.Latin1);
+        Assert.Contains(player.UserId, stored);
+        Assert.All([player.Token, player.LoginToken, "secret-device"], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Theory]
+    [InlineData("email", "Sara@Example.invalid", "sara@example.invalid", "token", "Email")]
+    [InlineData("phone", "+989351234567", "09351234567", "code", "Phone")]
+    public async Task A_linked_address_recovers_the_account_on_another_device(
+        string kind, string typed, string stored, string codeMember, string method)
+    {
+        using var player = await Backend.ConnectAsync();
+        Assert.Equal(JTokenType.Null, (await player.CallAsync(MethodType.GET_PROFILE))[kind]!.Type);
+
+        var offer = (await Backend.CallAsync($"/v2/auth/link-{kind}/", Body(player, kind, typed))).Ok;
+        Assert.Equal(60_000, (long)offer["resendLimitExpiresInMS"]!);
+        Assert.Equal(stored, (string?)(await player.CallAsync(MethodType.GET_PROFILE))[$"pending{method}"]);
+        var wrong = await Backend.CallAsync($"/v2/auth/verify-{kind}/", Body(player, codeMember, "000000"), language: "Persian");
+        Assert.Equal("کد درست نیست", wrong.Refusal);
+        _ = (await Backend.CallAsync($"/v2/auth/verify-{kind}/", Body(player, codeMember, Backend.CodeSentTo(stored)))).Ok;
+        var account = await player.CallAsync(MethodType.GET_PROFILE);
+        Assert.Equal((stored, null, false), ((string?)account[kind], (string?)account[$"pending{method}"], (bool)account["guest"]!));
+
+        using var other = await Backend.ConnectAsync("other-device");
+        var taken = await Backend.CallAsync($"/v2/auth/link-{kind}/", Body(other, kind, stored));
+        Assert.Equal("This address is linked to another account", taken.Refusal);
+        Assert.Equal(method, (string?)(await Backend.CallAsync("/v2/auth/recovery", new { method, address = typed })).Ok["method"]);
+        await Backend.RestartAsync();
+        var proof = new { method, address = typed, uuid = "other-device", tempPass = Backend.CodeSentTo(stored) };
+        Assert.Equal(player.UserId, (string?)(await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Ok["userId"]);
+        Assert.Equal(Expired, (await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Refusal);
+        using var rebound = await Backend.ConnectAsync("other-device");
+        Assert.Equal(player.UserId, rebound.UserId);
+    }
+
+    [Fact]
+    public async Task A_code_allows_few_tries_expires_and_is_not_resent_at_once()
+    {
+        const string address = "sara@example.invalid";
+        using var player = await Backend.ConnectAsync();
+        Task<WebAnswer> Ask() => Backend.CallAsync("/v2/auth/link-email/", Body(player, "email", address));
+        Task<WebAnswer> Try(string code) => Backend.CallAsync("/v2/auth/verify-email/", new { player.UserId, token = code });
+
+        _ = (await Ask()).Ok;
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
+        }
+
+        Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
+        Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
+        Backend.Time.Advance(TimeSpan.FromSeconds(60));
+        _ = (await Ask()).Ok;
+        Backend.Time.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Backend.Folder, "outbox.txt")));
+        }
+    }
+
+    [Fact]
+    public async Task Opening_the_telegram_page_links_the_account_once()
+    {
+        using var player = await Backend.ConnectAsync();
+        var url = (string)(await Backend.CallAsync("/v2/auth/link-telegram/", new { player.UserId, player.LoginToken })).Ok["url"]!;
+        Assert.False((bool)(await player.CallAsync(MethodType.GET_PROFILE))["telegramLinked"]!);
+
+        Assert.Contains("Telegram is linked", await Backend.Http.GetStringAsync(url));
+
+        Assert.True((bool)(await player.CallAsync(MethodType.GET_PROFILE))["telegramLinked"]!);
+        Assert.Contains("expired", await Backend.Http.GetStringAsync(url));
+    }
+
+    [Fact]
+    public async Task The_browser_sign_in_and_its_password_lead_to_the_seeded_pro_account()
+    {
+        const string address = "pro@example.invalid";
+        var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
+        Task Submit(Dictionary<string, string> form) => Backend.Http.PostAsync((string)begun["url"]!, new FormUrlEncodedContent(form));
+        Task<WebAnswer> Collect() => Backend.CallAsync("/v2/auth/prepare-sso-login", new { ssoToken = begun["ssoToken"] });
+
+        await Submit(new() { ["address"] = address });
+        await Submit(new() { ["address"] = address, ["code"] = "000000" });
+        Assert.Equal("The sign-in was not completed", (await Collect()).Refusal);
+        await Submit(new() { ["address"] = address, ["code"] = Backend.CodeSentTo(address) });
+        var pass = (await Collect()).Ok;
+        var login = new { userId = pass["userId"], password = pass["tempPass"], uuid = "device" };
+        Assert.NotNull((string?)(await Backend.CallAsync("/v2/auth/get-login-token", login)).Ok["newPassword"]);
+        Assert.Equal("The password is not correct", (await Backend.CallAsync("/v2/auth/get-login-token", login)).Refusal);
+
+        using var pro = await Backend.ConnectAsync("device");
+        var data = await pro.InitialDataAsync();
+        Assert.Equal((true, "09120000000"), ((bool)data["profile"]!["isPro"]!, (string?)data["duvProfile"]!["phone"]));
+        Assert.NotEmpty(await pro.CallAsync(MethodType.GET_FRIENDS));
+    }
+
+    private static JObject Body(WireClient player, string member, string value) =>
+        new() { ["userId"] = player.UserId, ["loginToken"] = player.LoginToken, [member] = value };
+}

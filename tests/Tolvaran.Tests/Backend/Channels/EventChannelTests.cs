@@ -1,0 +1,102 @@
+using System.Net.WebSockets;
+using APIConnector;
+
+namespace Tolvaran.Tests.Backend.Channels;
+
+public sealed class EventChannelTests : BackendTest
+{
+    private string Url => $"{Backend.Endpoint.ApiUrl}/core/ws/event";
+
+    [Fact]
+    public async Task Every_request_is_answered_once_in_order_in_the_form_the_game_reads()
+    {
+        using var player = await Backend.ConnectAsync();
+        (string Request, string Reply)[] exchanges =
+        [
+            ("""{"type":0,"data":""}""", """{"type":"UTC","header":[],"data":"2030-01-02T12:00:00Z","errorMessage":""}"""),
+            ("""{"type":"PURCHASE_DICE_ITEMS","data":{"DiceId":3}}""",
+                """{"type":"PURCHASE_DICE_ITEMS","header":[],"data":"true","errorMessage":""}"""),
+            ("""{"type":"USE_GIFT_CODE","header":[{"Key":"Language","Value":"Turkish"}],"data":"x"}""",
+                """{"type":"USE_GIFT_CODE","header":[],"data":"","errorMessage":"Bu hediye kodu geçerli değil"}"""),
+            ("""{"type":"BUY_ITEM","header":7,"data":[]}""",
+                """{"type":"BUY_ITEM","header":[],"data":"","errorMessage":"The request could not be understood"}"""),
+            ("""{"type":43}""", """{"type":43,"header":[],"data":"","errorMessage":"This is not available"}"""),
+            ("""{"type":"GET_FRIENDS"}""", """{"type":"GET_FRIENDS","header":[],"data":[],"errorMessage":""}"""),
+        ];
+
+        foreach (var (request, _) in exchanges)
+        {
+            await player.Socket.SendAsync($"Isomebody-else;{request}");
+        }
+
+        foreach (var (_, reply) in exchanges)
+        {
+            Assert.Equal($"I{player.UserId};{reply}", await player.Socket.ReceiveAsync());
+        }
+    }
+
+    [Fact]
+    public async Task No_operation_is_made_to_fail_by_a_payload_of_the_wrong_shape()
+    {
+        using var player = await Backend.ConnectAsync();
+        string[] payloads = ["null", "\"\"", "-1", "1e99", "[]", "{}", """{"type":99,"id":-1,"add":true,"page":-9,"participants":[null]}"""];
+
+        foreach (var operation in Enum.GetValues<MethodType>())
+        {
+            foreach (var data in payloads)
+            {
+                await player.Socket.SendAsync($$"""Ime;{"type":"{{operation}}","data":{{data}}}""");
+                string reply;
+                while ((reply = await player.Socket.ReceiveAsync())[0] != 'I')
+                {
+                }
+
+                Assert.False(reply.Contains("Something went wrong"), $"{operation} failed on {data}");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task No_token_fails_the_handshake_and_a_bad_one_is_closed_as_unauthorized()
+    {
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => WireSocket.OpenAsync(Url, ""));
+        Assert.Contains("401", refused.Message);
+
+        using var socket = await WireSocket.OpenAsync(Url, "forged");
+        Assert.Equal("UNAUTHORIZED", await socket.CloseReasonAsync());
+    }
+
+    [Fact]
+    public async Task A_second_login_closes_the_first_and_stays_online()
+    {
+        using var first = await Backend.ConnectAsync("device");
+        using var second = await Backend.ConnectAsync("device");
+
+        Assert.Equal("DUPLICATE", await first.Socket.CloseReasonAsync());
+        await second.CallAsync(MethodType.UTC);
+        var online = await Backend.CallAsync("/core/general/events/check-online-receivers", new[] { "nobody", first.UserId }, second.Token);
+        Assert.Equal([false, true], online.Ok.Values<bool>());
+    }
+
+    [Fact]
+    public async Task A_bad_message_costs_its_sender_the_connection_and_nobody_else_anything()
+    {
+        using var bystander = await Backend.ConnectAsync();
+        Func<WireSocket, Task>[] offences =
+        [
+            socket => socket.SendAsync([0xFF, 0xFF, 0xFF]),
+            socket => socket.SendAsync(new byte[300_000]),
+            socket => socket.SendAsync("P" + new string(' ', 5_000_000)),
+            socket => socket.SendAsync("Ime;not json"),
+            socket => socket.SendAsync("Ime;{\"type\":0,\"data\":" + new string('[', 5000)),
+        ];
+
+        foreach (var offend in offences)
+        {
+            using var offender = await Backend.ConnectAsync();
+            await offend(offender.Socket);
+            Assert.Equal("BAD-MESSAGE", await offender.Socket.CloseReasonAsync());
+            await bystander.CallAsync(MethodType.UTC);
+        }
+    }
+}

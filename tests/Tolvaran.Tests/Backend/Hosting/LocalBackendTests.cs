@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using Newtonsoft.Json.Linq;
+using Tolvaran.Backend;
+
+namespace Tolvaran.Tests.Backend.Hosting;
+
+public sealed class LocalBackendTests : BackendTest
+{
+    private string EndpointFile => Path.Combine(Backend.Folder, "endpoint.json");
+
+    [Fact]
+    public async Task Publishes_its_endpoint_while_it_runs_and_comes_back_at_the_same_one()
+    {
+        var first = Backend.Endpoint;
+        var published = JObject.Parse(File.ReadAllText(EndpointFile));
+        Assert.Equal(
+            [("apiUrl", first.ApiUrl), ("gamecenterUrl", first.GamecenterUrl), ("certificateSha256", first.CertificateSha256)],
+            published.Properties().Select(member => (member.Name, (string)member.Value!)));
+        using var player = await Backend.ConnectAsync();
+
+        await Backend.StopAsync();
+        Assert.False(File.Exists(EndpointFile));
+        await Backend.StartAsync();
+
+        Assert.Equal(first, Backend.Endpoint);
+    }
+
+    [Fact]
+    public async Task Moves_to_a_free_port_when_its_former_one_is_taken()
+    {
+        var former = new Uri(Backend.Endpoint.ApiUrl).Port;
+        await Backend.StopAsync();
+        using var squatter = new TcpListener(IPAddress.Loopback, former);
+        squatter.Start();
+
+        await Backend.StartAsync();
+
+        Assert.NotEqual(former, new Uri(Backend.Endpoint.ApiUrl).Port);
+        Assert.Equal(200, (await Backend.CallAsync("/core/general/utc")).Status);
+    }
+
+    [Fact]
+    public async Task Of_several_that_start_at_once_one_runs_it_and_none_believes_a_stale_endpoint()
+    {
+        await Backend.StopAsync();
+        File.WriteAllText(EndpointFile, """{"apiUrl":"http://127.0.0.1:1","gamecenterUrl":"","certificateSha256":""}""");
+
+        var all = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => LocalBackend.StartOrJoinAsync(Backend.Options)));
+
+        await using var host = Assert.Single(all, backend => backend.IsHost);
+        Assert.All(all, backend => Assert.Equal(host.Endpoint, backend.Endpoint));
+        await all.First(backend => !backend.IsHost).DisposeAsync();
+        Assert.Equal("\"2030-01-02T12:00:00Z\"", await Backend.Http.GetStringAsync($"{host.Endpoint.ApiUrl}/core/general/utc"));
+    }
+
+    [Fact]
+    public async Task A_start_that_fails_leaves_the_folder_free_and_nothing_half_seeded()
+    {
+        await using var other = new TestBackend();
+        other.EditSeed("pro-account.json", account => account["email"] = "no address");
+        await Assert.ThrowsAnyAsync<Exception>(other.StartAsync);
+
+        Directory.Delete(Path.Combine(other.Folder, "seed"), recursive: true);
+        await other.StartAsync();
+
+        Assert.Equal(200, (await other.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
+    }
+
+    [Fact]
+    public async Task Http_requests_are_refused_with_a_status_and_a_readable_body()
+    {
+        (string Path, object? Body, int Status)[] cases =
+        [
+            ("/nowhere", null, 404),
+            ("/core/general/remote-settings/default", null, 401),
+            ("/core/auth/login", "{ broken", 400),
+            ("/core/auth/login", new { userId = new[] { 1 } }, 400),
+            ("/core/auth/login", new string('x', 100_000), 400),
+            ("/files/news/..%2F..%2Fmenu/logo.png", null, 404),
+        ];
+        foreach (var (path, body, status) in cases)
+        {
+            var answer = await Backend.CallAsync(path, body);
+            Assert.Equal((status, status), (answer.Status, (int)answer.Body["code"]!));
+            Assert.NotEmpty(answer.Refusal);
+        }
+
+        var inTheClear = await Backend.Http.PostAsync($"{Backend.Endpoint.ApiUrl}/v2/auth/login", new StringContent("""{"uuid":"a"}"""));
+        Assert.Equal(HttpStatusCode.NotFound, inTheClear.StatusCode);
+    }
+}

@@ -1,0 +1,98 @@
+using APIConnector;
+using Tolvaran.Backend.Accounts;
+using Tolvaran.Backend.Core;
+using Tolvaran.Backend.Players;
+
+namespace Tolvaran.Tests.Backend.Players;
+
+public sealed class PlayerTests : BackendTest
+{
+    [Fact]
+    public async Task A_name_must_be_free_and_decent_and_changes_three_times()
+    {
+        using var player = await Backend.ConnectAsync();
+        (string, string)[] refused =
+        [
+            (" abc ", "A name has 4 to 39 characters"),
+            (new string('a', 40), "A name has 4 to 39 characters"),
+            ("Guest77", "You cannot use this name"),
+            ("<color=red>", "You cannot use this name"),
+            ("sHIRIN", "This name is already taken"),
+            ("پريسا", "This name is already taken"),
+        ];
+        foreach (var (name, refusal) in refused)
+        {
+            Assert.Equal(refusal, await player.RefusalAsync(MethodType.EDIT_NAME, name));
+        }
+
+        foreach (var (name, left) in new[] { ("Robert'); --", 2), ("2030-01-02T00:00:00", 1), ("سارا جان", 0) })
+        {
+            var result = await player.CallAsync(MethodType.EDIT_NAME, name);
+            Assert.Equal((name, left), ((string)result["newName"]!, (int)result["nameChangesRemaining"]!));
+        }
+
+        await player.RefusalAsync(MethodType.EDIT_NAME, "Once more");
+        await player.CallAsync(MethodType.UPDATE_TUTORIAL_STEP, new { step = 1 });
+        var profile = await player.ProfileAsync();
+        Assert.Equal(("سارا جان", false, 1), ((string)profile["displayName"]!, (bool)profile["guest"]!, (int)profile["tutorialStep"]!));
+    }
+
+    [Fact]
+    public async Task Three_online_matches_make_a_pro_whose_prize_needs_a_linked_account()
+    {
+        using var player = await Backend.ConnectAsync();
+        var coins = await player.CoinsAsync();
+        void Play(int matchId, Outcome outcome) =>
+            Backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, matchId, outcome, TimeSpan.FromMinutes(5))));
+
+        Play(0, Outcome.Won);
+        Play(100, Outcome.Won);
+        Play(1012, Outcome.Lost);
+        Assert.False((bool)(await player.ProfileAsync())["isPro"]!);
+        Play(0, Outcome.Left);
+
+        Assert.Equal("Ready", (string?)(await player.PushAsync("profileUpdate"))["proPrizeState"]);
+        Assert.Equal("Link your account first", await player.RefusalAsync(MethodType.CLAIM_PRO_PRIZE));
+        Backend.With((Linking linking) => linking.Link(player.UserId, new Address(AddressKind.Email, "a@example.invalid")));
+        await player.CallAsync(MethodType.CLAIM_PRO_PRIZE);
+        await player.RefusalAsync(MethodType.CLAIM_PRO_PRIZE);
+        var profile = await player.ProfileAsync();
+        Assert.Equal(("Claimed", coins + 1000), ((string?)profile["proPrizeState"], (long)profile["coins"]!));
+        Assert.Equal([1, 2, 1, 1], new[] { "wins", "loses", "friendlyWins", "leaveCount" }.Select(counter => (int)profile[counter]!));
+    }
+
+    [Fact]
+    public async Task A_turn_that_fails_keeps_no_coins_and_sends_no_pushes()
+    {
+        using var player = await Backend.ConnectAsync();
+        var coins = await player.CoinsAsync();
+
+        Assert.Throws<Refusal>(() => Backend.With((Wallet wallet) =>
+        {
+            wallet.Grant(player.UserId, 5);
+            wallet.Charge(player.UserId, coins + 6);
+        }));
+
+        Assert.Equal(coins, await player.CoinsAsync());
+        Assert.Empty(player.Pushes);
+        Assert.Throws<InvalidOperationException>(() => Backend.World.Get<Wallet>().Pay(player.UserId, 1));
+    }
+
+    [Fact]
+    public async Task A_stop_gives_back_the_fees_of_unfinished_matches_only_and_only_once()
+    {
+        using var player = await Backend.ConnectAsync();
+        var coins = await player.CoinsAsync();
+        Backend.With((Wallet wallet) =>
+        {
+            wallet.Stake("won", player.UserId, 50);
+            wallet.Settle("won", player.UserId, prize: 160);
+            wallet.Stake("cut short", player.UserId, 250);
+        });
+
+        await Backend.RestartAsync();
+        await Backend.RestartAsync();
+
+        Assert.Equal(coins - 50 + 160, Backend.With((Wallet wallet) => wallet.Balance(player.UserId)));
+    }
+}
