@@ -58,7 +58,8 @@ public sealed class RecordTests : WireTest
         """)]
     [InlineData(typeof(News), """
         {"createdAt":"2030-01-01T00:00:00Z","language":"persian","minVersion":"1","maxVersion":null,"platforms":["android"],
-         "title":"t","message":"m","imageUrl":"i","isRead":true,"buttons":[{"behaviour":"GoToMenu","text":"Go","data":{"path":"Shop"}}]}
+         "title":"t","message":"m","imageUrl":"i","isRead":true,
+         "buttons":[{"behaviour":"GoToMenu","text":"Go","data":{"path":"Shop"}}]}
         """)]
     public void A_record_has_exactly_these_keys(Type record, string json)
     {
@@ -80,7 +81,8 @@ public sealed class RecordTests : WireTest
 
     [Theory]
     [InlineData("""{"behaviour":2,"data":{"url":"https://a"}}""", "OpenUrl", """{"url":"https://a"}""")]
-    [InlineData("""{"behaviour":"CallApi","data":{"method":"POST","x":1}}""", "CallApi", """{"method":"POST","url":null,"data":null}""")]
+    [InlineData("""{"behaviour":"CallApi","data":{"method":"POST","x":1}}""", "CallApi",
+        """{"method":"POST","url":null,"data":null}""")]
     [InlineData("""{"behaviour":9,"data":{"url":"https://a"}}""", "None", "{}")]
     [InlineData("""{"behaviour":"Close"}""", null, "null")]
     public void A_buttons_data_becomes_the_payload_of_its_behaviour(string json, string? type, string members)

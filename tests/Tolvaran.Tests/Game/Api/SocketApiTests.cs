@@ -53,7 +53,7 @@ public sealed class SocketApiTests : WireTest
             outcomes.Clear();
             var resultType = Call(sender.Name, out var code);
             Reply(code, Sample(Nullable.GetUnderlyingType(resultType) ?? resultType));
-            Assert.True(outcomes is [var outcome] && !outcome.StartsWith("error"), $"{sender.Name}: {string.Join(", ", outcomes)}");
+            Assert.True(outcomes is [var outcome] && !outcome.StartsWith("error"), sender.Name);
         }
 
         Assert.Empty(server.CallBacks);
@@ -220,7 +220,7 @@ public sealed class SocketApiTests : WireTest
 
     private void Note<T>(T result) => outcomes.Add(JsonConvert.SerializeObject(result));
 
-    /// <summary>Calls a sender with an empty payload and callbacks that note the outcome; returns the type of its result.</summary>
+    /// <summary>Calls a sender with no payload and callbacks that note the outcome; returns its result type.</summary>
     private Type Call(string senderName, out MethodType code)
     {
         var sender = typeof(IServerServices).GetMethod(senderName)!;

@@ -28,6 +28,7 @@ public abstract class WireTest : HostTest
     {
         UserProfile.Forget();
         Catalog.Forget();
+        ApiConnector.Instance = null!;
     }
 
     protected static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json)!;

@@ -17,7 +17,7 @@ public sealed partial class ServerServices : IServerServices
     private readonly Func<RestSocketModel, Task?> transmit;
     private EventPush? eventPush;
 
-    /// <param name="transmit">Its task ends when the request is on its way and fails when it is dropped; null without a channel.</param>
+    /// <param name="transmit">Its task ends once the request is sent and fails if it is dropped; null without a channel.</param>
     internal ServerServices(Func<RestSocketModel, Task?>? transmit = null) => this.transmit = transmit ?? SendOverCurrentChannel;
 
     public static ServerServices Instance { get; } = new();

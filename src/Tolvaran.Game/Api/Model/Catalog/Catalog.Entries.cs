@@ -51,7 +51,7 @@ public partial class Catalog
         /// <summary>Hours between two free spins.</summary>
         public int durationHours;
 
-        public DateTime getNextAvailableDate() => Clock.UtcNow.AddHours(durationHours);
+        public DateTime getNextAvailableDate() => ApiConnector.CurrentUtc.AddHours(durationHours);
     }
 
     /// <summary>The wheel whose spins are sold. Start-up asks for it; no screen shows it.</summary>

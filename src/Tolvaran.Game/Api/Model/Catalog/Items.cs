@@ -1,6 +1,6 @@
 namespace APIConnector;
 
-/// <summary>The clan parts are in another order than in <see cref="BuyableItem.BuyableItemType"/>: never cast between them.</summary>
+/// <summary><see cref="BuyableItem.BuyableItemType"/> numbers the clan parts differently: never cast between them.</summary>
 public enum PiecePartType { Shape, Sigil, Gem, ClanSigil, ClanGem, ClanShape }
 
 /// <summary>All but the first two stand for outside networks, none of which is connected.</summary>

@@ -42,7 +42,7 @@ public partial class UserProfile
 
     public int GetRemainingVideoCount()
     {
-        var now = Clock.UtcNow;
+        var now = ApiConnector.CurrentUtc;
         if (now >= nextAvailableVideo)
         {
             videoAdCounter = 0;
@@ -65,12 +65,12 @@ public partial class UserProfile
         return friends.Exists(friend => friend.userId == userId);
     }
 
-    /// <summary>Reports are aged against the server's UTC clock: pass <see cref="Clock.UtcNow"/>.</summary>
+    /// <summary>Reports are aged against the server's UTC clock: pass <see cref="ApiConnector.CurrentUtc"/>.</summary>
     public void ReportUser(string userId, DateTime time, bool clanReport) =>
-        Reports(clanReport)[userId] = time.Kind == DateTimeKind.Local ? Clock.UtcNow : time;
+        Reports(clanReport)[userId] = time.Kind == DateTimeKind.Local ? ApiConnector.CurrentUtc : time;
 
     public bool IsUserReported(string userId, bool clanReport) =>
-        Reports(clanReport).TryGetValue(userId, out var time) && Clock.UtcNow - time < ReportLifetime;
+        Reports(clanReport).TryGetValue(userId, out var time) && ApiConnector.CurrentUtc - time < ReportLifetime;
 
     /// <summary>Drops the current profile, as a restart would: the next reader loads the stored one.</summary>
     internal static void Forget() => current = null;

@@ -12,7 +12,7 @@ public class UserWheelOfFortune
 
     public static bool isAvailable => Remaining < TimeSpan.Zero;
 
-    private static TimeSpan Remaining => UserProfile.instance.wheelOfFortune.nextAvailableDate - Clock.UtcNow;
+    private static TimeSpan Remaining => UserProfile.instance.wheelOfFortune.nextAvailableDate - ApiConnector.CurrentUtc;
 
     public static string GetRemainingTimeString() => Remaining.ToFormattedString("HH:mm:ss");
 }
