@@ -17,7 +17,9 @@ namespace Tolvaran.Backend;
 
 internal static class Areas
 {
-    /// <summary>Everything the backend answers for. Areas start in this order, so each can rely on the seeds of those above it.</summary>
+    /// <summary>
+    /// Everything the backend answers for. Areas start in this order, so each can rely on the seeds of those above it.
+    /// </summary>
     public static Area[] Create(World world) =>
     [
         new GameCatalog(world),

@@ -3,11 +3,14 @@ using static System.Net.WebUtility;
 
 namespace Tolvaran.Backend.Accounts;
 
-/// <summary>The small pages that the account service shows in the player's browser, in the language that the game passed along.</summary>
+/// <summary>
+/// The small pages that the account service shows in the player's browser, in the language that the game passed along.
+/// </summary>
 internal sealed class BrowserPage(WebRequest request)
 {
     private const string Style = """
-        body { margin: 0; min-height: 100vh; display: grid; place-items: center; background: #0b3540; color: #fdf3dc; font: 20px sans-serif }
+        body { margin: 0; min-height: 100vh; display: grid; place-items: center }
+        body { background: #0b3540; color: #fdf3dc; font: 20px sans-serif }
         main { max-width: 22em; padding: 1em 2.5em 2em; border: 3px solid #e2b450; border-radius: 1em; text-align: center }
         h1 { color: #e2b450 }
         input, button { font: inherit; margin: .3em; padding: .4em .9em; border: 0; border-radius: .5em }

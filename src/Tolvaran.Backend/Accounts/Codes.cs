@@ -8,7 +8,9 @@ internal enum CodePurpose
     Recover,
 }
 
-/// <summary>The codes that prove an address to be the player's. Nothing is mailed or texted: they are written to outbox.txt.</summary>
+/// <summary>
+/// The codes that prove an address to be the player's. Nothing is mailed or texted: they are written to outbox.txt.
+/// </summary>
 internal sealed class Codes(World world) : Area(world)
 {
     public static readonly TimeSpan Life = TimeSpan.FromMinutes(10);
@@ -33,9 +35,13 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>Where a code went that can still be used.</summary>
     public string? PendingAddress(string userId, CodePurpose purpose, AddressKind kind) => Live(userId, purpose, kind)?.Address;
 
-    /// <summary>Whether it is too early for another code. A different address may have one at once, to mend a typing slip.</summary>
+    /// <summary>
+    /// Whether it is too early for another code. A different address may have one at once, to mend a typing slip.
+    /// </summary>
     public bool WasJustSent(string userId, CodePurpose purpose, Address address) =>
-        Latest(userId, purpose, address.Kind) is { } code && code.Address == address.Text && Now < code.SentAt + ResendWindow - ResendSlack;
+        Latest(userId, purpose, address.Kind) is { } code
+        && code.Address == address.Text
+        && Now < code.SentAt + ResendWindow - ResendSlack;
 
     /// <summary>Sends a code, which replaces the one before it.</summary>
     public void Send(string userId, CodePurpose purpose, Address address)

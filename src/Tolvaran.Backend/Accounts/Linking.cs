@@ -38,7 +38,9 @@ internal sealed class Linking(World world) : Area(world)
     public void Link(string userId, Address address)
     {
         RefuseIfTaken(userId, address);
-        Db.Execute("INSERT OR REPLACE INTO addresses VALUES (@userId, @Kind, @Text, @Now)", new { userId, address.Kind, address.Text, Now });
+        Db.Execute(
+            "INSERT OR REPLACE INTO addresses VALUES (@userId, @Kind, @Text, @Now)",
+            new { userId, address.Kind, address.Text, Now });
     }
 
     /// <summary>The account is a guest's until something is linked to it, whatever name the player has taken.</summary>
@@ -108,7 +110,8 @@ internal sealed class Linking(World world) : Area(world)
             return page.Say("This link has expired");
         }
 
-        Db.Execute("INSERT OR REPLACE INTO telegramLinks VALUES (@userId, @Username, @Now)", new { userId, Get<Roster>()[userId].Username, Now });
+        var username = Get<Roster>()[userId].Username;
+        Db.Execute("INSERT OR REPLACE INTO telegramLinks VALUES (@userId, @username, @Now)", new { userId, username, Now });
         return page.Say("Telegram is linked. You can go back to the game");
     }
 }

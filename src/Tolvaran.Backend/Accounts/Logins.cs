@@ -4,11 +4,14 @@ using static VeskKit.Internal.QuorbexGameCenter;
 
 namespace Tolvaran.Backend.Accounts;
 
-/// <summary>The ways to a login token (the device itself, a recovery code, a password), and from there to an access token.</summary>
+/// <summary>
+/// The ways to a login token (the device itself, a recovery code, a password), and from there to an access token.
+/// </summary>
 internal sealed class Logins(World world) : Area(world)
 {
     // A device's uuid is a guest's only credential, so it is stored like one.
-    public override string[] Schema => ["CREATE TABLE devices (uuidHash TEXT PRIMARY KEY, userId TEXT NOT NULL REFERENCES players)"];
+    public override string[] Schema =>
+        ["CREATE TABLE devices (uuidHash TEXT PRIMARY KEY, userId TEXT NOT NULL REFERENCES players)"];
 
     public override void Map(Routes routes)
     {
@@ -44,7 +47,8 @@ internal sealed class Logins(World world) : Area(world)
         return userId;
     }
 
-    private static Address AddressOf(Request request) => Address.Parse(request.Read<AddressKind>("method"), request.Read<string>("address"));
+    private static Address AddressOf(Request request) =>
+        Address.Parse(request.Read<AddressKind>("method"), request.Read<string>("address"));
 
     private string OwnerOf(Address address) =>
         Get<Linking>().OwnerOf(address) ?? throw new Refusal("No account is linked to this address");
@@ -80,7 +84,8 @@ internal sealed class Logins(World world) : Area(world)
     private LoginTokenResponse LogInWithPassword(Request request)
     {
         var userId = request.Read<string>("userId");
-        Refusal.If(Get<Tokens>().Spend(TokenKind.Password, request.Read<string>("password")) != userId, "The password is not correct");
+        Refusal.If(
+            Get<Tokens>().Spend(TokenKind.Password, request.Read<string>("password")) != userId, "The password is not correct");
         return new LoginTokenResponse
         {
             loginToken = Bind(DeviceOf(request), userId),

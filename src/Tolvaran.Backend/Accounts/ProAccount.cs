@@ -3,7 +3,9 @@ using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Backend.Accounts;
 
-/// <summary>A ready-made pro player with coins and friends. Anyone can take the account over through the game's recovery pages.</summary>
+/// <summary>
+/// A ready-made pro player with coins and friends. Anyone can take the account over through the game's recovery pages.
+/// </summary>
 internal sealed class ProAccount(World world) : Area(world)
 {
     public override void Seed()

@@ -21,7 +21,7 @@ internal sealed class Tokens(World world) : Area(world)
     public static readonly TimeSpan ShortLife = TimeSpan.FromMinutes(15);
 
     public override string[] Schema =>
-        ["CREATE TABLE tokens (hash TEXT PRIMARY KEY, kind INTEGER NOT NULL, userId TEXT NOT NULL REFERENCES players, expiresAt TEXT)"];
+        ["CREATE TABLE tokens (hash TEXT PRIMARY KEY, kind INTEGER, userId TEXT NOT NULL REFERENCES players, expiresAt TEXT)"];
 
     public override void Start() => Db.Execute("DELETE FROM tokens WHERE expiresAt <= @Now", new { Now });
 

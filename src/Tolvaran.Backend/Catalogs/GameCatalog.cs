@@ -1,6 +1,8 @@
 namespace Tolvaran.Backend.Catalogs;
 
-/// <summary>The tables, the events and the prices. Raise the seed's version with every change, or games keep the copy they have.</summary>
+/// <summary>
+/// The tables, the events and the prices. Raise the seed's version with every change, or games keep the copy they have.
+/// </summary>
 internal sealed class GameCatalog(World world) : Area(world)
 {
     public Catalog Current => field ??= World.Seeds.Read<Catalog>("catalog.json");
@@ -12,7 +14,8 @@ internal sealed class GameCatalog(World world) : Area(world)
     public Match OpenMatch(int matchId)
     {
         var eventGame = Events.Find(candidate => candidate.matchId == matchId);
-        Refusal.If(eventGame is not null && (Now < eventGame.startDate || Now >= eventGame.finishDate), "This event is not running");
+        Refusal.If(
+            eventGame is not null && (Now < eventGame.startDate || Now >= eventGame.finishDate), "This event is not running");
         var match = eventGame?.match ?? Current.matches?.GetValueOrDefault((MatchId)matchId);
         return match is { active: true } ? match : throw new Refusal("This table is closed");
     }

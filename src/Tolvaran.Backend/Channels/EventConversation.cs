@@ -3,7 +3,10 @@ using Tolvaran.Backend.Session;
 
 namespace Tolvaran.Backend.Channels;
 
-/// <summary>One player's event channel: answers pings and the socket API. Replies carry no id, so each request gets exactly one, in order.</summary>
+/// <summary>
+/// One player's event channel: answers pings and the socket API. Replies carry no id, so each request gets exactly one, in
+/// order.
+/// </summary>
 internal sealed class EventConversation : IConversation
 {
     public const string Path = "/core/ws/event";
@@ -49,7 +52,7 @@ internal sealed class EventConversation : IConversation
         catch (Refusal)
         {
             // Without an operation code there is nothing to address a refusal to.
-            link.Close(CloseReason.BadMessage);
+            link.Close(Link.BadMessage);
             return;
         }
 

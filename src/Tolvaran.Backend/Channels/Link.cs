@@ -16,22 +16,13 @@ internal interface IConversation
     void End();
 }
 
-internal static class CloseReason
-{
-    public const string Normal = "normal";
-    public const string Unauthorized = "UNAUTHORIZED";
-    public const string Duplicate = "DUPLICATE";
-    public const string RoomNotFound = "ROOM-NOT-FOUND";
-    public const string Reject = "REJECT";
-    public const string ForceClose = "FORCE-CLOSE";
-
-    /// <summary>Means nothing to a client, which therefore connects again.</summary>
-    public const string BadMessage = "BAD-MESSAGE";
-}
-
 /// <summary>One WebSocket that carries texts. Sending only queues, so a slow or hostile peer can hold up nobody else.</summary>
 internal sealed class Link(WebSocket socket, bool compressed)
 {
+    // Beside the reasons of CloseReason. These two mean nothing to a client, which therefore connects again.
+    public const string Normal = "normal";
+    public const string BadMessage = "BAD-MESSAGE";
+
     private const int LargestMessage = 64 * 1024;
     private const int LongestBacklog = 2048;
 
@@ -70,7 +61,7 @@ internal sealed class Link(WebSocket socket, bool compressed)
             hangUp.CancelAfter(CloseGrace);
         });
         await UntilBrokenAsync(ReadAsync(receive, hangUp.Token));
-        Close(CloseReason.Normal);
+        Close(Normal);
         hangUp.CancelAfter(CloseGrace);
         await writing;
     }
@@ -106,7 +97,7 @@ internal sealed class Link(WebSocket socket, bool compressed)
                 }
                 else
                 {
-                    Close(CloseReason.BadMessage);
+                    Close(BadMessage);
                 }
 
                 message.ResetWrittenCount();

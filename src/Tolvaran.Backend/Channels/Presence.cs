@@ -1,6 +1,7 @@
 using NextKivCore.Common;
 using Tolvaran.Backend.Players;
 using Tolvaran.Backend.Rooms;
+using VeskKit.Internal;
 
 namespace Tolvaran.Backend.Channels;
 
@@ -15,10 +16,11 @@ internal sealed class Presence(World world) : Area(world)
     /// <summary>A player's channel has ended and no newer one has taken its place.</summary>
     public event Action<string>? WentOffline;
 
-    public override void Map(Routes routes) => routes.Post("/core/general/events/check-online-receivers", Access.Player, request =>
-        request.Read<string?[]>() is { Length: <= LargestBatch } userIds
-            ? userIds.Select(userId => userId is not null && IsOnline(userId))
-            : throw Refusal.Malformed);
+    public override void Map(Routes routes) =>
+        routes.Post("/core/general/events/check-online-receivers", Access.Player, request =>
+            request.Read<string?[]>() is { Length: <= LargestBatch } userIds
+                ? userIds.Select(userId => userId is not null && IsOnline(userId))
+                : throw Refusal.Malformed);
 
     /// <summary>Residents count as online, but for the few who are away.</summary>
     public bool IsOnline(string userId) => links.ContainsKey(userId) || Get<Residents>().IsAround(userId);

@@ -3,7 +3,9 @@ namespace Tolvaran.Backend.Core;
 /// <summary>One thing the backend answers for, with its own tables, seed and operations. Listed in <see cref="Areas"/>.</summary>
 internal abstract class Area(World world)
 {
-    /// <summary>SQL scripts, each run once in a database's life. To change a table, add a step; never edit or reorder one.</summary>
+    /// <summary>
+    /// SQL scripts, each run once in a database's life. To change a table, add a step; never edit or reorder one.
+    /// </summary>
     public virtual string[] Schema => [];
 
     protected World World { get; } = world;
@@ -17,7 +19,9 @@ internal abstract class Area(World world)
     {
     }
 
-    /// <summary>Runs once in a database's life, just after the area's tables were first made and before <see cref="Start"/>.</summary>
+    /// <summary>
+    /// Runs once in a database's life, just after the area's tables were first made and before <see cref="Start"/>.
+    /// </summary>
     public virtual void Seed()
     {
     }

@@ -1,6 +1,8 @@
 namespace Tolvaran.Backend.Core;
 
-/// <summary>Says no to a request and undoes its turn. The text is a key of <see cref="Texts"/>, shown in the asker's language.</summary>
+/// <summary>
+/// Says no to a request and undoes its turn. The text is a key of <see cref="Texts"/>, shown in the asker's language.
+/// </summary>
 internal sealed class Refusal(string text, params object[] values) : Exception(text)
 {
     public static Refusal Malformed => new("The request could not be understood");

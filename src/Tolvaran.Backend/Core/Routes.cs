@@ -28,7 +28,9 @@ internal sealed record WebRoute(string Method, string Path, Access Access, Func<
     }
 }
 
-/// <summary>Who answers what. A handler runs as one turn, returns the answer's record and says no by throwing a <see cref="Refusal"/>.</summary>
+/// <summary>
+/// Who answers what. A handler runs as one turn, returns the answer's record and says no by throwing a <see cref="Refusal"/>.
+/// </summary>
 internal sealed class Routes
 {
     private readonly Dictionary<MethodType, Func<Request, object?>> operations = [];
@@ -49,5 +51,6 @@ internal sealed class Routes
 
     public void Get(string path, Access access, Func<WebRequest, object?> answer) => paths.Add(new("GET", path, access, answer));
 
-    public void Post(string path, Access access, Func<WebRequest, object?> answer) => paths.Add(new("POST", path, access, answer));
+    public void Post(string path, Access access, Func<WebRequest, object?> answer) =>
+        paths.Add(new("POST", path, access, answer));
 }

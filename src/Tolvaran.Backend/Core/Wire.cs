@@ -48,7 +48,8 @@ internal static class Wire
         {
             return read();
         }
-        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or OverflowException or InvalidCastException)
+        catch (Exception e)
+            when (e is JsonException or FormatException or ArgumentException or OverflowException or InvalidCastException)
         {
             throw Refusal.Malformed;
         }

@@ -3,7 +3,9 @@ using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Backend.Friends;
 
-/// <summary>Finding, keeping and reporting other players. A friend list is its owner's alone: adding someone needs no consent.</summary>
+/// <summary>
+/// Finding, keeping and reporting other players. A friend list is its owner's alone: adding someone needs no consent.
+/// </summary>
 internal sealed class FriendLists(World world) : Area(world)
 {
     public const int Limit = 100;
@@ -32,7 +34,7 @@ internal sealed class FriendLists(World world) : Area(world)
 
     /// <summary>In the order in which they were added.</summary>
     public List<Player> Of(string userId) => Db.All<Player>(
-        "SELECT players.* FROM friends JOIN players ON players.userId = friendId WHERE friends.userId = @userId ORDER BY friends.rowid",
+        "SELECT p.* FROM friends f JOIN players p ON p.userId = f.friendId WHERE f.userId = @userId ORDER BY f.rowid",
         new { userId });
 
     public void Add(string userId, string? friendId)
@@ -55,7 +57,8 @@ internal sealed class FriendLists(World world) : Area(world)
         }
         else
         {
-            Db.Execute("DELETE FROM friends WHERE userId = @UserId AND friendId = @friendId", new { request.UserId, edit.friendId });
+            Db.Execute(
+                "DELETE FROM friends WHERE userId = @UserId AND friendId = @friendId", new { request.UserId, edit.friendId });
         }
     }
 
@@ -65,18 +68,20 @@ internal sealed class FriendLists(World world) : Area(world)
         var search = request.Read<SearchUsersRequest>();
         var key = Roster.KeyOf(search.keyword ?? "");
         var size = Math.Clamp(search.pageSize, 1, LargestPage);
+        var byCode = Get<Roster>().FindByReferralCode(key)?.UserId;
         var found = Db.All<Player>(
             """
             SELECT * FROM players WHERE userId <> @UserId AND @key <> '' AND (instr(nameKey, @key) OR userId = @byCode)
             ORDER BY instr(nameKey, @key), length(nameKey), number LIMIT @size OFFSET @skip
             """,
-            new { request.UserId, key, byCode = Get<Roster>().FindByReferralCode(key)?.UserId, size, skip = (long)search.page * size });
+            new { request.UserId, key, byCode, size, skip = (long)search.page * size });
         return found.Select(player => player.ToProfile());
     }
 
     private bool Report(string userId, string reportedId)
     {
-        Db.Execute("INSERT OR REPLACE INTO reports VALUES (@userId, @reported, @Now)", new { userId, reported = Get<Roster>()[reportedId].UserId, Now });
+        var reported = Get<Roster>()[reportedId].UserId;
+        Db.Execute("INSERT OR REPLACE INTO reports VALUES (@userId, @reported, @Now)", new { userId, reported, Now });
         return true;
     }
 }

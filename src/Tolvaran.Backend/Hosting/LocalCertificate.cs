@@ -5,7 +5,9 @@ using Tolvaran.Host;
 
 namespace Tolvaran.Backend.Hosting;
 
-/// <summary>The account service's self-signed certificate. It is kept, because a window that outlives a restart has pinned it.</summary>
+/// <summary>
+/// The account service's self-signed certificate. It is kept, because a window that outlives a restart has pinned it.
+/// </summary>
 internal static class LocalCertificate
 {
     // Trust comes from the pin, so the dates only have to stay out of the way.

@@ -74,7 +74,8 @@ internal sealed class RunningBackend
     private static Socket Listen(string? formerUrl, int? standardPort)
     {
         int? formerPort = Uri.TryCreate(formerUrl, UriKind.Absolute, out var former) ? former.Port : null;
-        return TryListen(formerPort) ?? TryListen(standardPort) ?? TryListen(0) ?? throw new IOException("No loopback port is free.");
+        return TryListen(formerPort) ?? TryListen(standardPort) ?? TryListen(0)
+            ?? throw new IOException("No loopback port is free.");
     }
 
     private static Socket? TryListen(int? port)
@@ -106,7 +107,9 @@ internal sealed class RunningBackend
         var accounts = Hold(Listen(former?.GamecenterUrl, options.StandardPorts ? StandardAccountPort : null));
         var certificate = Hold(LocalCertificate.LoadOrCreate(folder.PathOf("certificate.pem")));
         var endpoint = new BackendEndpoint(
-            $"http://{api.LocalEndPoint}", $"https://{accounts.LocalEndPoint}", certificate.GetCertHashString(HashAlgorithmName.SHA256));
+            $"http://{api.LocalEndPoint}",
+            $"https://{accounts.LocalEndPoint}",
+            certificate.GetCertHashString(HashAlgorithmName.SHA256));
 
         World = new World(options, endpoint);
         var building = Task.Run(() => server = BuildServer(api, accounts, certificate));
@@ -146,7 +149,9 @@ internal sealed class RunningBackend
         return resource;
     }
 
-    /// <summary>The server is a guest in its process: unlike the default lifetime, this leaves interrupt signals to the program.</summary>
+    /// <summary>
+    /// The server is a guest in its process: unlike the default lifetime, this leaves interrupt signals to the program.
+    /// </summary>
     private sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.WebUtilities;
 using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Channels;
 using Tolvaran.Backend.Rooms;
+using VeskKit.Internal;
 
 namespace Tolvaran.Backend.Hosting;
 
@@ -60,7 +61,8 @@ internal sealed class WebFront(World world, CancellationToken stopping)
             // The game's services read "code", "name" and "message"; the account service's clients "detail" and "message".
             var refusal = Refusal.For(e, world);
             http.Response.StatusCode = refusal.Status;
-            content = Json(new { code = refusal.Status, name = refusal.Name, detail = refusal.Name, message = refusal.In(language) });
+            var message = refusal.In(language);
+            content = Json(new { code = refusal.Status, name = refusal.Name, detail = refusal.Name, message });
             bytes = content.Bytes();
         }
 

@@ -11,7 +11,10 @@ internal sealed class RankingPaths(Rankings rankings)
     public void Map(Routes routes)
     {
         routes.Get("/core/leaderboard/*/range", Access.Player, request =>
-            Result(request, Items(request).Skip(request.Read<int>("offset")).Take(Math.Min(request.Read<int>("count"), LongestRange))));
+        {
+            var (offset, count) = (request.Read<int>("offset"), Math.Min(request.Read<int>("count"), LongestRange));
+            return Result(request, Items(request).Skip(offset).Take(count));
+        });
         routes.Get("/core/leaderboard/*/around", Access.Player, request =>
         {
             var (middle, side) = (Position(request).index, Math.Min(request.Read<int>("sideCount"), WidestSide));
@@ -42,7 +45,8 @@ internal sealed class RankingPaths(Rankings rankings)
             standings.Reverse();
         }
 
-        return standings.Select((row, index) => new LeaderboardItem { userId = row.UserId, score = row.Score, index = index, rank = index + 1 });
+        return standings.Select((row, index) =>
+            new LeaderboardItem { userId = row.UserId, score = row.Score, index = index, rank = index + 1 });
     }
 
     private sealed record Query(bool Ascending, long? MinScore, long? MaxScore);

@@ -18,8 +18,11 @@ internal sealed class Bulletin(World world) : Area(world)
         routes.Get("/general/notices/news", Access.Player, NewsFor);
     }
 
-    /// <summary>For the initial data. The game shows the notices that it asks for afterwards, so these do not count as seen.</summary>
-    public IEnumerable<object> NoticesFor(Request request) => DueNotices(request.UserId).Select(post => Word(post, request.Language));
+    /// <summary>
+    /// For the initial data. The game shows the notices that it asks for afterwards, so these do not count as seen.
+    /// </summary>
+    public IEnumerable<object> NoticesFor(Request request) =>
+        DueNotices(request.UserId).Select(post => Word(post, request.Language));
 
     private static Dictionary<Language, string> InEveryLanguage(string key) =>
         Languages.ToDictionary(language => language, language => Texts.Get(key, language));
@@ -54,7 +57,8 @@ internal sealed class Bulletin(World world) : Area(world)
         message = Texts.Get(post.Message, language),
         imageUrl = PictureUrl(post) ?? "",
         showOnce = post.ShowOnce,
-        buttons = post.Buttons.Select(button => new { button.behaviour, text = Texts.Get(button.text ?? "", language), button.data }),
+        buttons = post.Buttons.Select(button =>
+            new { button.behaviour, text = Texts.Get(button.text ?? "", language), button.data }),
     };
 
     /// <summary>The form of the SDK's own notices module, which picks the language itself.</summary>
@@ -65,7 +69,8 @@ internal sealed class Bulletin(World world) : Area(world)
         title = InEveryLanguage(post.Title),
         message = InEveryLanguage(post.Message),
         imageUrl = PictureUrl(post),
-        buttons = post.Buttons.Select(button => new { button.behaviour, title = InEveryLanguage(button.text ?? ""), button.data }),
+        buttons = post.Buttons.Select(button =>
+            new { button.behaviour, title = InEveryLanguage(button.text ?? ""), button.data }),
     };
 
     private string? PictureUrl(Post post) => post.Picture is null ? null : Get<Pictures>().BaseUrl + post.Picture;

@@ -19,11 +19,13 @@ internal sealed class Inbox(World world) : Area(world)
     ];
 
     public override void Map(Routes routes) => routes.On(MethodType.GET_INBOX_MESSAGES, request =>
-        Db.All<Letter>("SELECT * FROM letters WHERE userId = @UserId ORDER BY id DESC LIMIT @MostShown", new { request.UserId, MostShown })
+        Db.All<Letter>($"SELECT * FROM letters WHERE userId = @UserId ORDER BY id DESC LIMIT {MostShown}", new { request.UserId })
             .Append(Welcome(request.UserId))
             .Select(letter => letter.In(request.Language)));
 
-    /// <summary>Keeps a letter, and pushes it if the player is there. The title and the body are keys of <see cref="Texts"/>.</summary>
+    /// <summary>
+    /// Keeps a letter, and pushes it if the player is there. The title and the body are keys of <see cref="Texts"/>.
+    /// </summary>
     public void Send(string userId, string title, string body, params object[] values)
     {
         var id = Db.Insert(

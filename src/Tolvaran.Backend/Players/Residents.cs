@@ -2,10 +2,13 @@ namespace Tolvaran.Backend.Players;
 
 internal record SeededPlayer(string Name, int Shape, int Sigil, int Gem, int Die, int Wins, int Loses);
 
-/// <summary>The computer-played people of the town. On the wire nothing tells them from other players. They have no coins.</summary>
+/// <summary>
+/// The computer-played people of the town. On the wire nothing tells them from other players. They have no coins.
+/// </summary>
 internal sealed class Residents(World world) : Area(world)
 {
-    public override string[] Schema => ["CREATE TABLE residents (userId TEXT PRIMARY KEY REFERENCES players, away INTEGER NOT NULL)"];
+    public override string[] Schema =>
+        ["CREATE TABLE residents (userId TEXT PRIMARY KEY REFERENCES players, away INTEGER NOT NULL)"];
 
     /// <summary>In the order of their seed.</summary>
     public List<Player> All => Db.All<Player>("SELECT players.* FROM players JOIN residents USING (userId) ORDER BY number");
@@ -14,7 +17,8 @@ internal sealed class Residents(World world) : Area(world)
     {
         foreach (var resident in World.Seeds.Read<Resident[]>("residents.json"))
         {
-            Db.Execute("INSERT INTO residents VALUES (@userId, @Away)", new { userId = Get<Roster>().Create(resident), resident.Away });
+            Db.Execute(
+                "INSERT INTO residents VALUES (@userId, @Away)", new { userId = Get<Roster>().Create(resident), resident.Away });
         }
     }
 
@@ -26,7 +30,7 @@ internal sealed class Residents(World world) : Area(world)
     /// <summary>Different residents who are around, by chance, to fill seats. One may sit in several matches at once.</summary>
     public List<Player> Pick(int count, IEnumerable<string>? except = null)
     {
-        var candidates = All.Where(resident => IsAround(resident.UserId)).ExceptBy(except ?? [], resident => resident.UserId).ToArray();
+        var candidates = All.Where(resident => IsAround(resident.UserId) && except?.Contains(resident.UserId) != true).ToArray();
         World.Random.Shuffle(candidates);
         return [.. candidates.Take(count)];
     }

@@ -49,8 +49,11 @@ internal sealed class Roster(World world) : Area(world)
     /// <summary>The player with an id. An unknown id is refused.</summary>
     public Player this[string? userId] => Find(userId) ?? throw new Refusal("This player was not found");
 
-    /// <summary>The form in which names are compared. Persian and Arabic keyboards type yeh and kaf as different characters.</summary>
-    public static string KeyOf(string name) => name.Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
+    /// <summary>
+    /// The form in which names are compared. Persian and Arabic keyboards type yeh and kaf as different characters.
+    /// </summary>
+    public static string KeyOf(string name) =>
+        name.Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
 
     public override void Map(Routes routes)
     {
@@ -90,7 +93,8 @@ internal sealed class Roster(World world) : Area(world)
         var userId = Create(seed.Name);
         Db.Execute(
             """
-            UPDATE players SET shape = @Shape, sigil = @Sigil, gem = @Gem, die = @Die, wins = @Wins, loses = @Loses, tutorialStep = 1
+            UPDATE players SET shape = @Shape, sigil = @Sigil, gem = @Gem, die = @Die, wins = @Wins, loses = @Loses,
+                tutorialStep = 1
             WHERE userId = @userId
             """,
             new { userId, seed.Shape, seed.Sigil, seed.Gem, seed.Die, seed.Wins, seed.Loses });
@@ -100,7 +104,9 @@ internal sealed class Roster(World world) : Area(world)
     public void SetClan(string userId, long clanId) =>
         Db.Execute("UPDATE players SET clanId = @clanId WHERE userId = @userId", new { userId, clanId });
 
-    /// <summary>Counts a match as the game itself does: leaving is a loss, and friendly matches are counted apart. Pays nothing.</summary>
+    /// <summary>
+    /// Counts a match as the game itself does: leaving is a loss, and friendly matches are counted apart. Pays nothing.
+    /// </summary>
     public void Record(MatchResult result)
     {
         var counter = (result.Outcome == Outcome.Won, result.IsFriendly) switch
@@ -113,7 +119,8 @@ internal sealed class Roster(World world) : Area(world)
         var left = result.Outcome == Outcome.Left;
         Db.Execute(
             $"""
-            UPDATE players SET {counter} = {counter} + 1, leaveCount = leaveCount + @left, totalPlayMinutes = totalPlayMinutes + @minutes
+            UPDATE players SET {counter} = {counter} + 1, leaveCount = leaveCount + @left,
+                totalPlayMinutes = totalPlayMinutes + @minutes
             WHERE userId = @UserId
             """,
             new { result.UserId, left, minutes = left ? 0 : (long)Math.Round(result.Duration.TotalMinutes) });

@@ -9,7 +9,7 @@ namespace Tolvaran.Backend.Players;
 internal sealed class Wallet(World world) : Area(world)
 {
     public override string[] Schema =>
-        ["CREATE TABLE stakes (roomId TEXT, userId TEXT REFERENCES players, amount INTEGER NOT NULL, PRIMARY KEY (roomId, userId))"];
+        ["CREATE TABLE stakes (roomId TEXT, userId TEXT REFERENCES players, amount INTEGER, PRIMARY KEY (roomId, userId))"];
 
     /// <summary>A stake that is still there belongs to a match that a stop of the backend cut short.</summary>
     public override void Start() => Db.All<string>("SELECT DISTINCT roomId FROM stakes").ForEach(ReturnStakes);
@@ -55,7 +55,8 @@ internal sealed class Wallet(World world) : Area(world)
     /// <summary>Gives back the unsettled fees of a match that was called off.</summary>
     public void ReturnStakes(string roomId)
     {
-        foreach (var (userId, amount) in Db.All<(string, long)>("SELECT userId, amount FROM stakes WHERE roomId = @roomId", new { roomId }))
+        var stakes = Db.All<(string, long)>("SELECT userId, amount FROM stakes WHERE roomId = @roomId", new { roomId });
+        foreach (var (userId, amount) in stakes)
         {
             Settle(roomId, userId, amount);
         }

@@ -29,7 +29,8 @@ internal sealed class FreeCoins(World world) : Area(world)
 
     public override void Map(Routes routes)
     {
-        routes.On(MethodType.USE_GIFT_CODE, request => UseGiftCode(request.UserId, request.Read<string>().Trim().ToUpperInvariant()));
+        routes.On(MethodType.USE_GIFT_CODE, request =>
+            UseGiftCode(request.UserId, request.Read<string>().Trim().ToUpperInvariant()));
         routes.On(MethodType.USE_REFERRAL_CODE, request => UseReferralCode(request.UserId, request.Read<string>().Trim()));
         routes.On(MethodType.CLAIM_FREE_PACKAGE, request => ClaimSocialPackage(request.UserId, request.Read<FreePackage>()));
         routes.On(MethodType.CLAIM_PRO_PRIZE, request => ClaimProPrize(request.UserId));
@@ -49,7 +50,8 @@ internal sealed class FreeCoins(World world) : Area(world)
 
     /// <summary>Notes that a player has had a reward, by any name that is unique to it, and refuses a second time.</summary>
     public void ClaimOnce(string userId, string reward) =>
-        Refusal.If(Db.Execute("INSERT OR IGNORE INTO claims VALUES (@userId, @reward)", new { userId, reward }) == 0, AlreadyClaimed);
+        Refusal.If(
+            Db.Execute("INSERT OR IGNORE INTO claims VALUES (@userId, @reward)", new { userId, reward }) == 0, AlreadyClaimed);
 
     public bool HasClaimed(string userId, string reward) =>
         Db.Any("SELECT 1 FROM claims WHERE userId = @userId AND reward = @reward", new { userId, reward });
@@ -64,11 +66,13 @@ internal sealed class FreeCoins(World world) : Area(world)
 
     public bool HasUsedReferral(string userId) => Db.Any("SELECT 1 FROM referrals WHERE userId = @userId", new { userId });
 
-    public int ReferralsOf(string userId) => Db.One<int>("SELECT COUNT(*) FROM referrals WHERE referrerId = @userId", new { userId });
+    public int ReferralsOf(string userId) =>
+        Db.One<int>("SELECT COUNT(*) FROM referrals WHERE referrerId = @userId", new { userId });
 
     /// <summary>The running window of rewarded videos, or the one that would begin now.</summary>
     public (int Watched, DateTime End) VideoWindowOf(string userId) =>
-        Db.One<(int, DateTime)?>("SELECT watched, endsAt FROM videoWindows WHERE userId = @userId AND endsAt > @Now", new { userId, Now })
+        Db.One<(int, DateTime)?>(
+            "SELECT watched, endsAt FROM videoWindows WHERE userId = @userId AND endsAt > @Now", new { userId, Now })
         ?? (0, Now + VideoWindow);
 
     private static string NameOf(FreePackage package) => $"package:{package}";
@@ -92,8 +96,8 @@ internal sealed class FreeCoins(World world) : Area(world)
         Get<Wallet>().Pay(userId, prize);
         Get<Wallet>().Grant(referrerId, prize);
         Get<Presence>().PushProfile(referrerId, new { referralCodeUseCount = ReferralsOf(referrerId) });
-        Get<Inbox>().Send(
-            referrerId, "A friend has joined", "{0} used your referral code, and you got {1} coins.", Get<Roster>()[userId].Username, prize);
+        var name = Get<Roster>()[userId].Username;
+        Get<Inbox>().Send(referrerId, "A friend has joined", "{0} used your referral code, and you got {1} coins.", name, prize);
         return prize;
     }
 

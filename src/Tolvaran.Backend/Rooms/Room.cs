@@ -79,7 +79,9 @@ internal abstract class Room
     /// <summary>Ends a player's part in the match. What was sent to them before still arrives.</summary>
     protected void Release(string userId) => seats.GetValueOrDefault(userId)?.Release();
 
-    /// <summary>Ends the match. Sockets stay open, since a client takes a close for a failure and would leave its end dialog.</summary>
+    /// <summary>
+    /// Ends the match. Sockets stay open, since a client takes a close for a failure and would leave its end dialog.
+    /// </summary>
     protected void Finish()
     {
         if (IsFinished)

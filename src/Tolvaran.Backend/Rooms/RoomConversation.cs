@@ -25,8 +25,9 @@ internal sealed class RoomConversation : IConversation
         this.world = world;
         this.seat = seat;
         this.link = link;
+        var wait = seat.HasSession ? WaitWhenKnown : WaitWhenNew;
         patience = TimeProvider.System.CreateTimer(
-            _ => world.RunUnattended(() => Greet(null)), null, seat.HasSession ? WaitWhenKnown : WaitWhenNew, Timeout.InfiniteTimeSpan);
+            _ => world.RunUnattended(() => Greet(null)), null, wait, Timeout.InfiniteTimeSpan);
     }
 
     public void Receive(string text) => world.RunUnattended(() =>
@@ -74,7 +75,7 @@ internal sealed class RoomConversation : IConversation
         }
         catch (FormatException)
         {
-            link.Close(CloseReason.BadMessage);
+            link.Close(Link.BadMessage);
             return;
         }
 

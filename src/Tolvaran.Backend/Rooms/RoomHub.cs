@@ -1,4 +1,5 @@
 using Tolvaran.Backend.Channels;
+using VeskKit.Internal;
 
 namespace Tolvaran.Backend.Rooms;
 

@@ -1,5 +1,6 @@
 using NextKivCore.Common;
 using Tolvaran.Backend.Channels;
+using VeskKit.Internal;
 
 namespace Tolvaran.Backend.Rooms;
 
@@ -76,7 +77,7 @@ internal sealed class Seat(World world, Room room, string userId)
 
         if (packet.type is NetworkRoomPacket.TYPE_LEAVE or NetworkRoomPacket.TYPE_DISCONNECT)
         {
-            socket.Close(CloseReason.Normal);
+            socket.Close(Link.Normal);
         }
         else if (packet.type != NetworkRoomPacket.TYPE_CONNECT)
         {
@@ -139,7 +140,7 @@ internal sealed class Seat(World world, Room room, string userId)
         catch (Refusal)
         {
             world.Db.Rollback();
-            link?.Close(CloseReason.BadMessage);
+            link?.Close(Link.BadMessage);
         }
     }
 }

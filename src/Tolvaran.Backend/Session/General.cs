@@ -7,9 +7,16 @@ namespace Tolvaran.Backend.Session;
 /// <param name="BlockedAccounts">User ids or names.</param>
 /// <param name="RemoteSettings">Handed to the game as they stand.</param>
 internal sealed record Settings(
-    string OldestClientVersion, long StartingCoins, string[] BlockedAccounts, string SupportUrl, bool EnableChat, JObject RemoteSettings);
+    string OldestClientVersion,
+    long StartingCoins,
+    string[] BlockedAccounts,
+    string SupportUrl,
+    bool EnableChat,
+    JObject RemoteSettings);
 
-/// <summary>What a game asks before anything else: the version check, the clock, its region's addresses and the remote settings.</summary>
+/// <summary>
+/// What a game asks before anything else: the version check, the clock, its region's addresses and the remote settings.
+/// </summary>
 internal sealed class General(World world) : Area(world)
 {
     /// <summary>The game recognises this very text, in every language, and then offers offline play only.</summary>
@@ -31,7 +38,8 @@ internal sealed class General(World world) : Area(world)
         Settings.BlockedAccounts.Any(entry => entry == userId || Get<Roster>().FindByName(entry)?.UserId == userId), Blocked);
 
     private string CheckVersion(Request request) =>
-        Version.TryParse(request.Read<string>("version"), out var version) && version >= Version.Parse(Settings.OldestClientVersion)
+        Version.TryParse(request.Read<string>("version"), out var version)
+        && version >= Version.Parse(Settings.OldestClientVersion)
             ? "OK"
             : "OldVersion";
 

@@ -11,8 +11,8 @@ using Tolvaran.Backend.Shop;
 namespace Tolvaran.Backend.Session;
 
 /// <summary>
-/// The initial data, gathered from all areas. It and the profile are spelled out here rather than built from the game's
-/// own classes, because making a UserProfile reads the local player's preferences.
+/// The initial data, gathered from all areas. The profile is spelled out here rather than built from the game's
+/// UserProfile, which also holds what only the device knows (muted players, chat counts) and would overwrite that.
 /// </summary>
 internal sealed class PlayerSession(World world) : Area(world)
 {

@@ -12,7 +12,8 @@ internal sealed class Inventory(World world) : Area(world)
         Equip(request.UserId, request.Read<ItemType>("type"), request.Read<int>("id")));
 
     public List<int> Owned(string userId, ItemType type) =>
-        Db.All<int>("SELECT 0 UNION SELECT id FROM items WHERE userId = @userId AND type = @type ORDER BY 1", new { userId, type });
+        Db.All<int>(
+            "SELECT 0 UNION SELECT id FROM items WHERE userId = @userId AND type = @type ORDER BY 1", new { userId, type });
 
     public bool Owns(string userId, ItemType type, int id) => Owned(userId, type).Contains(id);
 

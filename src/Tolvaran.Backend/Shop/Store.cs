@@ -3,7 +3,9 @@ using Tolvaran.Backend.Catalogs;
 
 namespace Tolvaran.Backend.Shop;
 
-/// <summary>Sells piece parts, dice and chat packs for coins. Packages, which cost money, are only shown: nothing buys them.</summary>
+/// <summary>
+/// Sells piece parts, dice and chat packs for coins. Packages, which cost money, are only shown: nothing buys them.
+/// </summary>
 internal sealed class Store(World world) : Area(world)
 {
     private Offers Current => World.Seeds.Read<Offers>("store.json");
@@ -42,12 +44,18 @@ internal sealed class Store(World world) : Area(world)
 
     private void Sell(string userId, ItemType type, int id)
     {
-        var price = type == ItemType.Die ? DiceOnOffer().Find(offer => offer.DiceId == id)?.Price : Get<GameCatalog>().PriceOf(type, id);
+        var price = type == ItemType.Die
+            ? DiceOnOffer().Find(offer => offer.DiceId == id)?.Price
+            : Get<GameCatalog>().PriceOf(type, id);
         Get<Inventory>().Sell(userId, type, id, price ?? throw new Refusal("This item is not for sale"));
     }
 
     /// <param name="PrizeDice">In the catalog, but not for sale.</param>
     /// <param name="DiceDiscounts">Per cent off the catalog's price, by die id.</param>
     private sealed record Offers(
-        List<StoreItemDTO> Packages, int[] PrizeDice, Dictionary<int, int> DiceDiscounts, DateTime DiceValidUntil, JObject PremiumWheel);
+        List<StoreItemDTO> Packages,
+        int[] PrizeDice,
+        Dictionary<int, int> DiceDiscounts,
+        DateTime DiceValidUntil,
+        Catalog.PremiumWheelOfFortune PremiumWheel);
 }

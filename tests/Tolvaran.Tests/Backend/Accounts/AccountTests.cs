@@ -16,7 +16,8 @@ public sealed class AccountTests : BackendTest
 
         using var again = await Backend.ConnectAsync("device-one");
         var impostor = (await Backend.CallAsync("/v2/auth/login", new { uuid = "device-two", userId = first.UserId })).Ok;
-        var borrowed = await Backend.CallAsync("/core/auth/login", new { userId = first.UserId, loginToken = impostor["loginToken"] });
+        var borrowed =
+            await Backend.CallAsync("/core/auth/login", new { userId = first.UserId, loginToken = impostor["loginToken"] });
 
         Assert.Equal(first.UserId, again.UserId);
         Assert.NotEqual(first.UserId, (string?)impostor["userId"]);
@@ -27,7 +28,8 @@ public sealed class AccountTests : BackendTest
     public async Task An_access_token_lasts_twelve_hours_even_when_renewed_and_no_credential_is_stored_in_the_clear()
     {
         using var player = await Backend.ConnectAsync("secret-device");
-        async Task<int> StatusWith(string token) => (await Backend.CallAsync("/core/general/remote-settings/default", token: token)).Status;
+        async Task<int> StatusWith(string token) =>
+            (await Backend.CallAsync("/core/general/remote-settings/default", token: token)).Status;
 
         Backend.Time.Advance(TimeSpan.FromHours(11));
         var renewed = (await Backend.CallAsync("/core/auth/login", new { player.UserId, player.LoginToken })).Ok;
@@ -58,12 +60,14 @@ public sealed class AccountTests : BackendTest
         Assert.Equal("کد درست نیست", wrong.Refusal);
         _ = (await Backend.CallAsync($"/v2/auth/verify-{kind}/", Body(player, codeMember, Backend.CodeSentTo(stored)))).Ok;
         var account = await player.CallAsync(MethodType.GET_PROFILE);
-        Assert.Equal((stored, null, false), ((string?)account[kind], (string?)account[$"pending{method}"], (bool)account["guest"]!));
+        Assert.Equal(
+            (stored, null, false), ((string?)account[kind], (string?)account[$"pending{method}"], (bool)account["guest"]!));
 
         using var other = await Backend.ConnectAsync("other-device");
         var taken = await Backend.CallAsync($"/v2/auth/link-{kind}/", Body(other, kind, stored));
         Assert.Equal("This address is linked to another account", taken.Refusal);
-        Assert.Equal(method, (string?)(await Backend.CallAsync("/v2/auth/recovery", new { method, address = typed })).Ok["method"]);
+        Assert.Equal(
+            method, (string?)(await Backend.CallAsync("/v2/auth/recovery", new { method, address = typed })).Ok["method"]);
         await Backend.RestartAsync();
         var proof = new { method, address = typed, uuid = "other-device", tempPass = Backend.CodeSentTo(stored) };
         Assert.Equal(player.UserId, (string?)(await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Ok["userId"]);
@@ -94,7 +98,8 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Backend.Folder, "outbox.txt")));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Backend.Folder, "outbox.txt")));
         }
     }
 
@@ -102,7 +107,8 @@ public sealed class AccountTests : BackendTest
     public async Task Opening_the_telegram_page_links_the_account_once()
     {
         using var player = await Backend.ConnectAsync();
-        var url = (string)(await Backend.CallAsync("/v2/auth/link-telegram/", new { player.UserId, player.LoginToken })).Ok["url"]!;
+        var url =
+            (string)(await Backend.CallAsync("/v2/auth/link-telegram/", new { player.UserId, player.LoginToken })).Ok["url"]!;
         Assert.False((bool)(await player.CallAsync(MethodType.GET_PROFILE))["telegramLinked"]!);
 
         Assert.Contains("Telegram is linked", await Backend.Http.GetStringAsync(url));
@@ -116,7 +122,8 @@ public sealed class AccountTests : BackendTest
     {
         const string address = "pro@example.invalid";
         var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
-        Task Submit(Dictionary<string, string> form) => Backend.Http.PostAsync((string)begun["url"]!, new FormUrlEncodedContent(form));
+        Task Submit(Dictionary<string, string> form) =>
+            Backend.Http.PostAsync((string)begun["url"]!, new FormUrlEncodedContent(form));
         Task<WebAnswer> Collect() => Backend.CallAsync("/v2/auth/prepare-sso-login", new { ssoToken = begun["ssoToken"] });
 
         await Submit(new() { ["address"] = address });

@@ -39,7 +39,8 @@ public sealed class EventChannelTests : BackendTest
     public async Task No_operation_is_made_to_fail_by_a_payload_of_the_wrong_shape()
     {
         using var player = await Backend.ConnectAsync();
-        string[] payloads = ["null", "\"\"", "-1", "1e99", "[]", "{}", """{"type":99,"id":-1,"add":true,"page":-9,"participants":[null]}"""];
+        string[] payloads =
+            ["null", "\"\"", "-1", "1e99", "[]", "{}", """{"type":99,"id":-1,"add":true,"page":-9,"participants":[null]}"""];
 
         foreach (var operation in Enum.GetValues<MethodType>())
         {
@@ -74,7 +75,8 @@ public sealed class EventChannelTests : BackendTest
 
         Assert.Equal("DUPLICATE", await first.Socket.CloseReasonAsync());
         await second.CallAsync(MethodType.UTC);
-        var online = await Backend.CallAsync("/core/general/events/check-online-receivers", new[] { "nobody", first.UserId }, second.Token);
+        var online = await Backend.CallAsync(
+            "/core/general/events/check-online-receivers", new[] { "nobody", first.UserId }, second.Token);
         Assert.Equal([false, true], online.Ok.Values<bool>());
     }
 

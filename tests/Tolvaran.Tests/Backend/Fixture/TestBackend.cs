@@ -53,7 +53,9 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
         await StartAsync();
     }
 
-    /// <summary>Logs a device in and opens its event channel. The same uuid is the same player again; none is a new guest.</summary>
+    /// <summary>
+    /// Logs a device in and opens its event channel. The same uuid is the same player again; none is a new guest.
+    /// </summary>
     public Task<WireClient> ConnectAsync(string? uuid = null) => WireClient.ConnectAsync(this, uuid ?? Guid.NewGuid().ToString());
 
     /// <summary>Replaces a seed by an edited copy, from the next start on.</summary>
@@ -79,7 +81,8 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     }
 
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
-    internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area => World.Run(() => turn(World.Get<TArea>()));
+    internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>
+        World.Run(() => turn(World.Get<TArea>()));
 
     internal void With<TArea>(Action<TArea> turn) where TArea : Area => World.Run(() => turn(World.Get<TArea>()));
 }

@@ -17,7 +17,9 @@ public sealed class WireClient(string userId, string loginToken, string token, W
 
     public string Language { get; set; } = "english";
 
-    /// <summary>The pushes that have been read and not yet taken. After any call it holds all that came before the reply.</summary>
+    /// <summary>
+    /// The pushes that have been read and not yet taken. After any call it holds all that came before the reply.
+    /// </summary>
     public List<(string Type, JToken Body)> Pushes { get; } = [];
 
     public static async Task<WireClient> ConnectAsync(TestBackend backend, string uuid)

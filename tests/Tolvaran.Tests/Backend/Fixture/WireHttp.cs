@@ -10,7 +10,8 @@ public sealed record WebAnswer(int Status, JToken Body)
     public JToken Ok => Status == 200 ? Body : throw new InvalidOperationException($"Refused with {Status}: {Body}");
 
     /// <summary>The text of an answer that must be a refusal.</summary>
-    public string Refusal => Status == 200 ? throw new InvalidOperationException($"Not refused: {Body}") : (string)Body["message"]!;
+    public string Refusal =>
+        Status == 200 ? throw new InvalidOperationException($"Not refused: {Body}") : (string)Body["message"]!;
 }
 
 public static class WireHttp
@@ -20,11 +21,12 @@ public static class WireHttp
         this TestBackend backend, string path, object? body = null, string? token = null, string language = "English")
     {
         var accounts = path.StartsWith("/v2/auth/", StringComparison.Ordinal);
-        using var request = new HttpRequestMessage(
-            body is null ? HttpMethod.Get : HttpMethod.Post, (accounts ? backend.Endpoint.GamecenterUrl : backend.Endpoint.ApiUrl) + path);
+        var server = accounts ? backend.Endpoint.GamecenterUrl : backend.Endpoint.ApiUrl;
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, server + path);
         request.Headers.Add(accounts ? "lang" : "X-Language", language);
         request.Headers.Authorization = token is null ? null : new("Bearer", token);
-        request.Content = body is null ? null : new StringContent(body as string ?? Wire.Write(body), Encoding.UTF8, "application/json");
+        request.Content =
+            body is null ? null : new StringContent(body as string ?? Wire.Write(body), Encoding.UTF8, "application/json");
         using var response = await backend.Http.SendAsync(request);
         return new WebAnswer((int)response.StatusCode, Wire.Read<JToken>(await response.Content.ReadAsStringAsync()));
     }

@@ -29,7 +29,9 @@ public sealed class WireRoom : IDisposable
         return room;
     }
 
-    /// <summary>Cuts the connection, losing whatever was on its way, and connects again without a word as the game does.</summary>
+    /// <summary>
+    /// Cuts the connection, losing whatever was on its way, and connects again without a word as the game does.
+    /// </summary>
     public Task ReconnectAsync()
     {
         Socket.Dispose();

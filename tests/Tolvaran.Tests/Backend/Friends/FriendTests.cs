@@ -28,7 +28,8 @@ public sealed class FriendTests : BackendTest
     {
         using var player = await Backend.ConnectAsync("device");
         using var person = await Backend.ConnectAsync();
-        var (resident, removed) = Backend.With((Residents residents) => residents.Pick(2)) is [var a, var b] ? (a.UserId, b.UserId) : default;
+        var picked = Backend.With((Residents residents) => residents.Pick(2));
+        var (resident, removed) = (picked[0].UserId, picked[1].UserId);
         foreach (var friendId in new[] { person.UserId, removed, resident })
         {
             await player.CallAsync(EDIT_FRIENDS, new { add = true, friendId });
@@ -53,9 +54,11 @@ public sealed class FriendTests : BackendTest
     public async Task The_list_ends_at_its_limit()
     {
         using var player = await Backend.ConnectAsync();
-        var strangers = Backend.With((Roster roster) => Enumerable.Range(0, FriendLists.Limit + 1).Select(_ => roster.Create()).ToList());
+        var strangers =
+            Backend.With((Roster roster) => Enumerable.Range(0, FriendLists.Limit + 1).Select(_ => roster.Create()).ToList());
         Backend.With((FriendLists lists) => strangers[1..].ForEach(stranger => lists.Add(player.UserId, stranger)));
 
-        Assert.Equal("Your friend list is full", await player.RefusalAsync(EDIT_FRIENDS, new { add = true, friendId = strangers[0] }));
+        Assert.Equal(
+            "Your friend list is full", await player.RefusalAsync(EDIT_FRIENDS, new { add = true, friendId = strangers[0] }));
     }
 }

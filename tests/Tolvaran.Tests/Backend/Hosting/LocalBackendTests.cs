@@ -64,7 +64,8 @@ public sealed class LocalBackendTests : BackendTest
         Directory.Delete(Path.Combine(other.Folder, "seed"), recursive: true);
         await other.StartAsync();
 
-        Assert.Equal(200, (await other.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
+        Assert.Equal(
+            200, (await other.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
     }
 
     [Fact]
@@ -86,7 +87,8 @@ public sealed class LocalBackendTests : BackendTest
             Assert.NotEmpty(answer.Refusal);
         }
 
-        var inTheClear = await Backend.Http.PostAsync($"{Backend.Endpoint.ApiUrl}/v2/auth/login", new StringContent("""{"uuid":"a"}"""));
+        var inTheClear =
+            await Backend.Http.PostAsync($"{Backend.Endpoint.ApiUrl}/v2/auth/login", new StringContent("""{"uuid":"a"}"""));
         Assert.Equal(HttpStatusCode.NotFound, inTheClear.StatusCode);
     }
 }

@@ -34,7 +34,8 @@ public sealed class PlayerTests : BackendTest
         await player.RefusalAsync(MethodType.EDIT_NAME, "Once more");
         await player.CallAsync(MethodType.UPDATE_TUTORIAL_STEP, new { step = 1 });
         var profile = await player.ProfileAsync();
-        Assert.Equal(("سارا جان", false, 1), ((string)profile["displayName"]!, (bool)profile["guest"]!, (int)profile["tutorialStep"]!));
+        Assert.Equal(
+            ("سارا جان", false, 1), ((string)profile["displayName"]!, (bool)profile["guest"]!, (int)profile["tutorialStep"]!));
     }
 
     [Fact]
@@ -43,7 +44,8 @@ public sealed class PlayerTests : BackendTest
         using var player = await Backend.ConnectAsync();
         var coins = await player.CoinsAsync();
         void Play(int matchId, Outcome outcome) =>
-            Backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, matchId, outcome, TimeSpan.FromMinutes(5))));
+            Backend.With(
+                (Roster roster) => roster.Record(new MatchResult(player.UserId, matchId, outcome, TimeSpan.FromMinutes(5))));
 
         Play(0, Outcome.Won);
         Play(100, Outcome.Won);
@@ -58,7 +60,8 @@ public sealed class PlayerTests : BackendTest
         await player.RefusalAsync(MethodType.CLAIM_PRO_PRIZE);
         var profile = await player.ProfileAsync();
         Assert.Equal(("Claimed", coins + 1000), ((string?)profile["proPrizeState"], (long)profile["coins"]!));
-        Assert.Equal([1, 2, 1, 1], new[] { "wins", "loses", "friendlyWins", "leaveCount" }.Select(counter => (int)profile[counter]!));
+        Assert.Equal(
+            [1, 2, 1, 1], new[] { "wins", "loses", "friendlyWins", "leaveCount" }.Select(counter => (int)profile[counter]!));
     }
 
     [Fact]

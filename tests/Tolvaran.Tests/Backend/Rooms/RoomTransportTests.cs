@@ -146,6 +146,7 @@ public sealed class RoomTransportTests : BackendTest
 
         protected internal override void OnConnected(string userId, bool newSession) => NewSessions += newSession ? 1 : 0;
 
-        protected internal override void OnMessage(string userId, NetworkMessage message) => Send(userId, new { message.cmd, message.meta });
+        protected internal override void OnMessage(string userId, NetworkMessage message) =>
+            Send(userId, new { message.cmd, message.meta });
     }
 }

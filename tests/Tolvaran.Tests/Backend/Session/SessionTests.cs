@@ -18,7 +18,8 @@ public sealed class SessionTests : BackendTest
         var profile = data["profile"]!;
         var code = (string)profile["referralCode"]!;
         Assert.Equal($"guest{Convert.ToInt32(code[3..], 16)}", (string?)profile["displayName"]);
-        Assert.Equal((true, "NotReady", 0L), ((bool)profile["guest"]!, (string?)profile["proPrizeState"], (long)profile["clan_id"]!));
+        Assert.Equal(
+            (true, "NotReady", 0L), ((bool)profile["guest"]!, (string?)profile["proPrizeState"], (long)profile["clan_id"]!));
         Assert.Equal((player.UserId, true), ((string?)data["duvProfile"]!["userId"], (bool)data["duvProfile"]!["guest"]!));
         Assert.Equal(("2030-01-02T12:00:00Z", ""), ((string?)data["serverTime"], (string?)data["Region"]));
         Assert.EndsWith("/", (string?)data["BaseDownloadUrl"]);
@@ -77,11 +78,13 @@ public sealed class SessionTests : BackendTest
         using var player = await Backend.ConnectAsync("device");
         var news = await player.CallAsync<List<News>>(MethodType.NOTICES_NEWS);
 
-        using var picture = SKBitmap.Decode(await Backend.Http.GetByteArrayAsync(news.First(item => item.imageUrl != "").imageUrl));
+        using var picture =
+            SKBitmap.Decode(await Backend.Http.GetByteArrayAsync(news.First(item => item.imageUrl != "").imageUrl));
         Assert.Equal(255, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha);
 
         var before = await player.CoinsAsync();
-        var path = (string)news.SelectMany(item => item.buttons).Single(b => b.behaviour == RemoteButton.BehaviourType.CallApi).data!["url"]!;
+        var path = (string)news.SelectMany(item => item.buttons).Single(
+            b => b.behaviour == RemoteButton.BehaviourType.CallApi).data!["url"]!;
         Assert.Equal(401, (await Backend.CallAsync(path, new { })).Status);
         Assert.Equal(200, (await Backend.CallAsync(path, new { }, player.Token)).Status);
         Assert.Equal(400, (await Backend.CallAsync(path, new { }, player.Token)).Status);
@@ -104,7 +107,8 @@ public sealed class SessionTests : BackendTest
             settings["oldestClientVersion"] = "1.9.0";
         });
         await Backend.RestartAsync();
-        async Task<string?> Check(string version) => (string?)(await Backend.CallAsync("/core/general/check-version", new { version })).Ok;
+        async Task<string?> Check(string version) =>
+            (string?)(await Backend.CallAsync("/core/general/check-version", new { version })).Ok;
 
         using var blocked = await Backend.ConnectAsync("device");
 
@@ -121,16 +125,19 @@ public sealed class SessionTests : BackendTest
         async Task<JToken> Get(string path) => (await Backend.CallAsync(path, token: player.Token)).Ok;
 
         var gate = (await Backend.CallAsync("/gate", new { Region = "tr", TimeZone = "03:00:00" })).Ok;
-        Assert.Equal(("tr", Backend.Endpoint.GamecenterUrl), ((string?)gate["Region"], (string?)gate["BaseUrl"]!["GameCenterApi"]));
+        Assert.Equal(
+            ("tr", Backend.Endpoint.GamecenterUrl), ((string?)gate["Region"], (string?)gate["BaseUrl"]!["GameCenterApi"]));
         Assert.Equal(0, (int)(await Get("/core/general/remote-settings/default"))["forceCatalogReload"]!);
-        Assert.NotNull(Assert.Single(await Get("/general/notices/popup?clientVersion=1.0.0&platform=linux"))["title"]!["persian"]);
+        Assert.NotNull(
+            Assert.Single(await Get("/general/notices/popup?clientVersion=1.0.0&platform=linux"))["title"]!["persian"]);
         Assert.NotEmpty(await Get("/general/notices/news?clientVersion=1.0.0&platform=Android"));
 
         var rows = (await Get("/core/leaderboard/global/range?offset=1&count=3&ascending=False"))["items"]!;
         Assert.Equal([2, 3, 4], rows.Select(row => (int)row["rank"]!));
         var third = rows[1]!;
         Assert.Equal(third, await Get($"/core/leaderboard/global/position?userId={third["userId"]}&ascending=False"));
-        Assert.Equal(rows, (await Get($"/core/leaderboard/global/around?userId={third["userId"]}&sideCount=1&ascending=False"))["items"]);
+        Assert.Equal(
+            rows, (await Get($"/core/leaderboard/global/around?userId={third["userId"]}&sideCount=1&ascending=False"))["items"]);
         Assert.Equal(3, (int)await Get($"/core/leaderboard/global/count?minScore={third["score"]}&maxScore="));
     }
 

@@ -37,7 +37,8 @@ public sealed class ShopTests : BackendTest
 
         using var again = await Backend.ConnectAsync("device");
         var profile = await again.ProfileAsync();
-        Assert.Equal(coins + 5000 - catalog.shapes[2].price - catalog.chatPackages[1].price - offer.Price, (long)profile["coins"]!);
+        Assert.Equal(
+            coins + 5000 - catalog.shapes[2].price - catalog.chatPackages[1].price - offer.Price, (long)profile["coins"]!);
         Assert.Equal((2, offer.DiceId), ((int)profile["shape"]!, (int)profile["die"]!));
         Assert.Equal([0, 2], profile["ownedShapes"]!.Values<int>());
         Assert.Equal([0, 1], profile["ownedChatPackages"]!.Values<int>());
