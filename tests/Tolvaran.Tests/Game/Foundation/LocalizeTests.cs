@@ -62,4 +62,32 @@ public sealed class LocalizeTests : HostTest
             Assert.Equal($"in {better}", GetDynamic(texts));
         }
     }
+
+    [Fact]
+    public void ATextSetterTranslatesFromTheAuthoredTextOnly()
+    {
+        CurrentLanguage = Language.persian;
+        var setter = new LocalizationTextSetter { shouldChangeAlignment = true };
+        Show(new Node().With(new Label("Settings"), out var label).With(setter));
+        Assert.Equal(("تنظیمات", TextAlign.Right), (label.Text, label.Align));
+
+        CurrentLanguage = Language.english;
+        setter.Translate();
+        Assert.Equal(("تنظیمات", TextAlign.Left), (label.Text, label.Align));
+    }
+
+    [Theory]
+    [InlineData(Language.english, true, "ABC")]
+    [InlineData(Language.persian, true, "CBA")]
+    [InlineData(Language.persian, false, "CBA")]
+    public void AFixedRowReadsInTheLanguagesDirection(Language language, bool neverMirrored, string fromTheLeft)
+    {
+        CurrentLanguage = language;
+        var row = Nodes.Row(0, "ABC".Select(letter => new Node($"{letter}").Sized(10)));
+        row.NeverMirrored = neverMirrored;
+        Show(row.With(new LocalizationLayoutFixer { fixMode = LocalizationLayoutFixer.FixMode.fixAlignment, children = [.. row.Children] }));
+        Frames();
+
+        Assert.Equal(fromTheLeft, string.Concat(row.Children.OrderBy(child => child.ScreenPosition.X).Select(child => child.Name)));
+    }
 }
