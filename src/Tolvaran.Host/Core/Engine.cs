@@ -28,6 +28,7 @@ public static class Engine
         Routine.StopAll();
         Tween.StopAll();
         Scenes.Reset();
+        Mixer.Reset();
         Input.Reset();
         (Paused, QuitRequested, NeedsDraw) = (false, false, true);
         SynchronizationContext.SetSynchronizationContext(mainThread = new MainThread());

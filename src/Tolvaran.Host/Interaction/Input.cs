@@ -3,7 +3,8 @@ namespace Tolvaran.Host;
 /// <summary>Where the window (or a test) hands in the pointer and the keyboard. Pointer positions are in pixels.</summary>
 public static class Input
 {
-    private const float WheelStep = 140;
+    /// <summary>How far one notch of the wheel scrolls, in units of the box.</summary>
+    public const float WheelStep = 140;
 
     private static PointerTarget? pressed;
     private static PointerTarget? dragged;

@@ -24,17 +24,6 @@ public static class Mixer
     /// <summary>Set while a device calls <see cref="Render"/>.</summary>
     public static bool HasDevice { get; set; }
 
-    /// <summary>While the game is paused, every source holds its place.</summary>
-    public static bool Paused
-    {
-        get;
-        set
-        {
-            using var gate = Enter();
-            field = value;
-        }
-    }
-
     /// <summary>The overall volume, as far as the latest snapshot has brought it.</summary>
     public static float Volume
     {
@@ -45,16 +34,11 @@ public static class Mixer
         }
     }
 
-    /// <summary>Fills a buffer with the next samples of one channel.</summary>
+    /// <summary>Fills a buffer with the next samples of one channel. A paused game plays on unheard.</summary>
     public static void Render(Span<float> output)
     {
         using var gate = Enter();
         output.Clear();
-        if (Paused)
-        {
-            return;
-        }
-
         foreach (var source in Sources)
         {
             source.AddTo(output);
@@ -62,7 +46,7 @@ public static class Mixer
 
         foreach (ref var sample in output)
         {
-            sample = Math.Clamp(sample * volume, -1, 1);
+            sample = Engine.Paused ? 0 : Math.Clamp(sample * volume, -1, 1);
             AdvanceFade(1);
         }
     }
@@ -74,7 +58,7 @@ public static class Mixer
         var now = Clock.RealTime;
         var samples = (now - caughtUpAt) * SampleRate;
         caughtUpAt = now;
-        if (!HasDevice && !Paused && samples > 0)
+        if (!HasDevice && samples > 0)
         {
             AdvanceFade(samples);
             foreach (var source in Sources)
@@ -104,7 +88,7 @@ public static class Mixer
     {
         using var gate = Enter();
         Sources.ForEach(source => source.Sounding = null);
-        (volume, targetVolume, HasDevice, Paused) = (1, 1, false, false);
+        (volume, targetVolume) = (1, 1);
     }
 
     private static void AdvanceFade(double samples)

@@ -1,0 +1,57 @@
+using Tolvaran.Backend;
+using VeskKit.Internal;
+
+namespace Tolvaran.Desktop;
+
+/// <summary>Wires the game to a player's folder, a clock and its servers. The window and the test driver both run this.</summary>
+public sealed class RunningGame : IDisposable
+{
+    private const int FarewellFrames = 10;
+
+    private readonly LaunchOptions options;
+    private readonly BackendLink backend;
+
+    /// <exception cref="ConfigException">The configuration cannot be used.</exception>
+    public RunningGame(LaunchOptions options, TimeProvider time, int? seed = null)
+    {
+        this.options = options;
+        Folders.Use(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
+        TaskScheduler.UnobservedTaskException += (_, lost) => Log.Error("A task failed unnoticed", lost.Exception);
+        Engine.Start(time, seed);
+        backend = new BackendLink(new BackendOptions(options.BackendFolder)
+        {
+            Time = time,
+            Random = seed is { } value ? new Random(value) : new Random(),
+            StandardPorts = options.StandardPorts,
+            OnFault = Log.Exception,
+        });
+        Config.Load(options.ConfigFile, options.Profile).LocateLocalBackend = backend.LocateAsync;
+
+        // It starts on other threads while this one opens the window.
+        if (options.Profile == Config.LocalProfileKey)
+            backend.Connect();
+    }
+
+    public void Start() => TolvaranGame.Start(options.DevPanel);
+
+    /// <summary>Runs one frame, short of drawing it.</summary>
+    public void Tick()
+    {
+        Engine.Tick();
+        Preferences.Save();
+    }
+
+    /// <summary>Ends the game, and leaves its last messages a moment to get out.</summary>
+    public void Quit()
+    {
+        Engine.Quit();
+        for (var frame = 0; frame < FarewellFrames; frame++)
+        {
+            Thread.Sleep(10);
+            Tick();
+        }
+    }
+
+    public void Dispose() => backend.Dispose();
+}

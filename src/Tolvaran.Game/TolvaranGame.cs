@@ -1,0 +1,10 @@
+using Tolvaran.Foundation;
+
+namespace Tolvaran;
+
+/// <summary>The game's entry point.</summary>
+public static class TolvaranGame
+{
+    /// <param name="devPanel">Begin on the developer environment panel.</param>
+    public static void Start(bool devPanel = false) => AudioManager.Install();
+}

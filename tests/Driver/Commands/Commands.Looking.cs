@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tolvaran.Driver;
+
+internal sealed partial class Commands
+{
+    public static void See()
+    {
+        Console.WriteLine(Protocol.Texts + string.Join(Protocol.Separator, Sight.Texts()));
+        Console.WriteLine(Protocol.Targets + string.Join(Protocol.Separator, Sight.Tappable()));
+    }
+
+    private void Read(string name)
+    {
+        var selector = new Selector(name);
+        stage.Until(() => Texts().Any(), () => "nothing of that name shows a text");
+        Console.WriteLine(string.Join(Protocol.Separator, Texts()));
+
+        IEnumerable<string?> Texts() => Sight.Readable().Intersect(selector.Nodes().SelectMany(node => node.Subtree())).Select(Sight.TextOf);
+    }
+
+    private void WaitFor(string text)
+    {
+        var phrase = new Phrase(text);
+        stage.Until(() => Sight.Texts().Any(phrase.IsIn), () => "no visible text contains it");
+    }
+
+    private void WaitUntilGone(string text)
+    {
+        var phrase = new Phrase(text);
+        stage.Until(() => !Sight.Texts().Any(phrase.IsIn), () => "it is still there");
+    }
+
+    private void Shot(string file)
+    {
+        // Art is drawn at its sharpest only once its size has held for a few frames.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            stage.Draw();
+            stage.Frame();
+        }
+
+        using var image = stage.Draw().Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        Folders.Replace(file, png.AsSpan());
+    }
+
+    /// <summary>Times are those of the frames that were drawn; bytes are the main thread's, over all the frames.</summary>
+    private void MeasureFrames(int count)
+    {
+        var drawn = new List<double>(count);
+        long allocated = 0;
+        for (var frame = 0; frame < count; frame++)
+        {
+            stage.AwaitFrame();
+            var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            if (stage.Tick() || stage.DrawIfChanged())
+                drawn.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+
+        drawn.Sort();
+        Console.WriteLine($"drawn {drawn.Count} p50 {Percentile(50):F2} p99 {Percentile(99):F2} allocated {allocated}");
+
+        double Percentile(int share) => drawn.ElementAtOrDefault(drawn.Count * share / 100);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tolvaran.Driver;
+
+/// <summary>The driver's commands. Each works the game through its input and returns when it is done.</summary>
+internal sealed partial class Commands(Stage stage)
+{
+    /// <summary>Every command, by its first word. It is given the rest of the line.</summary>
+    private Dictionary<string, Action<string>> Table => field ??= new()
+    {
+        ["see"] = _ => See(),
+        ["read"] = Read,
+        ["wait"] = WaitFor,
+        ["gone"] = WaitUntilGone,
+        ["shot"] = Shot,
+        ["frames"] = count => MeasureFrames(int.Parse(count)),
+        ["links"] = _ => stage.OpenedLinks.ForEach(link => Console.WriteLine(link.AbsoluteUri)),
+        ["clipboard"] = _ => Console.WriteLine(Clipboard.Text),
+        ["clock"] = _ => Console.WriteLine(Clock.UtcNow.ToString("O")),
+
+        ["tap"] = Tap,
+        ["click"] = point => TapAt(Arguments.Points(point)[0]),
+        ["drag"] = points => Drag(Arguments.Points(points)),
+        ["scroll"] = distance => Scroll(float.Parse(distance)),
+        ["type"] = Type,
+        ["key"] = Press,
+
+        ["resize"] = size => stage.Resize(Arguments.Size(size)),
+        ["pause"] = _ => stage.SetAway(true),
+        ["resume"] = _ => stage.SetAway(false),
+        ["sleep"] = duration => stage.Run(Arguments.Duration(duration)),
+        ["skip"] = duration => Skip(Arguments.Duration(duration)),
+        ["timeout"] = duration => stage.Timeout = Arguments.Duration(duration),
+    };
+
+    public void Run(string line)
+    {
+        var words = line.Split(' ', 2, StringSplitOptions.TrimEntries);
+        if (!Table.TryGetValue(words[0], out var command))
+            throw new DriverFailure($"the commands are {string.Join(", ", Table.Keys)}");
+        stage.ComeBackFromLink();
+        command(words.ElementAtOrDefault(1) ?? "");
+
+        // Whatever a journey stops at is drawn once, so that a fault in drawing it fails the journey.
+        stage.DrawIfChanged();
+    }
+
+    private void Skip(TimeSpan distance)
+    {
+        stage.SetAway(true);
+        stage.JumpClock(distance);
+        stage.Frame();
+        stage.SetAway(false);
+        stage.Frame();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Tolvaran.Desktop;
+using Tolvaran.Foundation;
+
+namespace Tolvaran.Driver;
+
+/// <summary>The game under the driver's control: its clock, its frames and its picture.</summary>
+internal sealed class Stage : IDisposable
+{
+    private const int ComplaintsShown = 8;
+
+    private readonly DriverOptions options;
+    private readonly SteppedTime time;
+    private readonly Pace pace;
+    private readonly RunningGame game;
+    private readonly GameWindow? window;
+    private readonly ConcurrentQueue<string> complaints = new();
+    private volatile string? unhandled;
+    private SKSurface picture;
+    private bool awayAtLink;
+
+    public Stage(LaunchOptions launch, DriverOptions options)
+    {
+        this.options = options;
+        time = new SteppedTime(TimeProvider.System.GetUtcNow() + options.Advance);
+        pace = new Pace(time);
+        Log.Written += Overhear;
+        game = new RunningGame(launch, time, options.Seed);
+        Screen.Resize(options.Size.Width, options.Size.Height);
+        window = options.Window ? GameWindow.Open(options.Size) : null;
+        picture = NewPicture();
+        Links.Opener = LeaveForLink;
+    }
+
+    /// <summary>How long a command may wait, on the game's clock.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public void Start()
+    {
+        if (options.Language is { } language)
+            Localize.CurrentLanguage = language;
+        game.Start();
+        Frame();
+    }
+
+    public void Frame()
+    {
+        AwaitFrame();
+        Tick();
+    }
+
+    public void IdleFrame()
+    {
+        pace.NextFrame(options.IdleSpeed);
+        Tick();
+    }
+
+    public void AwaitFrame() => pace.NextFrame(options.Speed);
+
+    /// <summary>Runs the frame that has come due. Tells whether a window drew it; without one, drawing waits to be asked for.</summary>
+    public bool Tick()
+    {
+        window?.HandleEvents();
+        game.Tick();
+        var drawn = window?.DrawIfChanged() == true;
+        ThrowIfGameFailed();
+        return drawn;
+    }
+
+    public void Run(TimeSpan duration)
+    {
+        for (var end = Clock.RealTime + duration.TotalSeconds; Clock.RealTime < end;)
+            Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds, and fails with the reason if it does not in time.</summary>
+    public void Until(Func<bool> condition, Func<string> reason, TimeSpan? timeout = null)
+    {
+        var limit = (timeout ?? Timeout).TotalSeconds;
+        for (var end = Clock.RealTime + limit; !condition(); Frame())
+        {
+            if (Clock.RealTime > end)
+                throw new DriverFailure($"after {limit} s, {reason()}");
+        }
+    }
+
+    /// <summary>Draws the picture that a window would show.</summary>
+    public SKSurface Draw()
+    {
+        if (picture.Canvas.DeviceClipBounds.Size != new SKSizeI(Screen.Width, Screen.Height))
+        {
+            picture.Dispose();
+            picture = NewPicture();
+        }
+
+        Engine.Draw(picture.Canvas);
+        ThrowIfGameFailed();
+        return picture;
+    }
+
+    public bool DrawIfChanged()
+    {
+        var changed = window is null && Engine.NeedsDraw;
+        if (changed)
+            Draw();
+        return changed;
+    }
+
+    public void Resize(SKSizeI size)
+    {
+        Screen.Resize(size.Width, size.Height);
+        window?.Resize(size);
+    }
+
+    public void SetAway(bool away)
+    {
+        awayAtLink = false;
+        Engine.Focus(!away);
+        Engine.Pause(away);
+    }
+
+    public void ComeBackFromLink()
+    {
+        if (awayAtLink)
+            SetAway(false);
+    }
+
+    public void JumpClock(TimeSpan distance) => time.Advance(distance);
+
+    public void PrintComplaints()
+    {
+        foreach (var complaint in complaints.TakeLast(ComplaintsShown))
+            Console.WriteLine($"log: {complaint}");
+    }
+
+    public void Quit()
+    {
+        game.Quit();
+        ThrowIfGameFailed();
+    }
+
+    public void Dispose()
+    {
+        picture.Dispose();
+        window?.Dispose();
+        game.Dispose();
+    }
+
+    private static SKSurface NewPicture() => SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    private bool LeaveForLink(Uri link)
+    {
+        OpenedLinks.Add(link);
+        Engine.Post(() =>
+        {
+            SetAway(true);
+            awayAtLink = true;
+        });
+        return true;
+    }
+
+    private void Overhear(LogEntry entry)
+    {
+        if (entry.Level == Severity.Unhandled)
+            unhandled ??= entry.Message;
+        else if (entry.Level != Severity.Info)
+            complaints.Enqueue(entry.Message);
+    }
+
+    private void ThrowIfGameFailed()
+    {
+        if (unhandled is not null)
+            throw new DriverFailure($"unhandled {unhandled}");
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tolvaran.Tests.Journeys;
+
+/// <summary>
+/// The base of tests that play the whole game as people would. Each test has a backend folder of its own, which its players
+/// share: the first to start runs the backend, and the others join it.
+/// </summary>
+[Trait("Kind", "Journey")]
+public abstract class Journey : IDisposable
+{
+    /// <summary>Clocks in different processes stay together only at a speed that each of them can keep up.</summary>
+    private const int SharedSpeed = 4;
+
+    private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("tolvaran-journey-");
+    private readonly List<Player> players = [];
+
+    protected string BackendFolder => Path.Combine(root.FullName, "backend");
+
+    /// <summary>The latest e-mail or text message that the backend sent.</summary>
+    protected string LastMessage => File.ReadLines(Path.Combine(BackendFolder, "outbox.txt")).Last(line => line.Length > 0);
+
+    public void Dispose()
+    {
+        players.ForEach(player => player.Dispose());
+        root.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Starts the game for a new player, in English, as fast as it will go. Options go to the driver.</summary>
+    protected Player NewPlayer(params string[] options) => Launch(["--fast", .. options]);
+
+    /// <summary>Starts the game for one of several players who are to meet.</summary>
+    protected Player NewPlayerInCompany(params string[] options) => Launch(["--speed", $"{SharedSpeed}", .. options]);
+
+    private Player Launch(string[] options)
+    {
+        var number = players.Count + 1;
+        var player = new Player(Path.Combine(root.FullName, $"player-{number}"),
+        [
+            "--backend", BackendFolder,
+            .. options.Contains("--seed") ? [] : new[] { "--seed", $"{number}" },
+            .. options.Contains("--language") ? [] : new[] { "--language", "english" },
+            .. options,
+        ]);
+        var other = players.LastOrDefault(earlier => earlier.IsRunning);
+        players.Add(player);
+        return player.Start(other?.Now());
+    }
+}
