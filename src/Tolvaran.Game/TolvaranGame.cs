@@ -1,4 +1,5 @@
 using Tolvaran.Foundation;
+using Tolvaran.Look;
 
 namespace Tolvaran;
 
@@ -6,5 +7,10 @@ namespace Tolvaran;
 public static class TolvaranGame
 {
     /// <param name="devPanel">Begin on the developer environment panel.</param>
-    public static void Start(bool devPanel = false) => AudioManager.Install();
+    public static void Start(bool devPanel = false)
+    {
+        Backdrop.Install();
+        AudioManager.Install();
+        OverlayCanvas.Create().Node.With(new FrameRateSetter()).With(new DragThresholdSetter());
+    }
 }

@@ -8,10 +8,22 @@ public sealed class Box(BoxStyle? style = null) : Graphic
     /// <summary>Boxes of one style and height share a narrow picture whose middle is stretched.</summary>
     private static readonly Dictionary<(BoxStyle Style, Vector2 Size), Sprite> Strips = [];
 
+    private static readonly Color[] Solid = [Color.White];
+
     private (BoxStyle Style, Vector2 Size, Sprite Sprite)? strip;
     private RasterChoice raster;
 
     public BoxStyle? Style { get; set => Redraw(ref field, value); } = style;
+
+    /// <summary>Its shape, for use as a mask over its node; null for a plain rectangle.</summary>
+    public Sprite? Outline
+    {
+        get
+        {
+            Screen.LayOut();
+            return Style is null ? null : StripOf(new BoxStyle { Radius = Style.Radius, Fill = Solid }, Node.Size);
+        }
+    }
 
     protected internal override void Draw(Painter painter)
     {

@@ -61,6 +61,13 @@ public sealed class Painter
         Canvas.SetMatrix(ToSkia(toPixels));
     }
 
+    /// <summary>Copies an image of the window's size onto the window, wherever the node is.</summary>
+    public void CoverWindow(SKImage image, Color tint)
+    {
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, 0, 0, Exact, ImageBrush(tint));
+    }
+
     internal static void Paint(SKCanvas canvas)
     {
         Shared.Canvas = canvas;

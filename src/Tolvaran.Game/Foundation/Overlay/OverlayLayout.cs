@@ -1,0 +1,40 @@
+using Tolvaran.Look;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Foundation;
+
+internal static class OverlayLayout
+{
+    public static Node Build(OverlayCanvas overlay) =>
+        Stack(
+                new Node("touchBlocker").Fill().With(new Blocker()).Hidden().As(out overlay.touchBlocker),
+                LoadingPage().Hidden().As(out overlay.loadingPage),
+                MessageBox(overlay).Ordered(1).Hidden(),
+                Banner(overlay).Ordered(1).Hidden())
+            .Named("overlay").Fill().Ordered(Layers.Overlay).With(overlay);
+
+    private static Node LoadingPage() =>
+        Stack(Panels.Veil(), Panels.Seal(States.Spinner(150), 320)).Named("loadingPage").Fill().With(new FadeInLate());
+
+    private static Node Banner(OverlayCanvas overlay) =>
+        Row(Space.Row, States.Spinner(60).As(out overlay.Rotator), Texts.Strong().Take(out overlay.connectionDialogueText))
+            .Named("banner").Centered().Tall(112).AtLeast(560).AtMost(1000).Padded(48, 0).On(Surfaces.Knob).Pinned(Anchor.Top, 0, 40)
+            .SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
+
+    private static Node MessageBox(OverlayCanvas overlay) =>
+        Row(Space.Row,
+                Art("look/seal", 130).Take(out Picture picture),
+                Texts.Paragraph().AtStart().Take(out Label text),
+                Buttons.Close(overlay.discardMessageBox).Take(out Button dismiss))
+            .Named("messageBox").Wide(980).Padded(44).On(Surfaces.Wood).Pinned(Anchor.Top, 0, 180).With(new Blocker())
+            .With(new ReferenceHelper { texts = [text], images = [picture], buttons = [dismiss] }, out overlay.messageDialogue)
+            .SlidingFrom(new Vector2(0, -500)).Take(out overlay.messageDialogueTransitor);
+
+    /// <summary>Takes taps at once but shows only after a moment, so that a quick answer causes no flash.</summary>
+    private sealed class FadeInLate : Component
+    {
+        protected override void OnEnable() => Node.Faded(0).FadeTo(1, 0.2f).Delay(0.12f);
+
+        protected override void OnDisable() => Node.StopTweens();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tolvaran.Look;
+
+/// <summary>The order of the nodes at the top of the tree. The scene itself is at 0.</summary>
+public static class Layers
+{
+    public const int Backdrop = -100;
+    public const int Overlay = 100;
+    public const int Dialogs = 200;
+    public const int Notices = 300;
+}
