@@ -44,7 +44,7 @@ public sealed class Sprite
     }
 
     /// <summary>A PNG, JPEG or WebP, or null when the bytes are no whole image.</summary>
-    public static Sprite? Decode(byte[] bytes)
+    public static Sprite? Decode(byte[] bytes, string name = "")
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = bytes.Length == 0 ? null : SKCodec.Create(data);
@@ -55,7 +55,7 @@ public sealed class Sprite
             return null;
         var image = SKImage.FromBitmap(bitmap);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return new Sprite(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling));
+        return new Sprite(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name };
     }
 
     /// <summary>A PNG of its natural size.</summary>

@@ -59,7 +59,7 @@ public sealed partial class Authentication
         {
             var request = new { callbackUrl = Device.AppId + "://callback", uuid = Uuid, game = GetGameKey(), method };
             var (url, ssoToken) = await gameCenter.CallApiPost<SignInPage>("/v2/auth/request-sso-login", request);
-            Log.Info("Openning " + Secrets.HideQuery(url ?? ""));
+            Log.Info("Openning " + Secrets.HideAddress(url ?? ""));
             if (!Endpoints.IsWebAddress(url) || !Links.Open(url))
                 throw ApiException.UnknownError;
 

@@ -44,7 +44,8 @@ public static class Utils
     {
         try
         {
-            return Sprite.Decode(await httpClient.GetByteArrayAsync(url));
+            return Sprite.Decode(await httpClient.GetByteArrayAsync(url), "remoteImage")
+                ?? throw new InvalidDataException($"{url} is not a picture.");
         }
         catch (Exception error)
         {

@@ -145,7 +145,7 @@ public sealed partial class VeskClient : Component, IDisposable
         return node.Attach(new VeskClient());
     }
 
-    private static void OnDeepLink(string url) => Log.Warning("DEEP LINK ARRIVED" + Secrets.HideQuery(url));
+    private static void OnDeepLink(string url) => Log.Warning("DEEP LINK ARRIVED" + Secrets.HideAddress(url));
 
     private async Task CheckVersionAsync()
     {

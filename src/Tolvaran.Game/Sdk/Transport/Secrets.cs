@@ -27,14 +27,15 @@ public static class Secrets
         }
     }
 
-    /// <summary>Sign-in and linking addresses carry their token in the query.</summary>
-    public static string HideQuery(string url) => url.IndexOf('?') is >= 0 and var query ? url[..(query + 1)] + Mask : url;
+    /// <summary>Sign-in and linking addresses carry a token in the path or the query, so only the host is shown.</summary>
+    public static string HideAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? $"{uri.Scheme}://{uri.Authority}/{Mask}" : Mask;
 
     private static object? Hide(string key, object? value) => value switch
     {
         // The uuid is all that a guest needs to log in.
         _ when key is "code" or "temppass" or "uuid" || key.EndsWith("token") || key.EndsWith("password") => Mask,
-        string url when key == "url" => HideQuery(url),
+        string url when key == "url" => HideAddress(url),
         string nested => Hide(nested),
         _ => value,
     };
