@@ -37,6 +37,9 @@ public abstract class HostTest : IDisposable
         Engine.Quit();
         Log.Written -= log.Enqueue;
         SynchronizationContext.SetSynchronizationContext(runnerContext);
+
+        // A closing socket may still write a line, which would put the file back into the folder being deleted.
+        Log.Open(null);
         Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
         Assert.Empty(TakeUnhandled());

@@ -36,7 +36,8 @@ public static class Log
     /// <summary>Records an exception that nothing handled.</summary>
     public static void Exception(Exception exception) => Write(new(Severity.Unhandled, exception.ToString(), exception));
 
-    internal static void Open(string file)
+    /// <summary>Turns to another file, or to none.</summary>
+    internal static void Open(string? file)
     {
         lock (Gate)
         {

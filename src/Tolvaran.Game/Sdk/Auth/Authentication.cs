@@ -1,3 +1,4 @@
+using Tolvaran.App;
 using ULog;
 using VeskKit.Models;
 using static VeskKit.Internal.QuorbexGameCenter;
@@ -116,6 +117,7 @@ public sealed partial class Authentication(VeskClient client, QuorbexGameCenter 
         VeskData.Instance.userId = userId ?? throw ApiException.UnknownError;
         VeskData.Instance.loginToken = loginToken;
         VeskData.Save();
+        AnalyticsHandler.Register(userId);
     }
 
     private sealed record CoreLogin(string? token, DateTime validUntil);

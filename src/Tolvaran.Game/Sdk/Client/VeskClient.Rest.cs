@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using APIConnector;
 using Newtonsoft.Json;
 using Tolvaran.Foundation;
 using VeskKit.Internal;
@@ -10,6 +11,8 @@ namespace VeskKit;
 // Every REST call ends in its value or in an ApiException.
 public sealed partial class VeskClient
 {
+    private static bool RetriesAreOn => (bool?)ApiConnector.Instance?.GetRemoteSettings("silentRetryREST", true) ?? true;
+
     public Task<T?> ApiGetAsync<T>(string path, bool ignoreAuth = false, ApiCacheItem? cacheItem = null) =>
         CallAsync<T>(HttpMethod.Get, path, null, ignoreAuth, cacheItem);
 
@@ -50,7 +53,7 @@ public sealed partial class VeskClient
         {
             return handleApiResponse<T>(address, await httpClient.SendAsync(request), cacheItem);
         }
-        catch (ApiException) when (retryCount > 0)
+        catch (ApiException) when (retryCount > 0 && RetriesAreOn)
         {
             Log.Info($"Retrying for {address} with {retryCount} more retries");
             return await ApiRequestAsync<T>(Clone(request), ignoreAuth, cacheItem, retryCount - 1);
