@@ -18,7 +18,7 @@ public sealed partial class Authentication
         }
         catch (ApiException error)
         {
-            Log.Warning(error.Message);
+            Dialog.OpenDefault(error.Message);
             return false;
         }
 

@@ -1,4 +1,5 @@
 using Tolvaran.App;
+using Tolvaran.Foundation;
 using ULog;
 using VeskKit.Models;
 using static VeskKit.Internal.QuorbexGameCenter;
@@ -69,7 +70,7 @@ public sealed partial class Authentication(VeskClient client, QuorbexGameCenter 
         }
         catch (ApiException error)
         {
-            Log.Warning(error.Message);
+            Dialog.OpenDefault(error.Message);
         }
     }
 

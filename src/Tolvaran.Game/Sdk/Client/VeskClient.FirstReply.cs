@@ -9,23 +9,30 @@ public sealed partial class VeskClient
     private static readonly IPAddress WellKnownHost = IPAddress.Parse("1.1.1.1");
 
     /// <summary>Offers a way out when the version check stays unanswered, and says whose fault that seems to be.</summary>
-    internal async Task WaitForFirstReply(Action playOffline, IPAddress? probe = null)
+    internal async Task WaitForFirstReply(Action playOffline, Func<Task<bool>>? probe = null)
     {
-        var networkAccess = CheckNetworkAccess(3, probe ?? WellKnownHost);
+        var networkAccess = probe?.Invoke() ?? CheckNetworkAccess(3);
         await Clock.Delay(4000);
         var hasNetwork = await networkAccess;
         if (_firstReplyFromServerReceived)
             return;
-        var text = hasNetwork ? Localize.Get("Server update is in progress") : Localize.Get("Please check your internet connection");
-        Log.Warning(text);
+        var text = hasNetwork
+            ? Localize.Get("Server update is in progress")
+            : Localize.Get("Please check your internet connection");
+        Dialog.Open(
+        [
+            Dialog.GetTextElement(text),
+            Dialog.GetButtonElement(Localize.Get("Try again"), TryAgain),
+            Dialog.GetButtonElement(Localize.Get("Play Offline"), playOffline),
+        ]);
     }
 
-    private static async Task<bool> CheckNetworkAccess(int timeoutSeconds, IPAddress address)
+    private static async Task<bool> CheckNetworkAccess(int timeoutSeconds)
     {
         try
         {
             using var ping = new Ping();
-            return (await ping.SendPingAsync(address, timeoutSeconds * 1000)).Status == IPStatus.Success;
+            return (await ping.SendPingAsync(WellKnownHost, timeoutSeconds * 1000)).Status == IPStatus.Success;
         }
         catch (Exception error) when (error is PingException or PlatformNotSupportedException)
         {

@@ -35,6 +35,15 @@ public class AuthenticationTests : ScriptedSdkTest
     }
 
     [Fact]
+    public void ARefusedDeviceLoginIsShownAndNotThrown()
+    {
+        Auth.Logout(invokeCallback: false, keepSocket: false, loginAfter: false);
+        Server.Answer(LoginPath_V2, """{"message":"Not today"}""", 400);
+        Await(Auth.Login_DUV());
+        Assert.Equal((false, "Not today"), (Auth.IsLoggedIn, Scenes.Find<Dialog>()?.dialogText.PlainText));
+    }
+
+    [Fact]
     public void ARenewalThatALogoutOvertookStoresNothing()
     {
         var renewal = Auth.RenewToken();

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Tolvaran.Foundation;
 using VeskKit;
 using VeskKit.Internal;
 using VeskKit.Models;
@@ -129,6 +130,24 @@ public class RestTests : ScriptedSdkTest
         Assert.True(Client.InitializeAsync().IsCompletedSuccessfully);
         Assert.True(Await(Client.IsOutdatedAsync()));
         Assert.Equal((-1, "old-client-version", "Please update your app to continue"), Failure(first));
+    }
+
+    [Theory]
+    [InlineData(true, "Server update is in progress")]
+    [InlineData(false, "Please check your internet connection")]
+    public void AServerThatNeverAnswersIsExplainedAndCanBeTriedAgain(bool hasNetwork, string explanation)
+    {
+        Client.Dispose();
+        Server.Answer("/core/general/check-version", "", 503);
+        Failure(Client.InitializeAsync());
+        var waiting = Client.WaitForFirstReply(() => { }, () => Task.FromResult(hasNetwork));
+        Elapse(4000);
+        Await(waiting);
+
+        var dialog = Scenes.Find<Dialog>()!;
+        Assert.Equal(explanation, dialog.dialogText.PlainText);
+        dialog.elements.OfType<DialogButton>().First().action!();
+        Assert.Equal((1, 503), (Restarts, Failure(Client.InitializeAsync()).Item1));
     }
 
     [Fact]
