@@ -35,7 +35,8 @@ internal sealed class AccountHttp
 
         var (detail, message) = ReadRefusal(reply.Text);
         logger.Error("GameCenter API Error - {0}", detail is null ? message : $"{detail}: {message}");
-        throw new ApiException((int)reply.Status, reply.Text, reword?.Invoke(message) ?? message ?? ApiException.UnknownError.Message);
+        var shown = reword?.Invoke(message) ?? message ?? ApiException.UnknownError.Message;
+        throw new ApiException((int)reply.Status, reply.Text, shown);
     }
 
     private static Refusal ReadRefusal(string text)

@@ -7,6 +7,8 @@ namespace VeskKit.Internal;
 
 public sealed partial class Authentication
 {
+    internal string googleLoginCallbackUrl => Config.Instance.callbackUrlBase + "/auth/google-link";
+
     /// <summary>Has a one-time code sent, and tells whether it went. A failure is shown in a dialog.</summary>
     public async Task<bool> Recovery(RecoveryMethod method, string address)
     {

@@ -58,7 +58,9 @@ public sealed partial class Authentication(VeskClient client, QuorbexGameCenter 
 
     public Task RenewToken() => string.IsNullOrEmpty(LoginToken) ? Login_DUV() : Login_Core(UserId, LoginToken);
 
-    /// <summary>Logs in as this device's guest. A failure is shown in a dialog and not passed on: see <see cref="IsLoggedIn"/>.</summary>
+    /// <summary>
+    /// Logs in as this device's guest. A failure is shown in a dialog and not passed on: see <see cref="IsLoggedIn"/>.
+    /// </summary>
     public async Task Login_DUV()
     {
         try
@@ -104,7 +106,9 @@ public sealed partial class Authentication(VeskClient client, QuorbexGameCenter 
             logger.Swallow(subscribers);
     }
 
-    /// <summary>For when the server has ended the login. Several channels may report that; only the first restarts the app.</summary>
+    /// <summary>
+    /// For when the server has ended the login. Several channels may report that; only the first restarts the app.
+    /// </summary>
     internal void LogoutAndRestart()
     {
         var isNews = IsLoggedIn;

@@ -12,8 +12,9 @@ public sealed partial class Config
     private LocalServers? located;
 
     /// <summary>
-    /// Finds or starts the local backend. While the local profile is in force it is awaited, on the main thread and never twice at
-    /// once, before each request and each attempt to connect, so that a backend which moved is followed. A failure fails that request.
+    /// Finds or starts the local backend. While the local profile is in force it is awaited, on the main thread and never
+    /// twice at once, before each request and each attempt to connect, so that a backend which moved is followed. A failure
+    /// fails that request.
     /// </summary>
     [Newtonsoft.Json.JsonIgnore]
     public Func<Task<LocalServers>>? LocateLocalBackend { get; set; }

@@ -88,7 +88,9 @@ public sealed partial class Config
         public string callbackUrlBase = "com.company.app://vesk";
         public LogLevel logLevel = LogLevel.Trace;
 
-        /// <summary>When set, the one certificate that the servers may show, as the hexadecimal SHA-256 of its DER form.</summary>
+        /// <summary>
+        /// When set, the one certificate that the servers may show, as the hexadecimal SHA-256 of its DER form.
+        /// </summary>
         public string? certificateSha256;
 
         internal bool IsUsable =>

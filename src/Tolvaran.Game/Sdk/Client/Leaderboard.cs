@@ -38,7 +38,8 @@ public sealed class Leaderboard
     }
 
     public Task<long> GetCountAsync(string leaderboardId, TimeSpan cacheTtl, long? minScore = null, long? maxScore = null) =>
-        QueryAsync<long>(leaderboardId, $"count;{minScore};{maxScore}", $"count?minScore={minScore}&maxScore={maxScore}", cacheTtl);
+        QueryAsync<long>(
+            leaderboardId, $"count;{minScore};{maxScore}", $"count?minScore={minScore}&maxScore={maxScore}", cacheTtl);
 
     private static void RequireAtMost(int most, int value, string name)
     {

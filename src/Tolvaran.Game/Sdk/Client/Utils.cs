@@ -81,6 +81,8 @@ public static class Utils
     public static string SerializeDictionaryForGameAnalytics<T>(IEnumerable<KeyValuePair<string, T>> input, string tagName) =>
         $"{tagName}:{string.Concat(input.Select(entry => $"{entry.Key}:{entry.Value}"))}";
 
-    /// <summary>The JSON reader turns a time with an offset into local time; a server's time without a zone is UTC already.</summary>
+    /// <summary>
+    /// The JSON reader turns a time with an offset into local time; a server's time without a zone is UTC already.
+    /// </summary>
     internal static DateTime AsUtc(DateTime time) => time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time;
 }

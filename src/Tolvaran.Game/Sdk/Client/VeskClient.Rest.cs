@@ -95,7 +95,8 @@ public sealed partial class VeskClient
     /// <summary>The server's name and message, where it gave them, over those of the general error.</summary>
     private static ApiException Refusal(HttpReply reply)
     {
-        var error = (reply.Status == HttpStatusCode.Unauthorized ? ApiException.Unauthorized : ApiException.UnknownError).GetApiError();
+        var general = reply.Status == HttpStatusCode.Unauthorized ? ApiException.Unauthorized : ApiException.UnknownError;
+        var error = general.GetApiError();
         try
         {
             var given = JsonConvert.DeserializeObject<ApiError>(reply.Text);
@@ -110,7 +111,8 @@ public sealed partial class VeskClient
     }
 
     private async Task<T?> CallAsync<T>(HttpMethod method, string path, object? body, bool ignoreAuth, ApiCacheItem? cacheItem) =>
-        await ApiRequestAsync<T>(await httpClient.PrepareAsync(method, () => GetEndpointAddress(path), body), ignoreAuth, cacheItem);
+        await ApiRequestAsync<T>(
+            await httpClient.PrepareAsync(method, () => GetEndpointAddress(path), body), ignoreAuth, cacheItem);
 
     private T? handleApiResponse<T>(Uri? address, HttpReply reply, ApiCacheItem? cacheItem)
     {

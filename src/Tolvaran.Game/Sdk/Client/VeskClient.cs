@@ -5,7 +5,9 @@ using VeskKit.Models;
 
 namespace VeskKit;
 
-/// <summary>The way into the SDK: it owns the modules, checks the version and keeps the server's time. It outlives scenes.</summary>
+/// <summary>
+/// The way into the SDK: it owns the modules, checks the version and keeps the server's time. It outlives scenes.
+/// </summary>
 public sealed partial class VeskClient : Component, IDisposable
 {
     private const string OldVersionError = "old-client-version";
@@ -66,7 +68,9 @@ public sealed partial class VeskClient : Component, IDisposable
         return versionCheck = CheckVersionAsync();
     }
 
-    /// <summary>Waits for the version check, whoever began it, and tells whether the server wants a newer app. Never fails.</summary>
+    /// <summary>
+    /// Waits for the version check, whoever began it, and tells whether the server wants a newer app. Never fails.
+    /// </summary>
     public async Task<bool> IsOutdatedAsync()
     {
         try

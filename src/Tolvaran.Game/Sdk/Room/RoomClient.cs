@@ -46,7 +46,9 @@ public sealed partial class RoomClient : IDisposable
         runLoop(cancelSource.Token).LogExceptions();
     }
 
-    /// <summary>While disconnected, a reliable message waits for the server to ask for it and an unreliable one is lost.</summary>
+    /// <summary>
+    /// While disconnected, a reliable message waits for the server to ask for it and an unreliable one is lost.
+    /// </summary>
     public void Send(string data, bool reliable) => withSession(() => session.SendMessage(data, reliable));
 
     /// <summary>Ends the present connection only; another follows.</summary>
@@ -115,7 +117,7 @@ public sealed partial class RoomClient : IDisposable
                 Dispose();
                 break;
             case CloseReason.Move:
-                raise(() => OnServerNotice?.Invoke(Localize.Get("Servers are Updating"), (float)Reconnection.MovePause.TotalSeconds));
+                raise(() => OnServerNotice?.Invoke(Localize.Get("Servers are Updating"), Reconnection.MovePause.Seconds));
                 break;
             case CloseReason.Duplicate:
                 veskClient.Authentication.LogoutAndRestart();

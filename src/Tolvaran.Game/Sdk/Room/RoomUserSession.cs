@@ -66,7 +66,9 @@ public sealed class RoomUserSession(TimeProvider clock)
 
     public void SendPacket(NetworkRoomPacket packet) => OnSend?.Invoke(packet);
 
-    /// <summary>A server sends this straight after accepting a connection: it sets off the resending in both directions.</summary>
+    /// <summary>
+    /// A server sends this straight after accepting a connection: it sets off the resending in both directions.
+    /// </summary>
     public void SendPing()
     {
         SendPacket(Ping(recId, sendId));

@@ -42,6 +42,8 @@ internal static class StateFile
         if (KeyStore.Get(KeyName) is { } stored && Convert.TryFromBase64String(stored, key, out var size) && size == key.Length)
             return key;
         RandomNumberGenerator.Fill(key);
-        return KeyStore.Set(KeyName, Convert.ToBase64String(key)) ? key : throw new IOException("The state key cannot be stored.");
+        return KeyStore.Set(KeyName, Convert.ToBase64String(key))
+            ? key
+            : throw new IOException("The state key cannot be stored.");
     }
 }

@@ -5,7 +5,9 @@ using ULog;
 
 namespace VeskKit.Internal;
 
-/// <summary>A thread-safe cache whose entries expire, and which can be dumped to the cache folder to outlive the process.</summary>
+/// <summary>
+/// A thread-safe cache whose entries expire, and which can be dumped to the cache folder to outlive the process.
+/// </summary>
 public sealed class TimedCache<TK, TV>(string? dumpFileName = null) : IEnumerable<KeyValuePair<TK, TV>>
     where TK : notnull
 {
@@ -37,7 +39,8 @@ public sealed class TimedCache<TK, TV>(string? dumpFileName = null) : IEnumerabl
 
     public bool Remove(TK key) => items.TryRemove(key, out _);
 
-    public TV? GetOrDefault(TK key, TV? defaultValue = default) => FindLiving(key, OnGetUtc()) is { } entry ? entry.item : defaultValue;
+    public TV? GetOrDefault(TK key, TV? defaultValue = default) =>
+        FindLiving(key, OnGetUtc()) is { } entry ? entry.item : defaultValue;
 
     public TimeSpan? GetTtl(TK key)
     {

@@ -12,5 +12,6 @@ public sealed class AsyncBuffer<T>
     public ValueTask<T> DequeueAsync(CancellationToken cancellationToken = default) => q.Reader.ReadAsync(cancellationToken);
 
     /// <summary>Empties the queue, and cancels the wait of its consumer.</summary>
-    public void Clear() => Interlocked.Exchange(ref q, Channel.CreateUnbounded<T>()).Writer.Complete(new OperationCanceledException());
+    public void Clear() =>
+        Interlocked.Exchange(ref q, Channel.CreateUnbounded<T>()).Writer.Complete(new OperationCanceledException());
 }

@@ -14,7 +14,9 @@ internal static class Endpoints
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
-    /// <summary>Servers supply paths too, and one such as "@host/" would carry the request and its token to another host.</summary>
+    /// <summary>
+    /// Servers supply paths too, and one such as "@host/" would carry the request and its token to another host.
+    /// </summary>
     public static string Join(string baseUrl, string? path) =>
         path is ['/', ..] ? baseUrl + path : throw ApiException.CreateLocalError("A request path must begin with \"/\".");
 

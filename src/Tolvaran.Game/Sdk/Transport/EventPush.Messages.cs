@@ -10,7 +10,9 @@ public sealed partial class EventPush
 {
     private static readonly TimeSpan LongestWaitToSend = TimeSpan.FromSeconds(20);
 
-    /// <summary>Requests made while disconnected. Their order is kept, because replies are matched to requests by order.</summary>
+    /// <summary>
+    /// Requests made while disconnected. Their order is kept, because replies are matched to requests by order.
+    /// </summary>
     private readonly List<(NetworkEventPacket packet, TaskCompletionSource sent)> waitingRequests = [];
 
     /// <summary>The data of each pushed event, through the main-thread queue.</summary>
@@ -20,8 +22,8 @@ public sealed partial class EventPush
     public event Action<string>? OnApiDataRecieved;
 
     /// <summary>
-    /// Sends a socket API request now, or as soon as there is a connection. When none comes within 20 seconds the request is dropped
-    /// for good, and the task fails with a <see cref="TimeoutException"/>.
+    /// Sends a socket API request now, or as soon as there is a connection. When none comes within 20 seconds the request is
+    /// dropped for good, and the task fails with a <see cref="TimeoutException"/>.
     /// </summary>
     public async Task Send(RestSocketModel message)
     {

@@ -4,7 +4,9 @@ using VeskKit.Utils;
 
 namespace VeskKit.Internal;
 
-/// <summary>The one lasting connection to the backend. It carries the socket API and pushed events, and reconnects by itself.</summary>
+/// <summary>
+/// The one lasting connection to the backend. It carries the socket API and pushed events, and reconnects by itself.
+/// </summary>
 public sealed partial class EventPush : IDisposable
 {
     private static readonly ULogger logger = LogManager.GetLogger<EventPush>();
@@ -12,7 +14,9 @@ public sealed partial class EventPush : IDisposable
     private readonly VeskClient veskClient;
     private readonly ITimer timer;
 
-    /// <summary>Ends a connection on which nothing has arrived for <see cref="pingTimeout"/>, not even an answer to a ping.</summary>
+    /// <summary>
+    /// Ends a connection on which nothing has arrived for <see cref="pingTimeout"/>, not even an answer to a ping.
+    /// </summary>
     private readonly ITimer silenceTimer;
     private CancellationTokenSource? cancelSource;
     private WebSocketAdapter? socketAdapter;
@@ -58,7 +62,10 @@ public sealed partial class EventPush : IDisposable
     {
         var receivers = new List<(string, bool)>();
         foreach (var batch in userIds.Chunk(100))
-            receivers.AddRange(batch.Zip(await veskClient.ApiPostAsync<bool[]>("/core/general/events/check-online-receivers", batch) ?? []));
+        {
+            var online = await veskClient.ApiPostAsync<bool[]>("/core/general/events/check-online-receivers", batch);
+            receivers.AddRange(batch.Zip(online ?? []));
+        }
         return receivers;
     }
 

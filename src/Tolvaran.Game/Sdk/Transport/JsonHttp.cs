@@ -11,7 +11,9 @@ internal readonly record struct HttpReply(HttpStatusCode Status, string Text)
     public bool IsSuccess => (int)Status is >= 200 and <= 299;
 }
 
-/// <summary>An HTTP client whose every failure is an <see cref="ApiException"/>, and whose time-out runs on the game's clock.</summary>
+/// <summary>
+/// An HTTP client whose every failure is an <see cref="ApiException"/>, and whose time-out runs on the game's clock.
+/// </summary>
 internal sealed class JsonHttp(ULogger logger, TimeSpan timeout) : IDisposable
 {
     private readonly HttpClient http = new(new SocketsHttpHandler

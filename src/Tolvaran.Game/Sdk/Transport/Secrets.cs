@@ -8,7 +8,9 @@ public static class Secrets
 {
     public const string Mask = "***";
 
-    /// <summary>The text with the values of all credential members masked, at any depth. Text that is not JSON has no members.</summary>
+    /// <summary>
+    /// The text with the values of all credential members masked, at any depth. Text that is not JSON has no members.
+    /// </summary>
     public static string Hide(string text)
     {
         if (text.AsSpan().TrimStart() is not ['{' or '[', ..])

@@ -140,7 +140,7 @@ public sealed class WebSocketAdapter : IDisposable
 
             // After the server's close frame the socket is no longer open, and that frame goes unanswered.
             if (socket.State == WebSocketState.Open)
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "normal", CancellationToken.None).WithTimeout(sendTimeout);
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "normal", default).WithTimeout(sendTimeout);
         }
         catch (Exception error)
         {

@@ -31,7 +31,9 @@ public class AuthenticationTests : ScriptedSdkTest
 
         Auth.Logout(invokeCallback: false, keepSocket: true, loginAfter: true);
         Assert.Equal(("access-2", "guest"), (Await(Auth.GetTokenAsync()), Auth.UserId));
-        Assert.Equal($$"""{"uuid":"{{Auth.Uuid}}","userId":null,"region":"","appid":1}""", Server.CallsTo("/v2/auth/login").Single().Body);
+        Assert.Equal(
+            $$"""{"uuid":"{{Auth.Uuid}}","userId":null,"region":"","appid":1}""",
+            Server.CallsTo("/v2/auth/login").Single().Body);
     }
 
     [Fact]
@@ -119,15 +121,19 @@ public class AuthenticationTests : ScriptedSdkTest
         Assert.False(Await(Auth.CheckRegion()));
         Assert.Equal(("""{"Region":"","TimeZone":"-03:30:00"}""", Server.Url), (Server.Calls.Last().Body, Profile.apiUrl));
 
-        Server.Answer("/gate", """{"Region":"EG","BaseUrl":{"BaseApi":"http://a","GameCenterApi":"https://g","SupportUrl":"s"}}""");
+        Server.Answer(
+            "/gate", """{"Region":"EG","BaseUrl":{"BaseApi":"http://a","GameCenterApi":"https://g","SupportUrl":"s"}}""");
         Assert.True(Await(Auth.CheckRegion()));
-        Assert.Equal(("tr", "http://a", "https://g", false), (Auth.Region, Profile.apiUrl, Profile.gamecenterUrl, Profile.enableChat));
+        Assert.Equal(
+            ("tr", "http://a", "https://g", false),
+            (Auth.Region, Profile.apiUrl, Profile.gamecenterUrl, Profile.enableChat));
     }
 
     [Fact]
     public void NoCredentialIsLoggedAtAnyDepth()
     {
-        Server.Answer("/x", """{"newPassword":"secret","list":[{"token":"secret"}],"inner":"{\"uuid\":\"secret\"}","name":"plain"}""");
+        Server.Answer(
+            "/x", """{"newPassword":"secret","list":[{"token":"secret"}],"inner":"{\"uuid\":\"secret\"}","name":"plain"}""");
         Await(Client.gameCenter.CallApiPostRaw("/x", new { code = "secret", password = "secret", loginToken = "secret" }));
         Await(Client.ApiPostAsync<object>("/x", new { tempPass = "secret" }));
         _ = Client.EventPush.Send(new RestSocketModel { type = MethodType.REGISTER_FCM_TOKEN, data = "secret" });

@@ -16,8 +16,8 @@ public class CompressionTests
         Assert.Equal(Text, new DeflateCompression().Decompress(Convert.FromHexString(
             "0bc94855282ccd4cce56482aca2fcf5348cbaf50c82acd2d2856c82f4b2d5228014ae72456552aa4e4a7eb2984602a560400")));
         Assert.Equal(Text, new LZMACompression().Decompress(Convert.FromHexString(
-            "5d00008000ffffffffffffffff002a1a08a2032566f14b78c5a205ff2ee6d9d2201aad34f8e21de84136fadc0669bb3ce410342709ebb366e3ed37"
-            + "42d7f6ccf7b5fffffd4aa000")));
+            "5d00008000ffffffffffffffff002a1a08a2032566f14b78c5a205ff2ee6d9d2201aad34f8e21de84136fadc0669bb3ce410342709ebb366"
+            + "e3ed3742d7f6ccf7b5fffffd4aa000")));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class HelperTests : SdkTest
     public void AnUnreadableEnumerationFallsBackWithoutDerailingTheReader() =>
         Assert.Equal(
             [DayOfWeek.Monday, DayOfWeek.Friday, DayOfWeek.Friday, DayOfWeek.Tuesday],
-            JsonConvert.DeserializeObject<DayOfWeek[]>("""["Monday","Someday",{"a":[1]},2]""", new SafeStringEnumConverter(DayOfWeek.Friday))!);
+            JsonConvert.DeserializeObject<DayOfWeek[]>(
+                """["Monday","Someday",{"a":[1]},2]""", new SafeStringEnumConverter(DayOfWeek.Friday))!);
 
     [Fact]
     public void ATimeLimitIsToldFromACancellation()
@@ -20,7 +21,8 @@ public class HelperTests : SdkTest
         var limited = never.WithTimeout(TimeSpan.FromSeconds(1));
         Elapse(1000);
         Assert.Throws<TimeoutException>(() => Await(limited));
-        Assert.ThrowsAny<OperationCanceledException>(() => Await(never.WithTimeout(TimeSpan.FromSeconds(1), new(canceled: true))));
+        Assert.ThrowsAny<OperationCanceledException>(
+            () => Await(never.WithTimeout(TimeSpan.FromSeconds(1), new(canceled: true))));
     }
 
     [Fact]
@@ -49,7 +51,8 @@ public class HelperTests : SdkTest
         Assert.Equal("47DEQpj8HBSa+/TImW+5JCeuQeRkm5NMpJWZG3hSuFU=", Utils.HashSHA256(""));
         Assert.Equal(
             "Shop:item:diceprice:10",
-            Utils.SerializeDictionaryForGameAnalytics(new Dictionary<string, object> { ["item"] = "dice", ["price"] = 10 }, "Shop"));
+            Utils.SerializeDictionaryForGameAnalytics(
+                new Dictionary<string, object> { ["item"] = "dice", ["price"] = 10 }, "Shop"));
         Assert.Matches("^[a-y]{500}$", Config.GetRandomString(500));
     }
 

@@ -25,7 +25,8 @@ public class LocalBackendSdkTests : SdkTest
         Config.Instance.LocateLocalBackend = () =>
         {
             var at = backend.Endpoint;
-            return Task.FromResult(new LocalServers(at.ApiUrl, at.GamecenterUrl, at.GatewayUrl, pinInstead ?? at.CertificateSha256));
+            return Task.FromResult(
+                new LocalServers(at.ApiUrl, at.GamecenterUrl, at.GatewayUrl, pinInstead ?? at.CertificateSha256));
         };
         Await(Client.InitializeAsync());
         Await(Auth.Login_DUV());
@@ -45,7 +46,9 @@ public class LocalBackendSdkTests : SdkTest
         RestartClient();
         Await(backend.RestartAsync());
         Connect();
-        Assert.Equal([(guest, true), ("nobody", false)], Await(Client.EventPush.CheckOnlineReceiversAsync([Auth.UserId!, "nobody"])));
+        Assert.Equal(
+            [(guest, true), ("nobody", false)],
+            Await(Client.EventPush.CheckOnlineReceiversAsync([Auth.UserId!, "nobody"])));
 
         Auth.Logout(invokeCallback: false, keepSocket: false, loginAfter: false);
         Await(Auth.Login_DUV());
@@ -68,7 +71,8 @@ public class LocalBackendSdkTests : SdkTest
         Until(Client.EventPush.IsConnect);
 
         var serverTime = DateTime.MinValue;
-        Client.EventPush.OnApiDataRecieved += reply => serverTime = ReplyData.Time(JObject.Parse(reply)["data"]!.ToObject<object>());
+        Client.EventPush.OnApiDataRecieved += reply =>
+            serverTime = ReplyData.Time(JObject.Parse(reply)["data"]!.ToObject<object>());
         Await(Client.EventPush.Send(new RestSocketModel { type = MethodType.UTC, data = "" }));
         Until(() => serverTime == Clock.UtcNow);
         Assert.NotEqual(token, Auth.Token);
@@ -210,6 +214,7 @@ public class LocalBackendSdkTests : SdkTest
 
     private sealed class EchoRoom(World world, string seated) : Room(world, [seated])
     {
-        protected internal override void OnMessage(string userId, NetworkHandler.NetworkMessage message) => Send(userId, message.meta!);
+        protected internal override void OnMessage(string userId, NetworkHandler.NetworkMessage message) =>
+            Send(userId, message.meta!);
     }
 }

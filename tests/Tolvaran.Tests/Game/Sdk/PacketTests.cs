@@ -37,8 +37,12 @@ public class PacketTests
     public void MalformedTextsFail()
     {
         Assert.All(["", "A12"], text => Assert.Throws<FormatException>(() => new NetworkEventPacket(text)));
-        Assert.All(["", "P12;7", "Rx;0;", "R9223372036854775808;0;"], text => Assert.Throws<FormatException>(() => new NetworkRoomPacket(text)));
-        Assert.All(["A", "Aa", "Aa=1;a=2"], text => Assert.Throws<FormatException>(new NetworkRoomPacket(text).GetDataDictionary));
+        Assert.All(
+            ["", "P12;7", "Rx;0;", "R9223372036854775808;0;"],
+            text => Assert.Throws<FormatException>(() => new NetworkRoomPacket(text)));
+        Assert.All(
+            ["A", "Aa", "Aa=1;a=2"],
+            text => Assert.Throws<FormatException>(new NetworkRoomPacket(text).GetDataDictionary));
         Assert.All(["R1;2", "RG;0;"], text => Assert.Throws<FormatException>(() => RoomMessage.Parse(text)));
     }
 
@@ -50,7 +54,9 @@ public class PacketTests
     public void RoomMessagesCountInHexadecimal()
     {
         var message = RoomMessage.Parse("RFF;10;x");
-        Assert.Equal((255ul, 16ul, "x", true, "RFF;10;x"), (message._id, message._ack, message.Data, message.IsReliable, message.Serialize()));
+        Assert.Equal(
+            (255ul, 16ul, "x", true, "RFF;10;x"),
+            (message._id, message._ack, message.Data, message.IsReliable, message.Serialize()));
         Assert.Equal("I0;0;y", RoomMessage.Create(false, "y").Serialize());
     }
 
@@ -58,7 +64,9 @@ public class PacketTests
     public void TextTools()
     {
         Assert.Equal(["match_id2_go", "__a_b"], new[] { "MatchId2Go".ToSnakeCase(), "_aB".ToSnakeCase() });
-        Assert.Equal([true, true, false, false], new[] { "He\nllo".Like("h*o"), "a.c".Like("A.?"), "Hello".Like("h?o"), "abc".Like("a.c") });
+        Assert.Equal(
+            [true, true, false, false],
+            new[] { "He\nllo".Like("h*o"), "a.c".Like("A.?"), "Hello".Like("h?o"), "abc".Like("a.c") });
         Assert.Equal(["a", "a-", "a", "key", "key"], new[]
         {
             "a--".StripEnd("-"), "--a-".StripStart("-"), "a".StripEnd(""), "key=value".SubstringTo('='), "key".SubstringTo("=="),

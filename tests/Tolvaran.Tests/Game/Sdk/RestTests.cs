@@ -17,7 +17,9 @@ public class RestTests : ScriptedSdkTest
         Assert.Equal(5, Await(Client.ApiPutAsync<int>("/x", new { a = 1 })));
 
         var (call, anonymous) = (Server.CallsTo("/x")[0], Server.CallsTo("/core/general/utc")[0]);
-        Assert.Equal(("Bearer access-1", "english", """{"a":1}"""), (call.Headers["Authorization"], call.Headers["X-Language"], call.Body));
+        Assert.Equal(
+            ("Bearer access-1", "english", """{"a":1}"""),
+            (call.Headers["Authorization"], call.Headers["X-Language"], call.Body));
         Assert.DoesNotContain("Authorization", anonymous.Headers.Keys);
     }
 
@@ -164,7 +166,9 @@ public class RestTests : ScriptedSdkTest
         }
 
         const string range = "/core/leaderboard/b/range?offset=0&count=100&ascending=False";
-        Assert.Equal([range, "/core/leaderboard/b/count?minScore=&maxScore=", range], Server.CallsTo("/core/lead").Select(call => call.Target));
+        Assert.Equal(
+            [range, "/core/leaderboard/b/count?minScore=&maxScore=", range],
+            Server.CallsTo("/core/lead").Select(call => call.Target));
     }
 
     [Fact]
@@ -179,7 +183,9 @@ public class RestTests : ScriptedSdkTest
         Await(older);
 
         VeskData.Load();
-        Assert.Equal(("new", 2, 7), (Client.RemoteSettings.CurrentId, Client.RemoteSettings.Get<int>("n"), Client.RemoteSettings.Get("m", 7)));
+        Assert.Equal(
+            ("new", 2, 7),
+            (Client.RemoteSettings.CurrentId, Client.RemoteSettings.Get<int>("n"), Client.RemoteSettings.Get("m", 7)));
     }
 
     [Fact]
@@ -200,7 +206,8 @@ public class RestTests : ScriptedSdkTest
     public void OnlineReceiversAreAskedForAHundredAtATime()
     {
         const string path = "/core/general/events/check-online-receivers";
-        Server.Answer(path, () => Task.FromResult((200, new JArray(JArray.Parse(Server.Calls.Last().Body).Select(id => (int)id % 2 == 0)).ToString())));
+        JArray EvenIdsAreOnline() => new(JArray.Parse(Server.Calls.Last().Body).Select(id => (int)id % 2 == 0));
+        Server.Answer(path, () => Task.FromResult((200, EvenIdsAreOnline().ToString())));
 
         var receivers = Await(Client.EventPush.CheckOnlineReceiversAsync(Enumerable.Range(0, 101).Select(i => $"{i}")));
 

@@ -57,7 +57,8 @@ public class RoomClientTests : ScriptedSdkTest
     [InlineData("whatever", 500, 0, "disconnect")]
     [InlineData("DUPLICATE", 500, 1, "disconnect")]
     [InlineData("MOVE", 7000, 0, "Servers are Updating 7", "disconnect")]
-    public void OtherReasonsLeadToAConnectionThatWaitsToBeSpokenTo(string reason, int pause, int restarts, params string[] reports)
+    public void OtherReasonsLeadToAConnectionThatWaitsToBeSpokenTo(
+        string reason, int pause, int restarts, params string[] reports)
     {
         peer.Close(reason);
         Expect(reports);

@@ -18,7 +18,8 @@ public abstract class ScriptedSdkTest : SdkTest
         Await(Client.InitializeAsync());
         Until(() => IsLogged("utc (OK)"));
         var login = VeskData.Instance;
-        (login.userId, login.loginToken, login.token, login.tokenExpiry) = ("u7", "login-1", "access-1", Clock.UtcNow.AddHours(12));
+        (login.userId, login.loginToken, login.token) = ("u7", "login-1", "access-1");
+        login.tokenExpiry = Clock.UtcNow.AddHours(12);
     }
 
     protected ScriptedServer Server { get; } = new();

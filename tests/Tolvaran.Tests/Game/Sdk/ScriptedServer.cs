@@ -56,7 +56,8 @@ public sealed class ScriptedServer : IDisposable
             await peer.ListenAsync();
             return;
         }
-        Calls.Enqueue(new Call(http.Request.GetEncodedPathAndQuery(), headers, await new StreamReader(http.Request.Body).ReadToEndAsync()));
+        Calls.Enqueue(
+            new Call(http.Request.GetEncodedPathAndQuery(), headers, await new StreamReader(http.Request.Body).ReadToEndAsync()));
         var (status, text) = answers.TryGetValue(http.Request.Path.Value!, out var answer)
             ? await answer().WaitAsync(http.RequestAborted)
             : (404, "");
@@ -68,6 +69,8 @@ public sealed class ScriptedServer : IDisposable
 
     public sealed class Peer(WebSocket socket, Dictionary<string, string> headers)
     {
+        private static readonly DeflateCompression Deflate = new();
+
         private readonly bool compressed = headers.GetValueOrDefault("Compressed") == "true";
 
         public Dictionary<string, string> Headers => headers;
@@ -82,7 +85,7 @@ public sealed class ScriptedServer : IDisposable
         public void Say(params string[] texts)
         {
             foreach (var bytes in texts.Select(Encoding.UTF8.GetBytes))
-                socket.SendAsync(compressed ? new DeflateCompression().Compress(bytes) : bytes, WebSocketMessageType.Binary, true, default).Wait();
+                socket.SendAsync(compressed ? Deflate.Compress(bytes) : bytes, WebSocketMessageType.Binary, true, default).Wait();
         }
 
         public void Close(string reason) => socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, reason, default).Wait();
@@ -98,7 +101,7 @@ public sealed class ScriptedServer : IDisposable
                     message.AddRange(buffer.AsSpan(0, frame.Count));
                     if (!frame.EndOfMessage)
                         continue;
-                    Heard.Enqueue(Encoding.UTF8.GetString(compressed ? new DeflateCompression().Decompress([.. message]) : [.. message]));
+                    Heard.Enqueue(Encoding.UTF8.GetString(compressed ? Deflate.Decompress([.. message]) : [.. message]));
                     message.Clear();
                 }
             }

@@ -78,7 +78,9 @@ public class StorageTests : SdkTest
         Time.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal([new("long", 2)], cache.ToList());
         cache.Dump();
-        Assert.Equal(["long"], JObject.Parse(File.ReadAllText(Path.Combine(Folders.Cache, "dump"))).Properties().Select(member => member.Name));
+        Assert.Equal(
+            ["long"],
+            JObject.Parse(File.ReadAllText(Path.Combine(Folders.Cache, "dump"))).Properties().Select(member => member.Name));
 
         var restored = new TimedCache<string, int>("dump");
         restored.Restore();

@@ -5,7 +5,9 @@ internal static class Decoding
 {
     public const int DefaultLimit = 32 << 20;
 
-    /// <summary>The decoders take the end of their input for the end of the data; this input makes asking for more an error.</summary>
+    /// <summary>
+    /// The decoders take the end of their input for the end of the data; this input makes asking for more an error.
+    /// </summary>
     public static Stream Input(byte[] block, int offset = 0) => new WholeBlock(block, offset);
 
     public static byte[] ReadAll(Stream decoder, int limit)
