@@ -56,6 +56,14 @@ public abstract class HostTest : IDisposable
     /// <summary>Puts a component on the screen, on a node of its own.</summary>
     protected static T Show<T>(T component) where T : Component => Show(new Node()).Attach(component);
 
+    /// <summary>Presses and lets go at a node's centre, whatever lies there.</summary>
+    protected static void Tap(Node node)
+    {
+        var pixel = Screen.ToPixels(node.ScreenPosition);
+        Input.PointerDown(pixel);
+        Input.PointerUp(pixel);
+    }
+
     protected void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)

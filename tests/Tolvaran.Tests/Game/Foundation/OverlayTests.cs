@@ -1,0 +1,82 @@
+using Tolvaran.Foundation;
+
+namespace Tolvaran.Tests.Game.Foundation;
+
+public sealed class OverlayTests : HostTest
+{
+    private readonly OverlayCanvas overlay;
+
+    public OverlayTests() => overlay = OverlayCanvas.Create();
+
+    private Node Banner => overlay.connectionDialogueTransitor.Node;
+
+    [Fact]
+    public void A_dialog_answers_above_the_loading_page_and_runs_its_action_before_it_closes()
+    {
+        Localize.CurrentLanguage = Localize.Language.english;
+        OverlayCanvas.setLoading(true);
+        overlay.touchBlocker.Active = true;
+        var openDuringAction = 0;
+        var dialog = Dialog.OpenDefaultYesNo("Sure?", () => openDuringAction = Dialog.StackCount);
+        Seconds(0.5);
+
+        var buttons = dialog.Node.FindAll<DialogButtonBehaviour>().ToList();
+        Assert.Equal(["No", "Yes"], buttons.Select(button => button.textComponent.Text));
+        Tap(buttons[1].Node);
+        Assert.Equal((1, 0), (openDuringAction, Dialog.StackCount));
+    }
+
+    [Fact]
+    public void Each_dialog_is_counted_off_once_however_it_ends()
+    {
+        var closedTwice = Dialog.OpenDefault("a");
+        Dialog.OpenDefault("b").Close(2);
+        Dialog.OpenDefault("goes with its scene");
+        closedTwice.Close();
+        closedTwice.Close();
+        Assert.Equal(2, Dialog.StackCount);
+        Seconds(2.1);
+        Assert.Equal(1, Dialog.StackCount);
+
+        Scenes.Register("next", () => new Node());
+        Scenes.Load("next");
+        Frames();
+        Assert.Equal(0, Dialog.StackCount);
+        Assert.True(Dialog.OpenDefault("again").Node.IsShown);
+    }
+
+    [Fact]
+    public void The_banner_follows_the_connection_only_after_the_first_one()
+    {
+        foreach (var (state, shown) in new[] { ("Disconnected", false), ("Connected", false), ("Disconnected", true), ("Connected", false) })
+        {
+            overlay.setState(state);
+            Seconds(1);
+            Assert.Equal(shown, Banner.IsShown);
+        }
+    }
+
+    [Fact]
+    public void A_second_message_gets_its_own_two_seconds()
+    {
+        overlay.showMessage("first");
+        Seconds(2);
+        overlay.showMessage("second");
+        Seconds(2);
+        Assert.Equal((true, Vector2.Zero), (Banner.IsShown, Banner.Position));
+        Seconds(1);
+        Assert.False(Banner.IsShown);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_message_box_cannot_be_dismissed_on_its_way_in_and_leaves_by_itself_if_timed(float timeOut, bool stays)
+    {
+        OverlayCanvas.showMessageBox("Hello", timeOut);
+        overlay.discardMessageBox();
+        Seconds(3);
+
+        Assert.Equal(stays, overlay.messageDialogue.Node.IsShown);
+    }
+}

@@ -1,0 +1,51 @@
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Tests.Host;
+
+public sealed class LayoutTests : HostTest
+{
+    [Theory]
+    [InlineData(false, false, -1)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, -1)]
+    public void A_row_shares_its_room_and_mirrors_unless_told_not_to(bool rightToLeft, bool pinnedLeftToRight, int firstSide)
+    {
+        Screen.RightToLeft = rightToLeft;
+        var row = Row(10,
+            new Node().Sized(100).As(out var first),
+            new Node().Sized(500).Hidden(),
+            new Node().FillWidth().As(out var third),
+            new Node().Wide(Extent.Share(2)).As(out var last)).Wide(1000).Padded(20, 0, 80, 0);
+        row.NeverMirrored = pinnedLeftToRight;
+        Show(row);
+
+        Assert.Equal((260, 520, 100), (third.Size.X, last.Size.X, row.Size.Y));
+        Assert.Equal((430 * firstSide, -160 * firstSide), (first.ScreenPosition.X, last.ScreenPosition.X));
+    }
+
+    [Fact]
+    public void A_column_follows_its_wrapping_text_and_a_grid_its_tallest_cells()
+    {
+        var label = new Label("one") { Wrap = true };
+        var grid = Grid(2, 10, new Node().Tall(30), new Node().Tall(50), new Node().Sized(20).As(out var third));
+        var column = Show(Column(0, new Node().FillWidth().With(label), grid).Wide(410));
+        var oneLine = column.Size.Y;
+
+        label.Text = "one two three four five six seven eight nine ten";
+        Screen.LayOut();
+
+        Assert.Equal((80, -105), (grid.Size.Y, third.ScreenPosition.X));
+        Assert.True(column.Size.Y >= oneLine + label.FontSize);
+        Assert.Equal(1, label.Shrink);
+    }
+
+    [Fact]
+    public void Text_that_does_not_fit_is_drawn_smaller()
+    {
+        var label = new Label("A name that is much too long");
+        var row = Show(Row(0, new Node().Sized(100), new Node().With(label)).Wide(300));
+
+        Assert.Equal((300, 200), (row.Size.X, label.Node.Size.X));
+        Assert.InRange(label.Shrink, 0.2, 0.6);
+    }
+}

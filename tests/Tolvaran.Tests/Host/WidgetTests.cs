@@ -1,0 +1,132 @@
+using SkiaSharp;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Tests.Host;
+
+public sealed class WidgetTests : HostTest
+{
+    private int taps;
+
+    [Fact]
+    public void A_tap_reaches_the_topmost_usable_target_only()
+    {
+        var button = Show(new Node().Sized(200)).Attach(new Button(() => taps++));
+        Tap(button.Node);
+        button.Interactable = false;
+        Tap(button.Node);
+        button.Interactable = true;
+        var cover = Show(new Node().Fill().With(new Blocker()));
+        Tap(button.Node);
+        cover.Order = -1;
+        Tap(button.Node);
+
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void Dragging_a_button_scrolls_its_list_instead_of_tapping_and_the_wheel_stops_at_the_end()
+    {
+        var button = new Node().Sized(500, 3000).With(new Button(() => taps++));
+        var view = Show(ScrollView.Around(button).Tall(1000)).Get<ScrollView>()!;
+        Vector2 from = Screen.ToPixels(Vector2.Zero), to = Screen.ToPixels(new Vector2(0, -300));
+
+        Input.PointerDown(from);
+        Input.PointerMove(to);
+        Input.PointerUp(to);
+        Assert.Equal((300, 0), (view.Offset, taps));
+
+        Input.Wheel(from, 100);
+        Seconds(2);
+        Assert.Equal(2000, view.Offset, 0.01);
+        Assert.Null(Input.TargetAt(Screen.ToPixels(new Vector2(0, -600))));
+    }
+
+    [Fact]
+    public void A_list_of_ten_thousand_rows_keeps_only_those_in_view()
+    {
+        Show(ListView.Create(out var list).Tall(1000));
+        list.Reload([.. Enumerable.Range(0, 10_000)], 100, () => new Node().Attach(new Label()), (row, item) => row.Text = $"{item}");
+        for (var offset = 0; offset < 50_000; offset += 777)
+        {
+            list.Offset = offset;
+            Frames();
+        }
+
+        list.Progress = 1;
+        Frames();
+
+        Assert.InRange(list.Content.Children.Count, 10, 12);
+        var last = list.Rows.Cast<Label>().MaxBy(row => row.Node.Position.Y)!;
+        Assert.Equal(("9999", 450), (last.Text, last.Node.ScreenPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(TextFilter.Any, 5, "one\ntwo", "one t")]
+    [InlineData(TextFilter.Any, 2, "a😀", "a")]
+    [InlineData(TextFilter.Integer, 0, "1a۲-3", "1۲3")]
+    [InlineData(TextFilter.Email, 0, "a b@cد.ir", "ab@c.ir")]
+    public void A_field_filters_and_limits_what_is_pasted(TextFilter filter, int limit, string pasted, string kept)
+    {
+        var field = FocusedField(new TextField { Filter = filter, Limit = limit });
+        Clipboard.Text = pasted;
+        Input.Press(Key.Paste);
+
+        Assert.Equal(kept, field.Text);
+    }
+
+    [Theory]
+    [InlineData("abc😀", Key.Left, "aX")]
+    [InlineData("ابپ😀", Key.Right, "اX")]
+    public void Editing_keys_follow_the_direction_of_the_text_and_take_whole_characters(string typed, Key backwards, string left)
+    {
+        var field = FocusedField(new TextField());
+        Input.Type(typed);
+        Input.Press(Key.Backspace);
+        Input.Press(backwards, shift: true);
+        Input.Press(backwards, shift: true);
+        Input.Type("X");
+
+        Assert.Equal(left, field.Text);
+    }
+
+    [Fact]
+    public void A_still_scene_asks_for_no_frames_and_allocates_nothing()
+    {
+        var label = new Label("still");
+        Show(Column(10, new Node().With(label).With(new Button()), ListView.Create(out _).Tall(300), Art(Shapes.Disc, 100)));
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Frames(10);
+        Engine.Draw(surface.Canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            Engine.Tick();
+        Assert.Equal((0, false), (GC.GetAllocatedBytesForCurrentThread() - before, Engine.NeedsDraw));
+
+        label.Text = "moved";
+        Assert.True(Engine.NeedsDraw);
+    }
+
+    [Fact]
+    public void Pictures_are_tinted_faded_filled_and_masked_as_asked()
+    {
+        Show(Stack(
+            Art(Shapes.Disc, 400).At(0, -600).Tinted(new Color(2, 0, 0, 2)),
+            Stack(Art(Shapes.Disc, 400).Set<Picture>(picture => picture.RadialFill = 0.25f)).Faded(0.5f),
+            new Node { Mask = Shapes.Disc }.Sized(400).At(0, 600).Add(new Node().Sized(900).With(new Box()))));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Engine.Draw(canvas);
+
+        Assert.Equal([SKColors.Red, new SKColor(128, 128, 128), SKColors.Black], [At(0, -600), At(80, -80), At(-80, -80)]);
+        Assert.Equal([SKColors.White, SKColors.Black], [At(0, 600), At(190, 790)]);
+
+        SKColor At(int x, int y) => bitmap.GetPixel(270 + x / 2, 480 + y / 2);
+    }
+
+    private static TextField FocusedField(TextField field)
+    {
+        Tap(Show(new Node().Sized(800, 100).With(field)));
+        return field;
+    }
+}
