@@ -42,8 +42,8 @@ def lute(note, seconds=1.6):
 def santur(note, seconds=1.4):
     """A course of hammered strings, tuned a hair apart so that it shimmers."""
     f = pitch(note)
-    return ring([(f * n * spread, 0.3 / n ** 1.6, seconds * 0.28 / n ** 0.6)
-                 for n in range(1, 7) for spread in (0.9988, 1, 1.0015)], seconds)
+    return ring([(f * n * spread, 0.3 / n ** 1.1, seconds * 0.28 / n ** 0.6)
+                 for n in range(1, 10) for spread in (0.9988, 1, 1.0015)], seconds)
 
 
 @functools.cache

@@ -4,7 +4,8 @@ internal sealed partial class Commands
 {
     private const int DragFrames = 12;
 
-    private void Tap(string what)
+    /// <summary>Waits until a control can be tapped, and gives the pixel for it.</summary>
+    private Vector2 Reach(string what)
     {
         var selector = new Selector(what);
         var approach = new Approach(selector.Targets);
@@ -12,7 +13,13 @@ internal sealed partial class Commands
             !selector.Nodes().Any() ? "nothing has that name or whole text"
             : !selector.Targets().Any() ? "it is there, but disabled or not a control"
             : $"it is out of reach behind {Input.TargetAt(Sight.CentreOf(selector.Targets().First().Node))?.Node}");
-        TapAt(approach.Aim);
+        return approach.Aim;
+    }
+
+    private void Where(string what)
+    {
+        var pixel = Reach(what);
+        Console.WriteLine($"{pixel.X:F0},{pixel.Y:F0}");
     }
 
     private void TapAt(Vector2 pixel)

@@ -8,6 +8,7 @@ internal sealed partial class Commands(Stage stage)
     {
         ["see"] = _ => See(),
         ["read"] = Read,
+        ["where"] = Where,
         ["wait"] = WaitFor,
         ["gone"] = WaitUntilGone,
         ["shot"] = Shot,
@@ -16,7 +17,7 @@ internal sealed partial class Commands(Stage stage)
         ["clipboard"] = _ => Console.WriteLine(Clipboard.Text),
         ["clock"] = _ => Console.WriteLine(Clock.UtcNow.ToString("O")),
 
-        ["tap"] = Tap,
+        ["tap"] = what => TapAt(Reach(what)),
         ["click"] = point => TapAt(Arguments.Points(point)[0]),
         ["drag"] = points => Drag(Arguments.Points(points)),
         ["scroll"] = distance => Scroll(float.Parse(distance)),
