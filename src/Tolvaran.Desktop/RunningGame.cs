@@ -1,4 +1,5 @@
 using Tolvaran.Backend;
+using Tolvaran.Look;
 using VeskKit.Internal;
 
 namespace Tolvaran.Desktop;
@@ -19,6 +20,7 @@ public sealed class RunningGame : IDisposable
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
         TaskScheduler.UnobservedTaskException += (_, lost) => Log.Error("A task failed unnoticed", lost.Exception);
         Engine.Start(time, seed);
+        OutboxHint.Path = Path.GetFullPath(Path.Combine(options.BackendFolder, "outbox.txt"));
         backend = new BackendLink(new BackendOptions(options.BackendFolder)
         {
             Time = time,

@@ -69,6 +69,11 @@ def glow():
           circle(100, 100, 100, "url(#g)"))
 
 
+def battery():
+    write("menu/battery-saving", 48, 48, line("M8 14H36Q39 14 39 17V31Q39 34 36 34H8Q5 34 5 31V17Q5 14 8 14M44 21V27", "#fff", 4),
+          '<path d="M14 29Q14 19 30 19Q30 30 14 29" fill="#fff"/>')
+
+
 def flags():
     def flag(name, *shapes):
         write(f"flags/{name}", 100, 100, f'<clipPath id="c">{circle(50, 50, 45, "#000")}</clipPath>',
@@ -149,6 +154,10 @@ def board():
 
 
 def tutorial():
+    write("menu/dot", 80, 80, star(40, 40, 28, "url(#gold)"))
+    write("menu/timer", 200, 200, circle(100, 100, 92, "none", 'stroke="#fff" stroke-width="12"'))
+    write("menu/gem", 70, 90, '<path d="M35 4L66 45L35 86L4 45Z" fill="#56d0f5" stroke="#facc6d" stroke-width="4"/>',
+          '<path d="M35 10L35 80L9 45Z" fill="#fff" opacity=".3"/>')
     frame = [rect(0, 0, 900, 900, "url(#gold)", 48), rect(7, 7, 886, 886, "url(#wood)", 41), rect(28, 28, 844, 844, "url(#night)", 24)]
     write("tutorial/board", 900, 900, *frame, placed(board(), 80, 80, scale=0.74))
     # The blue team's corner: TutorialLayout puts its pieces on these cells, 120 apart from (90, -390).
@@ -157,5 +166,5 @@ def tutorial():
 
 
 if __name__ == "__main__":
-    for draw in (logo, glow, flags, cosmetics, tutorial):
+    for draw in (logo, glow, battery, flags, cosmetics, tutorial):
         draw()

@@ -1,3 +1,5 @@
+using Tolvaran.App;
+
 namespace Tolvaran.Foundation;
 
 /// <summary>The mute button: it stores the setting, shows it and applies it.</summary>
@@ -10,7 +12,11 @@ public sealed class MuteHandler(Picture targetImage, Sprite normalSprite, Sprite
         AudioManager.SetMute(state);
     }
 
-    public void Toggle() => setMute(!Legacy.Config.isMute);
+    public void Toggle()
+    {
+        setMute(!Legacy.Config.isMute);
+        Menu.Instance?.bloomEffect(Node, 0.5f);
+    }
 
     protected override void OnCreate() => setMute(Legacy.Config.isMute);
 }

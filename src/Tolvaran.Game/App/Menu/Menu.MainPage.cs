@@ -1,0 +1,103 @@
+using APIConnector;
+using Tolvaran.Foundation;
+
+namespace Tolvaran.App;
+
+// The main page's top bar, shortcuts and invitation badge.
+public sealed partial class Menu
+{
+    private const int FriendlyMode = 1;
+
+    internal Label topBarText = null!;
+    internal Button topBarButton = null!;
+    internal Button[] playModeContainers = new Button[3];
+    internal Label[] playModeTitles = new Label[3];
+    internal NotificationIcon PWFNotification = null!;
+    internal NotificationIcon newsNotification = null!;
+    internal Node WOFShortCutIcon = null!;
+    internal Node VideoShortCut = null!;
+
+    private Routine? wheelBloom;
+
+    public Node profileIcon { get; internal set; } = null!;
+
+    public Node newsLetterIcon { get; internal set; } = null!;
+
+    public Node TutorialButton { get; internal set; } = null!;
+
+    public Node WOFShortCut { get; internal set; } = null!;
+
+    /// <summary>The friendly-match invitations that the menu has taken in.</summary>
+    public List<MatchInvitation> invitations { get; } = [];
+
+    // TODO(play): add UI.CoOpFriendly.InvitationManager.Instance.Invitations.Count.
+    public int FriendlyNotificationCount => invitations.Count;
+
+    public void initTopBar()
+    {
+        topBarMessage(Profile.guest ? Localize.Get("Welcome") : Profile.displayName ?? "");
+        if (Profile.guest)
+            bloomEffect(profileIcon, 1);
+    }
+
+    /// <summary>The actions of earlier messages stay on the button.</summary>
+    public void topBarMessage(string msg, Action? action = null)
+    {
+        topBarText.Text = msg;
+        topBarButton.Tapped += action;
+    }
+
+    public void updateShortcuts()
+    {
+        WOFShortCut.Active = !offlineOnly && UserWheelOfFortune.isAvailable;
+        if (!WOFShortCut.Active)
+            wheelBloom?.Stop();
+        else if (wheelBloom is not { IsRunning: true })
+            wheelBloom = Run(bloomRepeatedly(WOFShortCutIcon, 3));
+        VideoShortCut.Active = Profile.GetRemainingVideoCount() > 0;
+    }
+
+    public void UpdateFriendlyNotificationCount() => PWFNotification.SetNumber(FriendlyNotificationCount);
+
+    public void updateInvitations(MatchInvitation? inv)
+    {
+        if (IsDestroyed)
+            return;
+        if (inv is not null && !invitations.Contains(inv))
+        {
+            invitations.Add(inv);
+            inv.OnFailed = error =>
+            {
+                if (IsDestroyed)
+                    return;
+                Log.Info($"{error}");
+                if (invitations.Remove(inv))
+                    ShowInvitations();
+            };
+        }
+
+        ShowInvitations();
+    }
+
+    private void FetchInvitations()
+    {
+        KivAPIConnector.InvitationManager.Instance.UpdateInvitation(updateInvitations);
+
+        // TODO(play): UI.CoOpFriendly.InvitationManager.Instance.GetInvitations(() => updateInvitations(null));
+    }
+
+    private void ShowInvitations()
+    {
+        UpdateFriendlyNotificationCount();
+
+        // TODO(play): PWF.initInvitations() and PWF.notif.SetNumber(FriendlyNotificationCount).
+    }
+
+    private void GreyOutFriendlyPlay()
+    {
+        foreach (var effect in playModeContainers[FriendlyMode].Node.FindAll<GrayoutEffect>())
+            effect.GrayOut = true;
+        playModeTitles[FriendlyMode].Color = Color.Grey;
+        playModeContainers[FriendlyMode].Interactable = false;
+    }
+}

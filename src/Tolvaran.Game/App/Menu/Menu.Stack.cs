@@ -1,0 +1,171 @@
+using Tolvaran.Foundation;
+using static Tolvaran.App.AnalyticsHandler;
+
+namespace Tolvaran.App;
+
+// The stack of open pages. While one slides, the touch blocker stops taps and the lock stops the back key.
+public sealed partial class Menu
+{
+    private readonly List<Node> stack = [];
+
+    /// <summary>The back key is ignored while this is above 0. It never goes below.</summary>
+    public int LockBack
+    {
+        get;
+        set => field = Math.Max(value, 0);
+    }
+
+    /// <summary>The back key is ignored while this is set.</summary>
+    public bool IsInAnimation { get; set; }
+
+    public Node TopPage => stack[^1];
+
+    private static Node TouchBlocker => OverlayCanvas.instance.touchBlocker;
+
+    /// <summary>Shows or hides the loading page, and locks the back key meanwhile.</summary>
+    public void setLoading(bool show)
+    {
+        LockBack += show ? 1 : -1;
+        OverlayCanvas.setLoading(show);
+    }
+
+    /// <summary>Slides the top page out and this one in. Ignored while another page is sliding.</summary>
+    public void pushMenu(Node page)
+    {
+        if (TouchBlocker.Active || TopPage == page)
+            return;
+        BeginTransition();
+        AudioManager.PlayClick();
+        SlideOut(TopPage, staysActive: TopPage == main);
+        Open(page);
+        if (!SlideIn(page, EndTransition))
+            Log.Error("transitor2 is null in push menu!");
+        ReportFirstInteraction(page);
+    }
+
+    /// <summary>Opens a page as the menu starts, without showing the main page first.</summary>
+    public void pushOnMainWOT(Node page, Action? transitEnded = null)
+    {
+        AudioManager.PlayClick();
+        main.Active = false;
+        Open(page);
+        IsInAnimation = true;
+        if (!SlideIn(page, Arrive))
+            Log.Error("transitor2 is null in push menu WOT!");
+
+        void Arrive()
+        {
+            transitEnded?.Invoke();
+            IsInAnimation = false;
+        }
+    }
+
+    /// <summary>Opens a page over the top one, which stays as it is.</summary>
+    public void pushMenuOverlay(Node page)
+    {
+        AudioManager.PlayClick();
+        Open(page);
+    }
+
+    /// <summary>Closes the top page, which the caller passes.</summary>
+    public void popMenu(Node page)
+    {
+        updateShortcuts();
+        if (page.Get<CustomMenuPop>() is { IgnoreCustom: false } custom)
+        {
+            custom.popAction?.Invoke();
+            return;
+        }
+
+        if (offlineOnly && page == offlineMenu)
+        {
+            setLoading(true);
+            Initializer.Reload();
+            return;
+        }
+
+        AudioManager.PlayClick();
+        if (stack.Count < 2 || !stack.Remove(page))
+            return;
+        BeginTransition();
+        var slid = SlideOut(page, staysActive: false);
+        var uncovered = TopPage;
+
+        // A page that was pushed away must come back, even from under one that does not slide.
+        var wasAway = !uncovered.Active || uncovered.Get<TransitionHelper>() is { alreadyOut: true };
+        uncovered.Active = true;
+        if (slid || wasAway)
+            SlideIn(uncovered, EndTransition);
+        else
+            EndTransition();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.BackPressed || IsInAnimation || LockBack > 0 || Dialog.StackCount > 0)
+            return;
+        if (stack.Count > 1)
+            popMenu(TopPage);
+        else
+            Dialog.OpenDefaultWithAction(
+                Localize.Get("Do you want to close the game?"), Localize.Get("Yes"), Engine.RequestQuit, Localize.Get("No"));
+    }
+
+    /// <returns>False for a page without a transition, which has arrived at once.</returns>
+    private static bool SlideIn(Node page, Action onArrived)
+    {
+        var transition = page.Get<TransitionHelper>();
+        if (transition is null)
+            onArrived();
+        transition?.transit(true, null, onArrived);
+        return transition is not null;
+    }
+
+    /// <returns>False for a page without a transition, which is hidden at once.</returns>
+    private static bool SlideOut(Node page, bool staysActive)
+    {
+        var transition = page.Get<TransitionHelper>();
+        if (transition is null)
+            page.Active = false;
+        transition?.transit(false, staysActive ? null : page, null);
+        return transition is not null;
+    }
+
+    private static void ReportFirstInteraction(Node page)
+    {
+        AppInteractionType? type = page.Name switch
+        {
+            "Shop" => AppInteractionType.shop,
+            "Offline" => AppInteractionType.offline,
+            "Profile" => AppInteractionType.profile,
+            "News" => AppInteractionType.newsletter,
+            _ => null,
+        };
+        if (type is null || Profile.GetOnlineMatchCount(true) > 0)
+            return;
+        AppInteraction(type.Value);
+        if (type == AppInteractionType.offline)
+            AppInteractionGame(AppInteractionGameType.offline);
+    }
+
+    /// <summary>A page that is already further down the stack moves to its top.</summary>
+    private void Open(Node page)
+    {
+        stack.Remove(page);
+        stack.Add(page);
+        page.Active = true;
+        page.BringToFront();
+    }
+
+    private void BeginTransition()
+    {
+        TouchBlocker.Active = true;
+        LockBack++;
+    }
+
+    private void EndTransition()
+    {
+        TouchBlocker.Active = false;
+        LockBack--;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tolvaran.App;
+
+/// <summary>
+/// Every page of the menu, by name. The names are also what <see cref="Menu.autoNavigate"/> and the server's buttons ask for.
+/// </summary>
+internal static class MenuPages
+{
+    public static readonly Dictionary<string, Func<Node>> Builders = new()
+    {
+        ["Settings"] = SettingsLayout.Build,
+        ["About"] = AboutLayout.Build,
+        // ["Tutorial"] = TutorialLayout.Build,
+
+        // TODO(race): "Offline"
+
+        // TODO(play): "MatchMaking", "PlayWithFriends"
+
+        // TODO(shop): "Shop", "WheelOfFortune", "FreeCoins"
+
+        // TODO(profile): "Profile", "Leaderboard", "News"
+
+        // TODO(clans): "Clan"
+
+        // TODO(leagues): "League"
+
+        // TODO(backgammon): "BackgammonTutorial"
+    };
+}
