@@ -77,6 +77,9 @@ internal sealed class PlayerSession(World world) : Area(world)
             ownedGems = inventory.Owned(userId, ItemType.Gem),
             ownedDice = inventory.Owned(userId, ItemType.Die),
             ownedChatPackages = inventory.Owned(userId, ItemType.ChatPack),
+
+            // A player card makes the game's absent list an empty one, which it then takes for the whole list.
+            friends = Get<FriendLists>().Of(userId).Select(friend => friend.ToProfile()),
         }));
         return profile;
     }

@@ -68,7 +68,8 @@ public class KivMatchInvitation : MatchInvitation
         lobby = (this, presence);
         StartTimer(() =>
         {
-            if (!participantsStatus.Any(answer => answer.Value == Status.Accepted && answer.Key != UserProfile.instance.userId))
+            var joined = participantsStatus.Any(answer => answer.Value == Status.Accepted && answer.Key != UserProfile.instance.userId);
+            if (!joined && !presence.IsDestroyed)
             {
                 Expire();
             }

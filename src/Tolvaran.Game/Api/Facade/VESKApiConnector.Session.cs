@@ -7,15 +7,13 @@ using VeskKit;
 using VeskKit.Internal;
 using VeskKit.Models;
 using Config = Kiv.Common.Config;
-using Utils = Tolvaran.Foundation.Utils;
 
 namespace VESKAPIConnector;
 
 public partial class VESKApiConnector
 {
     private const string NoticeSinceKey = "KivApiConnector.NoticeSince";
-    private const int ConnectionPollMs = 25;
-    private const int ConnectionWaitMs = 20_000;
+    private const int ConnectionWaitSeconds = 20;
 
     private EventPush? wiredChannel;
 
@@ -23,47 +21,7 @@ public partial class VESKApiConnector
 
     public bool IsConnectedEventPush() => wiredChannel?.IsConnected ?? false;
 
-    public override async void GetInitData(Action<ApiException?, List<Notice>?> onResult)
-    {
-        var failure = await Connect();
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        if (failure is not null)
-        {
-            onResult(failure, null);
-            return;
-        }
-
-        refreshRemoteSettings();
-        var request = new InitDataRequest
-        {
-            platform = CurrentPlatform.ToString(),
-            app = Device.AppId,
-            uuid = Client.Authentication.Uuid,
-            clientVersion = Device.AppVersion,
-            catalogVersion = Catalog.instance.version,
-            language = Localize.CurrentLanguage,
-            region = Client.Authentication.Region,
-        };
-        Send<InitData?>(
-            "Get Init Data",
-            (ok, fail) => Server.GetInitData(request, ok, fail),
-            data =>
-            {
-                if (data is null)
-                {
-                    onResult(new ApiException("error", Localize.Get("Something went wrong!")), null);
-                }
-                else
-                {
-                    onResult(null, Apply(data));
-                }
-            },
-            Logged("", error => onResult(error, null)));
-    }
+    public override void GetInitData(Action<ApiException?, List<Notice>?> onResult) => Run(ConnectAndAsk(onResult));
 
     /// <summary>Wires the facade to the SDK and opens the event channel. Running it again adds no second subscription.</summary>
     public async Task initClient()
@@ -128,20 +86,49 @@ public partial class VESKApiConnector
         VeskClient.Current?.Dispose();
     }
 
-    /// <returns>Why the event channel is not open, or null when it is.</returns>
-    private async Task<ApiException?> Connect()
+    private IEnumerable<Wait> ConnectAndAsk(Action<ApiException?, List<Notice>?> onResult)
     {
         var wiring = initClient();
-        try
+        var deadline = Clock.RealTime + ConnectionWaitSeconds;
+        yield return Wait.Until(() => IsConnectedEventPush() || wiring.IsFaulted || Clock.RealTime >= deadline);
+        if (IsConnectedEventPush())
         {
-            await Utils.WaitUntil(() => wiring.IsFaulted || IsConnectedEventPush(), ConnectionPollMs, ConnectionWaitMs);
+            AskForInitData(onResult);
         }
-        catch (TimeoutException)
+        else
         {
-            return ApiException.NoResponse;
+            onResult(wiring.Exception?.InnerException as ApiException ?? ApiException.NoResponse, null);
         }
+    }
 
-        return wiring.Exception?.InnerException is { } error ? error as ApiException ?? ApiException.NoResponse : null;
+    private void AskForInitData(Action<ApiException?, List<Notice>?> onResult)
+    {
+        refreshRemoteSettings();
+        var request = new InitDataRequest
+        {
+            platform = CurrentPlatform.ToString(),
+            app = Device.AppId,
+            uuid = Client.Authentication.Uuid,
+            clientVersion = Device.AppVersion,
+            catalogVersion = Catalog.instance.version,
+            language = Localize.CurrentLanguage,
+            region = Client.Authentication.Region,
+        };
+        Send<InitData?>(
+            "Get Init Data",
+            (ok, fail) => Server.GetInitData(request, ok, fail),
+            data =>
+            {
+                if (data is null)
+                {
+                    onResult(new ApiException("error", Localize.Get("Something went wrong!")), null);
+                }
+                else
+                {
+                    onResult(null, Apply(data));
+                }
+            },
+            Logged("", error => onResult(error, null)));
     }
 
     /// <returns>The notices to show.</returns>

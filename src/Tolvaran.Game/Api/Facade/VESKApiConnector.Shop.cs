@@ -3,6 +3,7 @@ using APIConnector.ShopDTO;
 using Network.Socket.Model;
 using Newtonsoft.Json.Linq;
 using Tolvaran.App;
+using Tolvaran.Foundation;
 using VeskKit.Models;
 using static APIConnector.BuyableItem;
 
@@ -129,7 +130,7 @@ public partial class VESKApiConnector
             },
             Logged("There was an error in buying a chat pack : ", error =>
             {
-                Log.Warning(error.Message);
+                Dialog.OpenDefault(error.Message);
                 onResult?.Invoke(error);
             }));
     }
@@ -138,7 +139,7 @@ public partial class VESKApiConnector
         "equipItem",
         (ok, fail) => Server.EquipItem(new EquipItemRequest { type = type, id = id }, ok, fail),
         () => { },
-        Logged("There was an error in equipping an item : ", error => Log.Warning(error.Message)));
+        Logged("There was an error in equipping an item : ", error => Dialog.OpenDefault(error.Message)));
 
     /// <summary>These three kinds of part have the same numbers in <see cref="BuyableItemType"/>; the clan parts do not.</summary>
     private static List<int> OwnedParts(PiecePartType type) => type switch

@@ -27,7 +27,7 @@ public partial class VESKApiConnector : ApiConnector
 
     public VeskClient Client => VeskClient.Instance;
 
-    private static ServerServices Server => ServerServices.Instance;
+    internal static ServerServices Server { get; set; } = ServerServices.Instance;
 
     /// <summary>Sends a request. A refusal reaches <paramref name="onError"/> as an error named <paramref name="label"/>.</summary>
     private static void Send<T>(string label, Sender<T> send, Action<T> onAnswer, Action<ApiException> onError)

@@ -51,7 +51,7 @@ public sealed partial class EventPush
         waiting.ForEach(request => request.sent.SetResult());
     }
 
-    private void handleMessage(string text)
+    internal void handleMessage(string text)
     {
         watchForSilence();
         var packet = new NetworkEventPacket(text);
