@@ -24,6 +24,7 @@ public static class TolvaranGame
         Scenes.Register("loadingScene", BootLayout.LoadingScene);
         Scenes.Register("initScene", BootLayout.InitScene);
         Scenes.Register("menuScene", MenuLayout.Build);
+        Scenes.Register(Race.GameController.SceneName, Race.GameLayout.Build);
         Scenes.Register("developerScene", BootLayout.DeveloperScene);
         Scenes.Load(devPanel ? "developerScene" : "loadingScene");
     }

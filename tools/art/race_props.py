@@ -23,6 +23,7 @@ CUP = (mirrored(path("M60,-88h38c4,52 -14,80 -54,90", stroke=INK, width=20), pat
        + path("M-50,-92c0,44 8,76 24,94", stroke="#fff", width=8, opacity=.6)
        + at(0, -46, path(star(34), "url(#ruby)", INK, 3), path(star(16, .5), "#fff3cf")))
 COIN = path(disc(30), G, INK, 3) + path(star(19), "#c98f2b")
+BULB = path("M-9,14c0,-10 -10,-12 -10,-24a19,19 0 0 1 38,0c0,12 -10,14 -10,24zM-7,26h14", stroke="#fff", width=6)
 BOT = (path("M0,-34v-16", stroke="#facc6d", width=6) + at(0, -54, path(disc(8), "url(#ruby)"))
        + path("M-56,-8h112v28h-112z", G, INK, 3) + at(0, 8, path(square(44, 18), "url(#steel)", "#51626d", 3))
        + path("M-22,-18h44a12,14 0 0 1 0,30h-44a12,14 0 0 1 0,-30z", NIGHT) + mirrored(at(16, -3, path(disc(7), "#56d0f5")))
@@ -74,6 +75,9 @@ PICTURES = {
     "glow": (128, 128, path(disc(64), "url(#glow)")),
     "halo": (128, 128, path(disc(64), "url(#halo)")),
     "ring": (128, 128, path(disc(64), "url(#rim)")),
+    "timer": (152, 152, path(disc(69), stroke="#fff", width=11)),
+    "tips-on": (64, 64, BULB),
+    "tips-off": (64, 64, f'<g opacity=".5">{BULB}</g>', path("M-23,25 23,-25", stroke="#fff", width=6)),
     "spark": (48, 48, path(star(24, .3, 4), "#fff")),
     "hit": (220, 220, path(disc(90), "url(#glow)"), path(star(108, .42, 10), "#ffe9a8"), path(star(70, .5, 10, 18), "#fff")),
     "die-frame": (240, 240, path(disc(120), "url(#rim)", opacity=.6), path(disc(98), stroke="#fff", width=7)),

@@ -23,6 +23,7 @@ internal sealed partial class Commands(Stage stage)
         ["scroll"] = distance => Scroll(float.Parse(distance)),
         ["type"] = Type,
         ["key"] = Press,
+        ["play"] = Play,
 
         ["resize"] = size => stage.Resize(Arguments.Size(size)),
         ["pause"] = _ => stage.SetAway(true),

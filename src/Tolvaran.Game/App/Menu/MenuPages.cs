@@ -11,7 +11,7 @@ internal static class MenuPages
         ["About"] = AboutLayout.Build,
         // ["Tutorial"] = TutorialLayout.Build,
 
-        // TODO(race): "Offline"
+        ["Offline"] = Race.PlayOfflineLayout.Build,
 
         // TODO(play): "MatchMaking", "PlayWithFriends"
 

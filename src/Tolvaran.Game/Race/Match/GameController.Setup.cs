@@ -1,0 +1,109 @@
+using APIConnector;
+using Tolvaran.Foundation;
+using static APIConnector.NetworkHandler;
+
+namespace Tolvaran.Race;
+
+// The set-up steps that all kinds of match share, and the offline match's own.
+public sealed partial class GameController
+{
+    /// <summary>Long enough never to matter: offline turns are not timed.</summary>
+    private const int OfflineTurnTimeMs = 1_500_000;
+
+    private const int ClanMapId = 6;
+    private const int SoloClanMapId = 5;
+
+    /// <summary>A clan match is always played on a clan board, whatever its map.</summary>
+    private bool ShowsHexagon => isInHexagonalBoard && !Setup.isClanMatch;
+
+    public void InitGeneral()
+    {
+        if (OverlayCanvas.instance is { } overlay)
+        {
+            overlay.touchBlocker.Active = false;
+            OverlayCanvas.setLoading(false);
+        }
+
+        InitChat();
+        leavingGameScene = gameStarted = gameEnded = false;
+        GameScoreController.Reset();
+        if (Setup.IsCoOpFriendly)
+            leaveButton.Interactable = false;
+
+        setQuickModePieces();
+        foreach (var (teamIndex, player) in Setup.teams.Index())
+        {
+            boardManager.SetTeamActive(teamIndex, player is not null);
+            if (player is not null)
+                boardManager.SetTeamStyle(player);
+        }
+    }
+
+    /// <summary>Gives each team as many pieces as the match has, in the bases of its board.</summary>
+    public void setQuickModePieces()
+    {
+        var pieceCount = Setup.match.pieceCount > 0 ? Setup.match.pieceCount : GameLogic.DefaultPieceCount;
+        boardManager.Arrange(ShowsHexagon, pieceCount);
+        if (pieceCount == 2)
+            setQuickModeOverPaint();
+    }
+
+    /// <summary>Seals the base spots and end cells that a match of two pieces does not use.</summary>
+    public void setQuickModeOverPaint()
+    {
+        var unused = cellManager.teamPoints.SelectMany(points => points.BasePoints[2..].Concat(points.EndPoints[2..]));
+        quickModeOverPaints.DestroyChildren();
+        quickModeOverPaints.Add(unused.Select(point => Nodes.Art("race/sealed", cellManager.PieceSize * 0.7f).At(point))).Active = true;
+    }
+
+    /// <summary>Dresses the board and opens the doors on it.</summary>
+    public void FinalizeInit()
+    {
+        doorCanvas.Active = true;
+        openningDoorsRoutine?.Stop();
+        openningDoorsRoutine = Run(open());
+
+        var match = Setup.match;
+        boardCenter.Sprite = ResourceManager.LoadBoardCenter(match.mapId);
+        if (Setup.isClanMatch)
+            DressClanBoard();
+        else
+            DressBoard(match.mapId, match.mapId);
+
+        ProMatchMarkerParent.Active = match.id == (int)MatchId.matchMaking1;
+        FriendlyMatchMarkerParent.Active = Setup.isFriendly;
+        boardManager.SetCoopFriendlyBadgeState(Setup.IsCoOpFriendly);
+        die.SetTouchable(false, 0);
+    }
+
+    public void InitOfflineGame()
+    {
+        List<int> teams = [.. Setup.teams.OfType<GamePlayUserProfile>().Select(player => player.teamIndex)];
+        OnGameEvent(GameEvent.StartGame, new StartGameParams { teams = teams, turnTimeMs = OfflineTurnTimeMs });
+        FinalizeInit();
+    }
+
+    private void DressClanBoard()
+    {
+        leaveDialog.Active = false;
+        DressBoard(Setup.isSoloClanMatch ? SoloClanMapId : ClanMapId, extensionId: SoloClanMapId);
+        if (!Setup.isSoloClanMatch)
+            return;
+        boardManager.SetTeamActive(1, false);
+        boardManager.SetTeamActive(3, false);
+    }
+
+    private void DressBoard(int mapId, int extensionId)
+    {
+        if (ShowsHexagon)
+        {
+            boardManager.RePositionGems();
+            boardManager.SetEventBackBoard(Setup.match.id);
+        }
+
+        // A map that this version does not know gets the first board, and so that board's extensions.
+        var extensions = ResourceManager.LoadBoardExtend(extensionId) ?? ResourceManager.LoadBoardExtend(0)!;
+        boardManager.board.Sprite = ResourceManager.LoadBoard(mapId);
+        (boardManager.boardBottomExtend.Sprite, boardManager.boardTopExtend.Sprite) = (extensions[0], extensions[1]);
+    }
+}

@@ -1,0 +1,113 @@
+using APIConnector;
+using Kiv.Common;
+using Tolvaran.Foundation;
+using static APIConnector.NetworkHandler;
+
+namespace Tolvaran.Race;
+
+// The first and the last event of a match.
+public sealed partial class GameController
+{
+    private const int EmptySeatDie = 12;
+
+    private void OnStartGame(StartGameParams start)
+    {
+        gameStartReceived = true;
+        leaveButton.Interactable = true;
+        foreach (var participant in Setup.networkMatch?.participants ?? [])
+        {
+            if (start.teams.Contains(participant.teamIndex))
+                boardManager.teams[participant.teamIndex].SetStatus("");
+            else
+                RetireTeam(participant.teamIndex, Localize.Get("Failed to connect"), seconds: 5);
+        }
+
+        die.initializeAllDice([.. Setup.teams.Select(player => player?.die ?? EmptySeatDie)]);
+        setStatus("");
+        After(start.startDelayMs / 2000f, () => coOpContainer.Active = BackShadow.Active = false);
+
+        gameLogic = CreateRules(start);
+        gameLogic.getFirstTurn();
+        gameLogic.CurrentTeam.timeoutTs += start.startDelayMs;
+        touchBlocker.Active = true;
+        preGameTimerRunning = false;
+        if (Setup is { isClanMatch: true, isOffline: false } && !_isGameRecovered)
+            UserProfile.instance.tickets--;
+        if (gameLogic is ScoreGameLogic scores && Setup.networkMatch is { match.id: (int)MatchId.scoreEvent } timed)
+            scores.StartTimer(timed.match.timerSeconds);
+
+        PlayStartIntro(Setup.localTeamIndex, start.startDelayMs / 1000);
+        SaveStart(start);
+    }
+
+    private GameLogic CreateRules(StartGameParams start)
+    {
+        int[] teams = [.. start.teams];
+        var (turnTime, pieceCount, clock) = (start.turnTimeMs, Setup.match.pieceCount, new ServerTime());
+        if (IsInSafeZoneMode)
+        {
+            var zones = Setup.networkMatch?.eventRules?.safeZone ?? new SafeZone();
+            var rules = new SafezoneGameLogic(teams, turnTime, Setup.IsCoOpMode, pieceCount, clock, Rng.Shared, zones, boardManager);
+            ShowSafeZones(rules);
+            return rules;
+        }
+
+        if (!isInScoreGameMode)
+            return new GameLogic(teams, turnTime, Setup.IsCoOp, pieceCount, clock, Rng.Shared);
+        var scored = new ScoreGameLogic(teams, turnTime, Setup.IsCoOpMode, pieceCount, clock, Rng.Shared, ScoreGameController);
+        scored.Init();
+        return scored;
+    }
+
+    /// <summary>A new match replaces whatever record was left behind; a resumed one keeps its first.</summary>
+    private void SaveStart(StartGameParams start)
+    {
+        Setup.friendlyInvitation = null;
+        if (_isGameRecovered && Config.HasPref(MATCH_START_DATA))
+            return;
+        var record = new StartMatchSavedData { MatchStartTime = ApiConnector.CurrentUtc, SceneSetup = Setup, StartGameParams = start };
+        Config.SetPref(MATCH_START_DATA, record);
+    }
+
+    private void OnEndOfGame(EndOfGameParams end)
+    {
+        if (gameEnded)
+            return;
+        EndMatch();
+        var winner = Setup.teams.ElementAtOrDefault(end.teamIndex);
+        if (!Setup.isOffline && winner is not null && FinalDialog.IsLocalWin(Setup.localTeamIndex, winner, Setup.match))
+        {
+            winDialogue.ShowDialog(Setup.localTeamIndex, winner, Setup.match, end.prize, WholeMinutes(end.duration), Setup.isClanMatch);
+            BackShadow.Active = true;
+        }
+        else
+        {
+            AnnounceWinner(Setup.isClanMatch ? Localize.Get("the opponent clan") : winner?.displayName ?? "?");
+        }
+    }
+
+    /// <summary>Nothing more will happen for this player: the room is let go, and there is nothing left to resume.</summary>
+    private void EndMatch()
+    {
+        gameEnded = true;
+        leaveDialog.Active = latecyTip.Active = false;
+        setStatus("", forceShowInGame: true);
+        ShowTipBox("", showIfDisabled: true);
+        DisableInput();
+        CloseOpenPanels();
+        Room?.Dispose();
+        Config.RemovePref(MATCH_START_DATA);
+    }
+
+    private void AnnounceWinner(string name)
+    {
+        AudioManager.PlayLoseGame();
+        var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", name, WholeMinutes(PlayedTime));
+        if (leavingGameScene)
+            Dialog.OpenDefault(text, Localize.Get("Ok"));
+        else
+            OfferMainMenu(text, skipConfirmation: false);
+    }
+
+    private static int WholeMinutes(TimeSpan time) => (int)Math.Ceiling(time.TotalMinutes);
+}

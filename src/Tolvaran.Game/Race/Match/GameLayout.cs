@@ -1,0 +1,97 @@
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+using Tolvaran.Shop;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Race;
+
+/// <summary>The scene of a race match, from back to front. Places are measured from the screen's centre.</summary>
+public static class GameLayout
+{
+    private const float TopLine = -864;
+    private const float BottomLine = 868;
+
+    public static Node Build()
+    {
+        var match = new GameController();
+        var table = Stack([
+            BoardLayout.Build(match),
+            BoardLayout.DieStand(match),
+            ScoreLayout.Build(match),
+            Stack(Art("race/star", 64).Take(out Picture star).At(-52, 0), Texts.Title().Literal().At(36, 0).Take(out Label points))
+                .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
+            StartPiece(match),
+            Texts.Title().FontSize(220).Hidden().Take(out match.countDownText),
+            .. match.boardManager.teams.Select(Balloon),
+        ]).Fill().LeftToRight();
+
+        return Stack(
+            table,
+            Hints(match),
+            Doors(match),
+            Controls(match),
+            Panels.Veil(() => match.CloseOpenPanels()).Hidden().As(out match.BackShadow),
+            Stack().Fill().Hidden().As(out match.coOpContainer),
+            Stack().Fill().Hidden().With(new GamePlayChats(), out match.gamePlayChats),
+            Stack().Fill().Hidden().With(new PlayerCard(), out match.playerCard),
+            Stack(
+                CoinCounter.Make(out match.startCurrency).At(0, -730).Hidden(),
+                Texts.Title().At(0, -560).Hidden().Take(out match.matchEntryText)).Fill(),
+            FinalDialogLayout.Build(out match.winDialogue, behind: table),
+            LeaveDialog(match),
+            Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
+    }
+
+    private static Node Balloon(BoardManager.Team team) =>
+        Stack().At(BoardLayout.Corner(team.teamIndex) * new Vector2(280, 470)).With(new ChatBalloon(), out team.chatBaloon);
+
+    private static Node StartPiece(GameController match) =>
+        Stack(
+            Sparks.Aura(50, 26).Take(out match.startGamePieceParticle),
+            Art("race/glow", 200).Floating().Tinted(Color.Black.WithAlpha(0.6f)).As(out match.startGamePieceShadow),
+            Pieces.Make(BoardLayout.SignSize, out match.startGamePieceStyler)).Hidden().As(out match.startGamePiece);
+
+    private static Node Hints(GameController match) =>
+        Stack(
+            Stack(Pills.Status().AtLeast(300).AtMost(780).Hidden().As(out var box).Take(out Label tip))
+                .At(0, BottomLine).With(new MessageBox { MessageText = tip, box = box }, out match.topTipBox),
+            Buttons.Round(Icons.Help, null, 92).At(-464, BottomLine).Named("tips").Take(out Picture icon).Take(out Button toggle)
+                .With(new InGameTipToggle { image = icon }).Set<InGameTipToggle>(tips => toggle.Tapped = tips.Toggle),
+            Pills.Status(Localize.Get("Slow connection"), Icons.Warning).Scaled(0.7f).At(0, -760).Hidden().As(out match.latecyTip)).Fill();
+
+    /// <summary>These stay above the doors, so that a player can read about a set-up that hangs, and leave it.</summary>
+    private static Node Controls(GameController match) =>
+        Stack(
+            Buttons.Back(match.AskToLeave).Pinned(Anchor.TopStart, 38, 38).Take(out match.leaveButton),
+            Buttons.Round(Icons.Chat, match.OpenChatBox).Named("chat").Pinned(Anchor.TopEnd, 38, 38).Take(out match.chatButton),
+            Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out match.statusBar))
+                .Wide(720).AtLeast(height: 104).AtMost(height: 160).Padded(28, 12).On(Surfaces.Field)
+                .At(0, TopLine).Hidden().As(out match.statusBox),
+            Buttons.Primary(Localize.Get("Start now"), null, Icons.Play).At(0, BottomLine).Hidden().Take(out match.earlyStartButton)).Fill();
+
+    private static Node Doors(GameController match)
+    {
+        match.doors = [Leaf(-1), Leaf(1)];
+        return Stack([
+            new Node().Fill().On(Color.Rgb(0xfff3cf)).Hidden().As(out match.whiteGlow),
+            .. match.doors,
+            Sparks.Twinkle(420, 8).As(out match.doorParticle),
+            Sparks.Dust().Take(out match.doorDust),
+        ]).Fill().LeftToRight().As(out match.doorCanvas);
+
+        static Node Leaf(int side)
+        {
+            var leaf = Art("race/door", Screen.BoxWidth / 2).At(side * Screen.BoxWidth / 4, 0).With(new Blocker());
+            leaf.Scale = new Vector2(-side, 1);
+            return Stack(leaf);
+        }
+    }
+
+    private static Node LeaveDialog(GameController match) =>
+        Panels.Window(null, null,
+            Panels.Seal(Icons.Show(Icons.Exit, 84), 200),
+            Texts.Paragraph(Localize.Get("Leave the match?")).FontSize(50).Padded(0, Space.Tight),
+            Row(Space.Row,
+                Buttons.Danger(Localize.Get("Leave"), () => match.GoToMainMenu(false)),
+                Buttons.Primary(Localize.Get("Stay"), () => match.leaveDialog.Active = false))).Hidden().As(out match.leaveDialog);
+}
