@@ -81,7 +81,7 @@ public sealed partial class Initializer
         Catalog.instance.SetDicePackages(dice);
         RecordLogin();
         statusMsg = "";
-        if (IsOver) // OFFER
+        if (await OfferUnfinishedMatch(notices))
             return;
         Run(showNotices(notices, LoadToMenu, ignoreActions: false));
     }

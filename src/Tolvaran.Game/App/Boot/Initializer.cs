@@ -166,7 +166,7 @@ public sealed partial class Initializer : Component
             togglePages(NoPage);
             OverlayCanvas.setLoading(true);
             if (!Auth.IsLoggedIn)
-                await Auth.Login_DUV();
+                await Auth.LogInDevice();
         }
         catch (ApiException error)
         {

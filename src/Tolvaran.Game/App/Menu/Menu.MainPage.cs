@@ -1,5 +1,6 @@
 using APIConnector;
 using Tolvaran.Foundation;
+using Tolvaran.Shop;
 
 namespace Tolvaran.App;
 
@@ -7,6 +8,8 @@ namespace Tolvaran.App;
 public sealed partial class Menu
 {
     private const int FriendlyMode = 1;
+
+    public CurrencyItem currency = null!;
 
     internal Label topBarText = null!;
     internal Button topBarButton = null!;

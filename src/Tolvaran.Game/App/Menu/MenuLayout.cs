@@ -1,5 +1,6 @@
 using Tolvaran.Foundation;
 using Tolvaran.Look;
+using Tolvaran.Shop;
 using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.App;
@@ -44,7 +45,7 @@ internal static class MenuLayout
                 Row(Space.Row, menu.profileIcon, Texts.Strong().FontSize(48).Literal().AtMost(width: 500).Take(out menu.topBarText))
                     .Named("profile").Tappable(() => menu.pushMenu(menu.profileMenu)).Take(out menu.topBarButton),
                 Spacer(),
-                Pills.Coins(out var coins).Named("coins").Tappable(menu.openShop))
+                CoinCounter.Make(out menu.currency).Named("coins").Tappable(menu.openShop))
             .Sized(Extent.Fill, Space.HeaderHeight).Padded(40, 0).Pinned(Anchor.Top);
     }
 

@@ -9,7 +9,7 @@ internal static class MenuPages
     {
         ["Settings"] = SettingsLayout.Build,
         ["About"] = AboutLayout.Build,
-        // ["Tutorial"] = TutorialLayout.Build,
+        ["Tutorial"] = TutorialLayout.Build,
 
         ["Offline"] = Race.PlayOfflineLayout.Build,
 

@@ -65,15 +65,21 @@ public sealed partial class Authentication(VeskClient client, QuorbexGameCenter 
     {
         try
         {
-            var request = new LoginRequest { uuid = Uuid, userId = UserId, region = Region, appid = AppId };
-            var answer = await gameCenter.CallApiPost<LoginResponse>(LoginPath_V2, request);
-            StoreLogin(answer.userId, answer.loginToken);
-            await Login_Core(answer.userId, answer.loginToken);
+            await LogInDevice();
         }
         catch (ApiException error)
         {
             Dialog.OpenDefault(error.Message);
         }
+    }
+
+    /// <summary>The same login, for a caller that shows the failure itself.</summary>
+    public async Task LogInDevice()
+    {
+        var request = new LoginRequest { uuid = Uuid, userId = UserId, region = Region, appid = AppId };
+        var answer = await gameCenter.CallApiPost<LoginResponse>(LoginPath_V2, request);
+        StoreLogin(answer.userId, answer.loginToken);
+        await Login_Core(answer.userId, answer.loginToken);
     }
 
     public async Task Login_Core(string? userId, string? loginToken)
