@@ -1,5 +1,4 @@
 using Kiv.Common;
-using Tolvaran.App;
 using static Tolvaran.App.AnalyticsHandler;
 
 namespace APIConnector;
@@ -119,5 +118,6 @@ public partial class ApiConnector
         Profile.Save();
     }
 
-    private static int RoundedMinutes(TimeSpan duration) => (int)MathF.Round((float)duration.TotalMinutes, MidpointRounding.ToEven);
+    private static int RoundedMinutes(TimeSpan duration) =>
+        (int)MathF.Round((float)duration.TotalMinutes, MidpointRounding.ToEven);
 }

@@ -9,7 +9,7 @@ public partial class ApiConnector
     private Dictionary<string, FriendStatus> friendsStatusCache = [];
     private DateTime lastFriendsStatusRefresh;
 
-    /// <summary>Each friend's status by user id. The server is asked at most every ten seconds while the list is unchanged.</summary>
+    /// <summary>Each friend's status by user id. For the same friends, the server is asked at most every ten seconds.</summary>
     public void GetFriendsOnlineStatus(Action<ApiException?, Dictionary<string, FriendStatus>?> onResult)
     {
         var friends = Profile.friends ?? [];

@@ -11,9 +11,8 @@ public partial class ApiConnector
     {
         try
         {
-            return File.Exists(LegacyTokenPath) && (string?)JObject.Parse(File.ReadAllText(LegacyTokenPath))["login info"] is { } login
-                ? (string?)JObject.Parse(login)["access_token"]
-                : null;
+            var file = File.Exists(LegacyTokenPath) ? JObject.Parse(File.ReadAllText(LegacyTokenPath)) : null;
+            return (string?)file?["login info"] is { } login ? (string?)JObject.Parse(login)["access_token"] : null;
         }
         catch (Exception error)
         {

@@ -8,7 +8,8 @@ namespace APIConnector;
 
 /// <summary>
 /// The one way from the screens and the matches to the backend. This base holds what needs no connection and declares the
-/// service operations; <see cref="VESKApiConnector"/> carries them out. Main thread only.
+/// service operations (in Operations/), which <see cref="VESKApiConnector"/> carries out. An operation's callback gets the error
+/// first, null on success, and then the result, which is null, false or zero with an error. Main thread only.
 /// </summary>
 public partial class ApiConnector : Component
 {

@@ -28,6 +28,9 @@ public class KivMatchInvitation : MatchInvitation
     private KivMatchInvitation? LobbyCopy =>
         lobby is ({ } copy, { IsDestroyed: false }) && copy.invitationId == invitationId ? copy : null;
 
+    private bool SomebodyElseAccepted =>
+        participantsStatus.Any(answer => answer.Value == Status.Accepted && answer.Key != UserProfile.instance.userId);
+
     public static KivMatchInvitation CreateFromBase(MatchInvitation baseInvitation) => new()
     {
         sender = baseInvitation.sender,
@@ -68,8 +71,7 @@ public class KivMatchInvitation : MatchInvitation
         lobby = (this, presence);
         StartTimer(() =>
         {
-            var joined = participantsStatus.Any(answer => answer.Value == Status.Accepted && answer.Key != UserProfile.instance.userId);
-            if (!joined && !presence.IsDestroyed)
+            if (!presence.IsDestroyed && !SomebodyElseAccepted)
             {
                 Expire();
             }

@@ -3,7 +3,7 @@ using VeskKit.Models;
 
 namespace APIConnector;
 
-/// <summary>An invitation to a friendly match as the server describes it. <see cref="KivMatchInvitation"/> is its live form.</summary>
+/// <summary>A friendly-match invitation as the server sends it. <see cref="KivMatchInvitation"/> is its live form.</summary>
 public class MatchInvitation
 {
     public enum Status

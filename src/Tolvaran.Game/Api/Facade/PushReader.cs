@@ -12,13 +12,16 @@ namespace APIConnector;
 /// </summary>
 internal sealed class PushReader(Action<string> read)
 {
+    /// <summary>A name or a title that looks like a date must not be turned into one.</summary>
+    private static readonly JsonSerializerSettings TextAsWritten = new() { DateParseHandling = DateParseHandling.None };
+
     private EventPush? channel;
 
-    public static DirectMessage Parse(string text) => JsonConvert.DeserializeObject<DirectMessage>(text) ?? new DirectMessage();
+    public static DirectMessage Parse(string text) => JsonConvert.DeserializeObject<DirectMessage>(text, TextAsWritten) ?? new();
 
     /// <summary>Reads a body that came as JSON, or as a string holding JSON.</summary>
-    public static T Read<T>(JToken? body) =>
-        (body is JValue { Value: string json } ? JsonConvert.DeserializeObject<T>(json) : body is null ? default : body.ToObject<T>())
+    public static T Read<T>(JToken? body) where T : class =>
+        (body is JValue { Value: string json } ? JsonConvert.DeserializeObject<T>(json, TextAsWritten) : body?.ToObject<T>())
         ?? throw new JsonSerializationException($"The pushed event carries no {typeof(T).Name}.");
 
     public void Attach()

@@ -1,7 +1,6 @@
 using APIConnector;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tolvaran.App;
 using Tolvaran.Foundation;
 using VeskKit.Models;
 using static Tolvaran.App.AnalyticsHandler;
@@ -124,7 +123,8 @@ public partial class VESKApiConnector
     public void GetProfile(string userId, Action<ApiException?, DUVProfile?> onResult) =>
         Ask("GetProfile", onResult, (ok, fail) => Server.GetProfile(ok, fail));
 
-    public override void LoginWithTempPassword(string address, string method, string temppass, Action<ApiException?, bool> onResult)
+    public override void LoginWithTempPassword(
+        string address, string method, string temppass, Action<ApiException?, bool> onResult)
     {
         AwaitHttp(LogIn(), onResult, done => onResult(null, done));
 
@@ -180,17 +180,26 @@ public partial class VESKApiConnector
         {
             answer = await call;
         }
-        catch (Exception error) when (error is ApiException or HttpRequestException or OperationCanceledException or JsonException)
+        catch (Exception error) when (AsApiError(error) is { } failure)
         {
-            onError(error as ApiException ?? (error is JsonException ? ApiException.UnknownError : ApiException.NoResponse), default);
+            onError(failure, default);
             return;
         }
 
         onAnswer(answer);
     }
 
+    private static ApiException? AsApiError(Exception error) => error switch
+    {
+        HttpRequestException or OperationCanceledException => ApiException.NoResponse,
+        JsonException => ApiException.UnknownError,
+        _ => error as ApiException,
+    };
+
     private JObject SignedBody(params JProperty[] members) => new(
-        new JProperty("userId", Client.Authentication.UserId), new JProperty("loginToken", Client.Authentication.LoginToken), members);
+        new JProperty("userId", Client.Authentication.UserId),
+        new JProperty("loginToken", Client.Authentication.LoginToken),
+        members);
 
     private static void NoteLinkRequest(RegistrationChannel channel, string? linked, string? pending)
     {

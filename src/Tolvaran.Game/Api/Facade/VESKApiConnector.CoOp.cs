@@ -22,7 +22,8 @@ public partial class VESKApiConnector
 
     public override void RemoveCoFriendlyListeners() => coFriendlyReader.Detach();
 
-    public override void SendCoFriendlyInvitation(string friendUserId, Action<ApiException?, CoFriendlyInvitationModel?> onResult) =>
+    public override void SendCoFriendlyInvitation(
+        string friendUserId, Action<ApiException?, CoFriendlyInvitationModel?> onResult) =>
         Ask("SendCoFriendlyInvitation", onResult, (ok, fail) =>
             Server.SendCoFriendlyInvitation(friendUserId, ok, fail, hasTimeOut: true, CoFriendlyInvitationTimeoutMs));
 
@@ -44,11 +45,13 @@ public partial class VESKApiConnector
                 onResult(error, null);
             });
 
-    public override void GetCoFriendlyInvitations(string userId, Action<ApiException?, List<CoFriendlyInvitationModel>?> onResult) =>
+    public override void GetCoFriendlyInvitations(
+        string userId, Action<ApiException?, List<CoFriendlyInvitationModel>?> onResult) =>
         Ask("GetCoFriendlyInvitations", onResult, (ok, fail) => Server.GetCoFriendlyInvitations(userId, ok, fail));
 
     public override void CancelCoFriendlyMatchmaking(Action<ApiException?, bool> onResult) =>
-        Ask("CancelCoFriendlyMatchmaking", onResult, (ok, fail) => Server.CancelCoFriendlyMatchmaking(currentTrackerId, ok, fail));
+        Ask("CancelCoFriendlyMatchmaking", onResult, (ok, fail) =>
+            Server.CancelCoFriendlyMatchmaking(currentTrackerId, ok, fail));
 
     /// <summary>Reports the outcome of the host's search to the guest, once.</summary>
     public void StartListenToCoFriendlyMmResult(

@@ -27,8 +27,8 @@ public partial class VESKApiConnector
             error => onResult(error, false));
     }
 
-    public override void AddFriend(BasicUserProfile user, Action<ApiException?, bool> onResult) =>
-        EditFriends("AddFriend", new() { add = true, friendId = user.userId }, onResult, () => (Profile.friends ??= []).Add(user));
+    public override void AddFriend(BasicUserProfile user, Action<ApiException?, bool> onResult) => EditFriends(
+        "AddFriend", new() { add = true, friendId = user.userId }, onResult, () => (Profile.friends ??= []).Add(user));
 
     public override void RemoveFriend(string userId, Action<ApiException?, bool> onResult) => EditFriends(
         "removeFriend",
@@ -36,7 +36,8 @@ public partial class VESKApiConnector
         onResult,
         () => Profile.friends?.RemoveAll(friend => friend.userId == userId));
 
-    public override void SearchUsers(string keyword, int page, int pageSize, Action<ApiException?, List<BasicUserProfile>?> onResult)
+    public override void SearchUsers(
+        string keyword, int page, int pageSize, Action<ApiException?, List<BasicUserProfile>?> onResult)
     {
         var request = new SearchUsersRequest { keyword = keyword, page = page, pageSize = pageSize };
         Ask("searchUser", onResult, (ok, fail) => Server.SearchUsers(request, ok, fail));
@@ -54,7 +55,8 @@ public partial class VESKApiConnector
         Dictionary<string, FriendStatus> onlineStats, Action<ApiException?, Dictionary<string, FriendStatus>?> onResult) =>
         Ask("GetFriendsOnline", onResult, (ok, fail) => Server.GetFriendsOnline(ok, fail, 0));
 
-    private static void EditFriends(string label, EditFriendRequest request, Action<ApiException?, bool> onResult, Action editList) =>
+    private static void EditFriends(
+        string label, EditFriendRequest request, Action<ApiException?, bool> onResult, Action editList) =>
         Send(
             label,
             (ok, fail) => Server.EditFriends(request, ok, fail),

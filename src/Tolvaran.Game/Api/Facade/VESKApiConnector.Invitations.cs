@@ -13,9 +13,10 @@ public partial class VESKApiConnector
         var participants = new string?[users.Select(user => user.teamIndex).DefaultIfEmpty().Max() + 1];
         users.ForEach(user => participants[user.teamIndex] = user.userId);
         participants[0] = Profile.userId;
+        var request = JObject.FromObject(new { matchId = MatchId.friendly, participants });
         Send<MatchInvitation?>(
             "requestFriendlyMatch",
-            (ok, fail) => Server.RequestFriendlyMatch(JObject.FromObject(new { matchId = MatchId.friendly, participants }), ok, fail),
+            (ok, fail) => Server.RequestFriendlyMatch(request, ok, fail),
             invitation =>
             {
                 if (invitation is not null)
@@ -38,7 +39,8 @@ public partial class VESKApiConnector
             Server.CancelFriendlyMatch(JObject.FromObject(new { invitationId }), ok, fail));
 
     public void RespondMatchInvitation(string invitationId, bool accept, Action<ApiException?, bool>? onResult) =>
-        AskForOk("", onResult, (ok, fail) => Server.RespondFriendlyMatch(JObject.FromObject(new { invitationId, accept }), ok, fail));
+        AskForOk("", onResult, (ok, fail) =>
+            Server.RespondFriendlyMatch(JObject.FromObject(new { invitationId, accept }), ok, fail));
 
     public void FinalizeMatchInvitation(string invitationId, Action<ApiException?, bool>? onResult) =>
         AskForOk("finalizeInvitation", onResult, (ok, fail) =>

@@ -37,7 +37,8 @@ public partial class VESKApiConnector
 
     public override void RemoveRequestMatchCallBack() => requestHandler?.Drop();
 
-    public override void JoinMatch(NetworkMatch nmatch, Action<ApiException?, string?> onResult) => onResult(null, nmatch.address);
+    public override void JoinMatch(NetworkMatch nmatch, Action<ApiException?, string?> onResult) =>
+        onResult(null, nmatch.address);
 
     /// <summary>The result is false when the match has been formed already.</summary>
     public override void LeaveMatchMaking(Action<ApiException?, bool>? onResult) =>
@@ -46,7 +47,7 @@ public partial class VESKApiConnector
     public override void CheckRecoveryRoom(Action<ApiException?, CheckRecoveryRoomRespond?> onResult) =>
         Ask("CheckRecoveryRoom", onResult, (ok, fail) => Server.CheckRecoveryRoom(Profile.userId, ok, fail));
 
-    /// <summary>One search, from its request to its outcome. Once it has ended or been dropped its caller hears no more.</summary>
+    /// <summary>One search, from its request to its outcome. Once ended or dropped, it tells its caller no more.</summary>
     private sealed class MatchSearch
     {
         private readonly Action<ApiException?, NetworkMatch?> onResult;

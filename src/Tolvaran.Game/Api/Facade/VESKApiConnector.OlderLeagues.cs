@@ -1,5 +1,4 @@
 using APIConnector;
-using Tolvaran.App;
 using VeskKit.Models;
 using static Tolvaran.App.AnalyticsHandler;
 
@@ -57,7 +56,8 @@ public partial class VESKApiConnector
     /// <summary>Sample data for laying out a league page without a server.</summary>
     public void GetCLeagueDataStub(Action<ApiException?, CLeagueResult?> onResult)
     {
-        (int Star, int Prize)[] standings = [(12345, 1000), (12344, 900), (12343, 500), (12342, 0), (12340, 0), (12330, 0), (12320, 0)];
+        (int Star, int Prize)[] standings =
+            [(12345, 1000), (12344, 900), (12343, 500), (12342, 0), (12340, 0), (12330, 0), (12320, 0)];
         var league = new CLeagueData
         {
             yourStar = 21,
@@ -72,14 +72,16 @@ public partial class VESKApiConnector
                 startDate = new DateTime(2020, 1, 1),
                 endDate = new DateTime(2022, 1, 1),
                 expiryDate = new DateTime(2022, 1, 1),
-                groups = [.. standings.Select((_, i) => new CLeagueEntity.Groups { id = i + 1, name = $"group {i + 1}", iconId = i })],
+                groups = [.. standings.Select((_, i) => Group(i + 1))],
             },
-            groups =
-            [
-                .. standings.Select((row, i) => new CLeagueData.GroupsData { id = i + 1, star = row.Star, prize = row.Prize, size = 1423 }),
-            ],
+            groups = [.. standings.Select((row, i) => Standing(i + 1, row.Star, row.Prize))],
         };
         onResult(null, new CLeagueResult { cLeagues = [league] });
+
+        static CLeagueEntity.Groups Group(int id) => new() { id = id, name = $"group {id}", iconId = id - 1 };
+
+        static CLeagueData.GroupsData Standing(int id, int star, int prize) =>
+            new() { id = id, star = star, prize = prize, size = 1423 };
     }
 
     private static void LogRefusal(string? text) => Log.Info(text ?? ApiException.UnknownError.Message);

@@ -1,6 +1,5 @@
 using APIConnector;
 using Newtonsoft.Json.Linq;
-using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Shop;
 using VeskKit.Models;

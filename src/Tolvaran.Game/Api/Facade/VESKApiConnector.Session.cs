@@ -76,8 +76,11 @@ public partial class VESKApiConnector
         onResult?.Invoke();
     }
 
-    protected override void registerPushToken(string token) =>
-        Send("registerPushToken", (ok, fail) => Server.RegisterFCMToken(token, ok, fail), () => { }, Logged("registerPushToken error:"));
+    protected override void registerPushToken(string token) => Send(
+        "registerPushToken",
+        (ok, fail) => Server.RegisterFCMToken(token, ok, fail),
+        () => { },
+        Logged("registerPushToken error:"));
 
     protected override void OnDestroy()
     {
@@ -101,7 +104,7 @@ public partial class VESKApiConnector
         }
     }
 
-    private void AskForInitData(Action<ApiException?, List<Notice>?> onResult)
+    internal void AskForInitData(Action<ApiException?, List<Notice>?> onResult)
     {
         refreshRemoteSettings();
         var request = new InitDataRequest

@@ -21,8 +21,8 @@ public partial class VESKApiConnector
     public override void GetDices(Action<ApiException?, List<StoreDiceDTO>?> onResult) =>
         Ask("GetDices", onResult, (ok, fail) => Server.GetDices(ok, fail));
 
-    public override void GetWOFItem(Action<ApiException?> onResult) =>
-        Send<Catalog.PremiumWheelOfFortune>("GetWOFItem", (ok, fail) => Server.GetWofItem(ok, fail), _ => onResult(null), onResult);
+    public override void GetWOFItem(Action<ApiException?> onResult) => Send<Catalog.PremiumWheelOfFortune>(
+        "GetWOFItem", (ok, fail) => Server.GetWofItem(ok, fail), _ => onResult(null), onResult);
 
     public override void BuyDie(PurchaseDiceRequest purchaseRequest, Action? onResult, Action<ApiException>? onError = null)
     {
@@ -89,7 +89,8 @@ public partial class VESKApiConnector
 
     public override void CustomizePiece(int shape, int sigil, int gem, Action? onResult, Action<ApiException>? onError = null)
     {
-        (PiecePartType Type, int Id)[] look = [(PiecePartType.Shape, shape), (PiecePartType.Sigil, sigil), (PiecePartType.Gem, gem)];
+        (PiecePartType Type, int Id)[] look =
+            [(PiecePartType.Shape, shape), (PiecePartType.Sigil, sigil), (PiecePartType.Gem, gem)];
         foreach (var (type, id) in look)
         {
             if (!Profile.HasPiecePart(type, id))
@@ -141,7 +142,7 @@ public partial class VESKApiConnector
         () => { },
         Logged("There was an error in equipping an item : ", error => Dialog.OpenDefault(error.Message)));
 
-    /// <summary>These three kinds of part have the same numbers in <see cref="BuyableItemType"/>; the clan parts do not.</summary>
+    /// <summary>Only these three kinds have the same numbers in <see cref="BuyableItemType"/>.</summary>
     private static List<int> OwnedParts(PiecePartType type) => type switch
     {
         PiecePartType.Shape => Profile.ownedShapes,

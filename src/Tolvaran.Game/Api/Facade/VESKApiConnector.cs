@@ -4,7 +4,7 @@ using VeskKit.Models;
 
 namespace VESKAPIConnector;
 
-/// <summary>The live facade: every operation goes to the backend through the SDK. One file for each family of operations.</summary>
+/// <summary>The live facade: every operation goes to the backend through the SDK.</summary>
 public partial class VESKApiConnector : ApiConnector
 {
     private readonly PushReader generalReader;
@@ -29,7 +29,7 @@ public partial class VESKApiConnector : ApiConnector
 
     internal static ServerServices Server { get; set; } = ServerServices.Instance;
 
-    /// <summary>Sends a request. A refusal reaches <paramref name="onError"/> as an error named <paramref name="label"/>.</summary>
+    /// <summary>Sends a request. A refusal becomes an error named <paramref name="label"/>.</summary>
     private static void Send<T>(string label, Sender<T> send, Action<T> onAnswer, Action<ApiException> onError)
     {
         try

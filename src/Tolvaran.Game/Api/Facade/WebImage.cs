@@ -13,7 +13,8 @@ internal static class WebImage
         Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
 
     /// <summary>Whether the exception is one of the ways in which <see cref="Download"/> fails.</summary>
-    public static bool IsFailure(Exception error) => error is HttpRequestException or InvalidDataException or OperationCanceledException;
+    public static bool IsFailure(Exception error) =>
+        error is HttpRequestException or InvalidDataException or OperationCanceledException;
 
     public static async Task<Sprite> Download(string? url, CancellationToken cancel = default)
     {

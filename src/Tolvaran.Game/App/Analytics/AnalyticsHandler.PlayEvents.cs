@@ -10,7 +10,8 @@ public sealed partial class AnalyticsHandler
 
     public static void LeaveGame(string matchId, int minutes, int piecesInDestination)
     {
-        ToBoth("leave_game", ("match_id", matchId), ("minutes", minutes), ("pieces_in_destination", piecesInDestination), Segment);
+        ToBoth(
+            "leave_game", ("match_id", matchId), ("minutes", minutes), ("pieces_in_destination", piecesInDestination), Segment);
         _designEventManager.LeaveGame(matchId, $"{minutes}", $"{piecesInDestination}", PlayerSegment);
     }
 

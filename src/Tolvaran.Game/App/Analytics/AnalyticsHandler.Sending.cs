@@ -16,10 +16,13 @@ public sealed partial class AnalyticsHandler
     }
 
     private static void ToHost(string name, params Pair[] pairs) =>
-        OutsideServices.HostAnalytics.LogEvent(name, [.. pairs.Select(pair => new EventParameter(pair.Key, Read(pair.Value)))]);
+        OutsideServices.HostAnalytics.LogEvent(name, Parameters(pairs, Read));
 
-    private static void ToMobile(string name, params Pair[] pairs) => wrapMobileAnalytics(() =>
-        OutsideServices.MobileAnalytics.LogEvent(name, [.. pairs.Select(pair => new EventParameter(pair.Key, ForMobile(pair.Value)))]));
+    private static void ToMobile(string name, params Pair[] pairs) =>
+        wrapMobileAnalytics(() => OutsideServices.MobileAnalytics.LogEvent(name, Parameters(pairs, ForMobile)));
+
+    private static EventParameter[] Parameters(Pair[] pairs, Func<object?, object?> convert) =>
+        [.. pairs.Select(pair => new EventParameter(pair.Key, convert(pair.Value)))];
 
     private static object? Read(object? value) => value is Func<object?> read ? read() : value;
 

@@ -44,10 +44,14 @@ public sealed class DesignEventManager : ITrackingAuthorizationListener
         Send("played_third_match", ("match_id", matchId), ("total_coins", coins), ("segment", segment));
 
     public void PlayedForthTime(string matchId, string coins, string claimed, string? segment) => Send(
-        "played_fourth_match", ("match_id", matchId), ("total_coins", coins), ("claimed_pro_prize", claimed), ("segment", segment));
+        "played_fourth_match",
+        ("match_id", matchId), ("total_coins", coins), ("claimed_pro_prize", claimed), ("segment", segment));
 
     public void MatchMakingTouched(string matchId) => Send("first_matchmaking_touched", ("match_id", matchId));
-    public void FirstAppInterAction(string type, string? segment) => Send("first_interaction", ("type", type), ("segment", segment));
+
+    public void FirstAppInterAction(string type, string? segment) =>
+        Send("first_interaction", ("type", type), ("segment", segment));
+
     public void FirstAppInteractionInGame(string type) => Send("first_interaction_game", ("type", type));
     public void GameEventOnClicked(string type) => Send("game_event_clicked_no_coin", ("type", type));
     public void GameClickedNoCoin(string type) => Send("game_clicked_no_coin", ("type", type));

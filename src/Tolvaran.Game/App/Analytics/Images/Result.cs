@@ -6,7 +6,7 @@ public class Result
     public string? Exception { get; init; }
 }
 
-/// <summary>With neither an error nor data, nothing was found and nothing failed: a cache miss, or a cancelled download.</summary>
+/// <summary>Neither an error nor data means a cache miss, or a cancelled download.</summary>
 public class Result<T> : Result where T : class
 {
     public T? Data { get; init; }

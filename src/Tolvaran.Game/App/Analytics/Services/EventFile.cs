@@ -3,7 +3,7 @@ using Newtonsoft.Json.Converters;
 
 namespace Tolvaran.App;
 
-/// <summary>What one stand-in service has been told: a line of JSON for each call, in analytics/ of the player's folder.</summary>
+/// <summary>A stand-in service's record: a line of JSON for each call, in analytics/ of the player's folder.</summary>
 internal sealed class EventFile(string service)
 {
     public string FilePath => Path.Combine(Folders.Data, "analytics", service + ".jsonl");

@@ -14,13 +14,14 @@ public class FacadeAccountTests : ConnectedTest
         Call<LinkEmailResponse>(done => Api.EditEmail(email, done));
         Call<LinkPhoneResponse>(done => Api.EditPhoneNumber(phone, done));
         Assert.NotNull(Outcome<bool>(done => Api.VerifyEmail("wrong", done)).Error);
-        Assert.True(SavedProfile.duvProfile is { guest: true, email: null, pendingEmail: email, phone: null, pendingPhone: phone });
+        Assert.True(
+            SavedProfile.duvProfile is { guest: true, email: null, pendingEmail: email, phone: null, pendingPhone: phone });
 
         Assert.True(Call<bool>(done => Api.VerifyEmail(Backend.CodeSentTo(email), done)));
         Assert.True(Call<bool>(done => Api.VerifyPhoneNumber(Backend.CodeSentTo(phone), done)));
         Assert.All(
             [SavedProfile.duvProfile, Call<DUVProfile>(done => Api.GetProfile(Profile.userId, done))],
-            account => Assert.True(account is { guest: false, email: email, pendingEmail: null, phone: phone, pendingPhone: null }));
+            each => Assert.True(each is { guest: false, email: email, pendingEmail: null, phone: phone, pendingPhone: null }));
 
         // Changing an address is no registration.
         Time.Advance(TimeSpan.FromMinutes(10));

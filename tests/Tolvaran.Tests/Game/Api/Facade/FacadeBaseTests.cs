@@ -1,6 +1,8 @@
 using APIConnector;
+using Tolvaran.Foundation;
 using VeskKit;
 using VeskKit.Internal;
+using VeskKit.Models;
 using static APIConnector.MethodType;
 
 namespace Tolvaran.Tests.Game.Api;
@@ -18,6 +20,37 @@ public class FacadeBaseTests : ScriptedTest
 
         Assert.Equal(["no-response"], errors);
         ExpectNothing();
+    }
+
+    [Theory]
+    [InlineData("null", "error")]
+    [InlineData(null, "Get Init Data")]
+    public void EmptyOrRefusedInitialDataIsAnError(string? answer, string name) => Assert.Equal(name, InitialData(answer)?.Name);
+
+    [Fact]
+    public void InitialDataWithoutAnAccountRecordSetsTheClockButNotTheProfile()
+    {
+        var now = Clock.UtcNow;
+        InitialData(
+            $$"""{ "profile": { "userId": "other" }, "Region": "IR", "friendsLimit": 7, "serverTime": {{InSeconds(90)}} }""");
+        Assert.Equal(("me", "", 7), (Profile.userId, VeltaRegion.Current, ApiConnector.FriendsLimit));
+        Assert.Equal(now.AddSeconds(90), ApiConnector.CurrentUtc);
+
+        Engine.Pause(true);
+        Engine.Pause(false);
+        Answer(UTC, "2031-01-01T00:00:00Z");
+        Assert.Equal(new DateTime(2031, 1, 1), ApiConnector.CurrentUtc);
+    }
+
+    [Fact]
+    public void OnlyANewRegionChangesTheLanguage()
+    {
+        const string answer = """{ "profile": { "userId": "me" }, "duvProfile": {}, "Region": "IR" }""";
+        InitialData(answer);
+        Assert.Equal(("ir", Localize.Language.persian), (VeltaRegion.Current, Localize.CurrentLanguage));
+        Localize.CurrentLanguage = Localize.Language.english;
+        InitialData(answer);
+        Assert.Equal(Localize.Language.english, Localize.CurrentLanguage);
     }
 
     [Fact]
@@ -179,4 +212,18 @@ public class FacadeBaseTests : ScriptedTest
             },
             DesignEvents().ToHashSet());
     }
+
+    /// <param name="answer">Null for a refusal.</param>
+    private ApiException? InitialData(string? answer) => Outcome<List<Notice>>(done =>
+    {
+        Api.AskForInitData(done);
+        if (answer is null)
+        {
+            Refuse(GET_INIT_DATA);
+        }
+        else
+        {
+            Answer(GET_INIT_DATA, answer);
+        }
+    }).Error;
 }

@@ -61,7 +61,8 @@ public class FacadeMatchmakingTests : ScriptedTest
         Api.OnInvitationConfirm += friend => heard.Add($"confirmed {friend.Username}");
         foreach (var type in (string[])["0", "\"CancelRequest\"", "2", "3"])
         {
-            Push("CoFriendlyInvitationMessage", $$"""{ "InvitationMessageType": {{type}}, "Data": { "Id": "i", "Username": "Ava" } }""");
+            var body = $$"""{ "InvitationMessageType": {{type}}, "Data": { "Id": "i", "Username": "Ava" } }""";
+            Push("CoFriendlyInvitationMessage", body);
         }
 
         Assert.Equal(["received i", "canceled i", "rejected i", "confirmed Ava"], heard);
@@ -110,8 +111,9 @@ public class FacadeMatchmakingTests : ScriptedTest
         (seconds, players) => heard.Add($"{name}{seconds}: {string.Join(' ', players.Select(player => player.userId))}"));
 
     private void AnswerWithTracker() => Answer(
-        REQUEST_MATCH, $$"""{ "id": "tracker", "expiry": {{InSeconds(30.9)}}, "participants": [{ "metaData": { "userId": "me" } }] }""");
+        REQUEST_MATCH,
+        $$"""{ "id": "tracker", "expiry": {{InSeconds(30.9)}}, "participants": [{ "metaData": { "userId": "me" } }] }""");
 
-    private void ListenAsGuest() =>
-        Api.StartListenToCoFriendlyMmResult(match => heard.Add(match.address!), () => heard.Add("aborted"), () => heard.Add("canceled"));
+    private void ListenAsGuest() => Api.StartListenToCoFriendlyMmResult(
+        match => heard.Add(match.address!), () => heard.Add("aborted"), () => heard.Add("canceled"));
 }

@@ -48,7 +48,8 @@ public class FacadeSessionTests : ConnectedTest
         Assert.True(Call<bool>(done => Api.AddFriend(friend, done)));
         Profile.MuteUser("noisy");
         Profile.Save();
-        var expected = start + 500 - Catalog.instance.shapes![1].price - Catalog.instance.gems![2].price - Catalog.ChatPackage.GetById(1).price;
+        var expected = start + 500 - Catalog.instance.shapes![1].price - Catalog.instance.gems![2].price
+            - Catalog.ChatPackage.GetById(1).price;
         Assert.Equal((expected, expected), (Profile.coins, CoinsOnServer));
 
         RestartBothSides();

@@ -76,7 +76,8 @@ public class FacadeShopTests : ScriptedTest
         Api.EquipDie(4);
         Refuse(EQUIP_ITEM, "Not yours");
 
-        Assert.Equal(["Too dear", "OK", "Not yours", "OK"], Screen.Root.FindAll<Label>(includeInactive: true).Select(label => label.PlainText));
+        var texts = Screen.Root.FindAll<Label>(includeInactive: true).Select(label => label.PlainText);
+        Assert.Equal(["Too dear", "OK", "Not yours", "OK"], texts);
         Assert.Empty(Profile.ownedChatPackages);
     }
 

@@ -93,9 +93,11 @@ public class FacadeSocialTests : ScriptedTest
     {
         Profile.clan_id = 42;
         Refused<int>(Api.LeagueJoin, LEAGUE_JOIN, "\"\"", "LeagueJoin", -1);
-        Refused<TolvaranLeaderboard>(done => Api.GetLeaderboard("Event:7", done), GET_LEADERBOARD, """{ "name": "Event:7" }""", "getlkeaderBoard");
+        Refused<TolvaranLeaderboard>(
+            done => Api.GetLeaderboard("Event:7", done), GET_LEADERBOARD, """{ "name": "Event:7" }""", "getlkeaderBoard");
         Refused<int>(done => Api.ClanCreate(new(), done), CLANV2_CREATE, null, "ClanCreate");
-        Refused<List<ClanDTOs.ClanMemberStatus>>(Api.ClanGetMembersStatus, CLANV2_GET_MEMBERS_STATUS, "42", "ClanGetMembersStatus");
+        Refused<List<ClanDTOs.ClanMemberStatus>>(
+            Api.ClanGetMembersStatus, CLANV2_GET_MEMBERS_STATUS, "42", "ClanGetMembersStatus");
         Refused<bool>(Api.CancelCoFriendlyMatchmaking, COFRIENDLY_CANCEL_MATCHMAKING, "null", "CancelCoFriendlyMatchmaking");
         Refused<bool>(
             done => Api.ReportPlayer("me", "a", "room", ApiConnector.CurrentUtc, done),
@@ -103,7 +105,8 @@ public class FacadeSocialTests : ScriptedTest
             $$"""{ "userId": "me", "reportedUserId": "a", "roomId": "room", "reportOn": {{InSeconds(0)}} }""",
             "reportChat");
 
-        void Refused<T>(Action<Action<ApiException?, T?>> operation, MethodType type, string? data, string name, T? empty = default)
+        void Refused<T>(
+            Action<Action<ApiException?, T?>> operation, MethodType type, string? data, string name, T? empty = default)
         {
             var (error, result) = Outcome<T>(done =>
             {

@@ -16,7 +16,8 @@ public class FriendlyInvitationTests : ScriptedTest
         PushAnswer("mine", "a", accept: true);
         PushAnswer("mine", "b", accept: false);
         Push("matchInvitationFinish", """
-            { "invitationId": "mine", "finishStat": "Ready", "networkMatch": { "participants": [{ "userId": "a" }, { "userId": "me" }] } }
+            { "invitationId": "mine", "finishStat": "Ready",
+              "networkMatch": { "participants": [{ "userId": "a" }, { "userId": "me" }] } }
             """);
 
         Assert.Equal(["lobby: a True", "lobby: b False", "lobby: starts as me"], heard);
@@ -26,7 +27,8 @@ public class FriendlyInvitationTests : ScriptedTest
 
     [Theory]
     [InlineData("matchInvitationCancel", "\"one\"", "This invitation has been cancelled by sender")]
-    [InlineData("matchInvitationFinish", """{ "invitationId": "one", "finishStat": 1 }""", "Not enough players to start the match")]
+    [InlineData("matchInvitationFinish", """{ "invitationId": "one", "finishStat": 1 }""",
+        "Not enough players to start the match")]
     [InlineData("matchInvitationFinish", """{ "invitationId": "one", "finishStat": 2 }""", "This match has been already started")]
     [InlineData("matchInvitationFinish", """{ "invitationId": "one", "finishStat": 0 }""", "Unknown Error")]
     [InlineData("unrelated", "null", "This invitation has been expired")]
@@ -162,7 +164,8 @@ public class FriendlyInvitationTests : ScriptedTest
     private void Listen(MatchInvitation invitation, string name)
     {
         invitation.OnUserResponse = (accepted, user) => heard.Add($"{name}: {user.userId} {accepted}");
-        invitation.OnReadyToStart = match => heard.Add($"{name}: starts as {match.participants.Single(player => player.local).userId}");
+        invitation.OnReadyToStart = match =>
+            heard.Add($"{name}: starts as {match.participants.Single(player => player.local).userId}");
         invitation.OnFailed = error => heard.Add($"{name}: {error.Message}");
     }
 

@@ -18,7 +18,10 @@ public class AnalyticsTests : ScriptedTest
         ["the mobile service has its own spending event, and no flags"] = (
             () => SpentCoins(100, SpentCoinsChannel.match, true),
             """spent_coins {"amount":100,"channel":"match","claimed_pro_prize":true,"segment":"s1"}""",
-            """spend_virtual_currency {"virtual_currency_name":"coins","value":100,"claimed_pro_prize":"True","channel":"match","segment":"s1"}""",
+            """spend_virtual_currency {"virtual_currency_name":"coins","value":100,"""
+                + """
+                "claimed_pro_prize":"True","channel":"match","segment":"s1"}
+                """,
             "spent_coins:amount:100channel:matchclaimed_pro_prize:Truesegment:s1"),
         ["sharing names the platform"] = (
             () => SharedGame(ShareChannel.profile),
@@ -30,7 +33,8 @@ public class AnalyticsTests : ScriptedTest
             null,
             """phone_confirm {"channel":"phone"}""",
             "phone_confirm:channel:phone"),
-        ["an absent channel is empty"] = (() => RequestedVideoAd(null), null, """video_requested {"channel":"","segment":"s1"}""", null),
+        ["an absent channel is empty"] =
+            (() => RequestedVideoAd(null), null, """video_requested {"channel":"","segment":"s1"}""", null),
         ["an event without values"] = (OpenedShopPage, "opened_shop_page {}", "opened_shop_page {}", "opened_shop_page"),
     };
 
@@ -99,7 +103,8 @@ public class AnalyticsTests : ScriptedTest
         Engine.Quit();
 
         Assert.Equal(
-            ["session_start", "session_stop:minutes:2segment:s1", "session_start", "session_stop:minutes:3segment:s1"], DesignEvents());
+            ["session_start", "session_stop:minutes:2segment:s1", "session_start", "session_stop:minutes:3segment:s1"],
+            DesignEvents());
     }
 
     [Fact]
@@ -124,7 +129,11 @@ public class AnalyticsTests : ScriptedTest
         }
 
         Assert.Equal(
-            ["first_matchmaking_touched:match_id:table0", "first_interaction:type:shopsegment:s1", "first_interaction_game:type:offline"],
+            [
+                "first_matchmaking_touched:match_id:table0",
+                "first_interaction:type:shopsegment:s1",
+                "first_interaction_game:type:offline",
+            ],
             DesignEvents());
     }
 

@@ -81,8 +81,11 @@ public abstract class ConnectedTest : FacadeTest
     /// <summary>The start-up's steps, without its screens.</summary>
     private List<Notice> Launch()
     {
-        Config.Instance.LocateLocalBackend = () => Task.FromResult(new LocalServers(
-            Backend.Endpoint.ApiUrl, Backend.Endpoint.GamecenterUrl, Backend.Endpoint.GatewayUrl, Backend.Endpoint.CertificateSha256));
+        Config.Instance.LocateLocalBackend = () =>
+        {
+            var at = Backend.Endpoint;
+            return Task.FromResult(new LocalServers(at.ApiUrl, at.GamecenterUrl, at.GatewayUrl, at.CertificateSha256));
+        };
         Show(new ExecuteOnMainThread());
         Await(VeskClient.Instance.InitializeAsync());
         ApiConnector.Initialize((_, _) => { });

@@ -8,7 +8,7 @@ using VeskKit.Internal;
 
 namespace Tolvaran.Tests.Game.Api;
 
-/// <summary>The real facade with no socket under it: the test plays the server, in literal JSON. The player's id is "me".</summary>
+/// <summary>The real facade of the player "me", with no socket: the test plays the server, in literal JSON.</summary>
 public abstract class ScriptedTest : FacadeTest
 {
     private readonly Queue<JObject> sent = [];
