@@ -10,4 +10,8 @@ public class Cell
 
     /// <summary>Null for an empty point.</summary>
     public CellColor? CellOwnerColor;
+
+    public Cell() { }
+
+    public Cell(int numOfCheckers, CellColor color) => (NumberOfPieces, CellOwnerColor) = (numOfCheckers, color);
 }

@@ -1,0 +1,54 @@
+using Backgammon.Sync;
+
+namespace Backgammon.Logic;
+
+// To and from the server's snapshot.
+public sealed partial class GameLogic
+{
+    /// <summary>Overwrites the state. The snapshot's points are taken over, not copied.</summary>
+    public void SyncGameLogic(SyncLogic logic)
+    {
+        (RolledDice, MovesLeft) = (logic.RolledDice, logic.MovesLeft);
+        (PlayerStartCellIndex, PlayerTargetCellIndex) = (logic.PlayerStartCellIndex, logic.PlayerTargetCellIndex);
+        Load(RedPlayer, logic.RedPlayer);
+        Load(BlackPlayer, logic.BlackPlayer);
+        (GameDice.FirstDice, GameDice.SecondDice) = (logic.FirstDiceValue, logic.SecondDiceValue);
+        GameDice.RolledDouble = logic.RolledDouble;
+        GameBoard.Cells = logic.Cells;
+        GameBoard.RedPlayerPiecesOutNum = logic.NumOfRedPlayerPiecesOut;
+        GameBoard.BlackPlayerPiecesOutNum = logic.NumOfBlackPlayerPiecesOut;
+        GameBoard.GameHitBar.NumOfRedPieces = logic.NumOfRedPlayerHitPieces;
+        GameBoard.GameHitBar.NumOfBlackPieces = logic.NumOfBlackPlayerHitPieces;
+    }
+
+    /// <summary>A snapshot that shares nothing with this state.</summary>
+    public SyncLogic GetSnapshot() => new()
+    {
+        RedPlayer = Save(RedPlayer),
+        BlackPlayer = Save(BlackPlayer),
+        Cells = GameBoard.Cells.ConvertAll(cell => cell.CellOwnerColor is { } owner ? new Cell(cell.NumberOfPieces, owner) : new Cell()),
+        NumOfRedPlayerPiecesOut = GameBoard.RedPlayerPiecesOutNum,
+        NumOfBlackPlayerPiecesOut = GameBoard.BlackPlayerPiecesOutNum,
+        NumOfRedPlayerHitPieces = GameBoard.GameHitBar.NumOfRedPieces,
+        NumOfBlackPlayerHitPieces = GameBoard.GameHitBar.NumOfBlackPieces,
+        FirstDiceValue = RolledDice ? GameDice.FirstDice : 0,
+        SecondDiceValue = RolledDice ? GameDice.SecondDice : 0,
+        RolledDouble = RolledDice && GameDice.RolledDouble,
+        RolledDice = RolledDice,
+        MovesLeft = MovesLeft,
+        PlayerStartCellIndex = PlayerStartCellIndex,
+        PlayerTargetCellIndex = PlayerTargetCellIndex,
+    };
+
+    private static void Load(Player player, SyncPlayer saved) =>
+        (player.IsMyTurn, player.PiecesAtHome, player.PlayerColor, player.TimeOutRemaining) =
+        (saved.IsMyTurn, saved.PiecesAtHome, saved.PlayerColor, saved.TimeOutRemaining);
+
+    private static SyncPlayer Save(Player player) => new()
+    {
+        IsMyTurn = player.IsMyTurn,
+        PiecesAtHome = player.PiecesAtHome,
+        PlayerColor = player.PlayerColor,
+        TimeOutRemaining = player.TimeOutRemaining,
+    };
+}

@@ -1,0 +1,152 @@
+#!/usr/bin/env python3
+"""Draws the round Backgammon board, what lies on it, and the tutorial's slides. White pictures are tinted by the game.
+One world unit is 110 here. Angles run counter-clockwise from the right, as the local player's pieces do."""
+from race_shapes import *
+
+G, INK = "url(#gold)", "#8a5a14"
+EDGE, FIELD, TIP, RING, HUB = 534, 504, 268, 256, 220
+BAR_HEIGHT = 146
+DEFS = [
+    linear("gold", GOLD), linear("wood", ("#85522d", "#4a2a16")), linear("well", ("#071a20", "#12353e")),
+    radial("field", ("#0a222a", "#10333c", "#1b4a56"), r=.5), radial("hub", ("#215766", "#0d2a32"), cy=.4),
+    '<linearGradient id="ivory"><stop stop-color="#b9975a"/><stop offset="1" stop-color="#f3e2b6"/></linearGradient>',
+    '<linearGradient id="walnut"><stop stop-color="#4a2814"/><stop offset="1" stop-color="#96592d"/></linearGradient>',
+    fade("shade", "#000", (.9, 0), (1, .45)), fade("lamp", "#fff", (0, .9), (.55, .45), (1, 0)),
+]
+
+
+def polar(radius, degrees):
+    return around(radius, 90 - degrees)
+
+
+def turned(degrees, *parts):
+    return f'<g transform="rotate({-degrees:g})">{"".join(parts)}</g>'
+
+
+def arc(radius, start, end, pen="M"):
+    (x0, y0), (x1, y1) = polar(radius, start), polar(radius, end)
+    return f"{pen}{x0:.1f},{y0:.1f}A{radius},{radius} 0 {int(abs(end - start) > 180)} {int(end < start)} {x1:.1f},{y1:.1f}"
+
+
+def sector(inner, outer, start, end):
+    return arc(outer, start, end) + arc(inner, end, start, "L") + "z"
+
+
+def band(inner, outer, fill, opacity=1):
+    return path(disc((inner + outer) / 2), stroke=fill, width=outer - inner, opacity=opacity)
+
+
+def petal(inset=0):
+    """A point, lying along the x axis: a pointed arch that stands on the rim."""
+    foot, half, tip = FIELD - 4 - inset, 59 - inset, TIP + 3 * inset
+    return (f"M{foot},{-half}C420,{-half + 6} 350,{-half + 19} {tip},0C350,{half - 19} 420,{half - 6} {foot},{half}"
+            f"Q{foot + 7},0 {foot},{-half}z")
+
+
+def point(index):
+    light = index % 2 == 0
+    ink = "#8a5a14" if light else "#facc6d"
+    return turned(15 * index + 7.5, path(petal(), "url(#ivory)" if light else "url(#walnut)", "#c98f2b", 2.5),
+                  path(petal(10), stroke=ink, width=1.5, opacity=.4), at(455, 0, path(star(17, .6), ink, opacity=.35)))
+
+
+def chevron(radius, size, sense):
+    """Lies on the x axis and points counter-clockwise, or clockwise when sense is -1."""
+    return f"M{radius - size},{size * .55 * sense:.1f}L{radius},{-size * .55 * sense:.1f}L{radius + size},{size * .55 * sense:.1f}"
+
+
+def trough(width, height):
+    r = height / 2
+    return f"M{r - width / 2},{-r}H{width / 2 - r}a{r},{r} 0 0 1 0,{height}H{r - width / 2}a{r},{r} 0 0 1 0,{-height}z"
+
+
+def bar(y):
+    return at(0, y, path(trough(222, 88), "url(#well)", "#c98f2b", 2.5),
+              *(at(x, 0, path(star(11, .55), "#facc6d", opacity=.22)) for x in (-60, 0, 60)))
+
+
+def board():
+    yield at(0, 5, path(disc(EDGE + 1), "#000", opacity=.35))
+    yield path(disc(EDGE - 3), "url(#wood)", G, 7)
+    yield path(disc(FIELD), "url(#field)")
+    yield from (turned(15 * i, at(296, 0, path(star(8, .45, 4), "#facc6d", opacity=.45))) for i in range(24) if i % 6)
+    yield from (point(index) for index in range(24))
+    yield from (turned(quarter, path(f"M{RING},0H{FIELD}", stroke="#e0ae4e", width=4)) for quarter in (90, 180, 270))
+    yield path(disc(FIELD), "url(#shade)", G, 4)
+    yield from (turned(7.5 * i, path(chevron(517, 7, 1), stroke="#facc6d", width=3.5, opacity=.85)) for i in range(13, 36))
+    yield path(disc(RING), "#0a1f26", G, 5)
+    yield path(disc(HUB), "url(#hub)", G, 4)
+    yield path(star(208) + star(208, turn=22.5) + star(112, .62), stroke="#facc6d", width=2, opacity=.13)
+    yield bar(-BAR_HEIGHT) + bar(BAR_HEIGHT)
+
+
+GATE = (path(f"M{RING + 6},0H{FIELD}", stroke="#2c180b", width=15) + path(f"M{RING + 6},0H{FIELD}", stroke="#facc6d", width=8)
+        + at(514, 0, path(star(25), G, INK, 2), path(disc(9), "#b9190b", INK, 2)))
+HOUSE = "M0,-24 26,-2H19V21H6V6H-6V21H-19V-2H-26z"
+
+
+def home():
+    """The local player's home, a quarter of the board, and the way from it down to the tray. The origin is the board's centre."""
+    yield path(sector(RING + 3, FIELD - 2, -90, 0), "#fff", opacity=.13)
+    yield path(sector(FIELD + 2, EDGE - 7, -90, -2.8), "#fff", opacity=.8)
+    yield from (turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#222", width=3.5, opacity=.75)) for i in range(1, 12))
+    yield at(412, 432, path(HOUSE, "#fff", "#fff", 3, .9))
+    yield from (at(492, y, path("M-15,-8 0,8 15,-8", stroke="#fff", width=7, opacity=.3 + .15 * i)) for i, y in enumerate(range(360, 570, 50)))
+
+
+def stencil(sense):
+    """Covers the turn indicator's light but for a ring of arrows."""
+    def hole(degrees):
+        corners = [(226, 0), (238, 3.4), (250, 0), (250, -2.8), (238, .6), (226, -2.8)]
+        return outline(polar(radius, degrees + sense * turn) for radius, turn in corners)
+
+    holes = "".join(hole(degrees) for degrees in range(5, 360, 10))
+    return f'<path d="{disc(RING - 2.5)}{disc(HUB + 2)}{holes}" fill="#0a1f26" fill-rule="evenodd"/>'
+
+
+def comet():
+    """Its head is on the x axis and its tail trails clockwise, so it runs counter-clockwise."""
+    return (path(sector(HUB + 4, RING - 4, -6 * (i + 1), 0), "#fff", opacity=.16) for i in range(20))
+
+
+def veil(start, end):
+    """Dims the points, except those between two angles."""
+    return path(sector(RING + 2, FIELD, end, start + 360), "#04141a", opacity=.62)
+
+
+def tray(width):
+    return (at(0, 5, path(trough(width, 124), "#000", opacity=.3)) + path(trough(width - 6, 118), "url(#wood)", G, 6)
+            + path(trough(width - 30, 94), "url(#well)", "#c98f2b", 2))
+
+
+def glowing(shape):
+    return (*(path(shape, stroke="#fff", width=width, opacity=.16) for width in (26, 19, 12)), path(shape, "#fff", opacity=.42),
+            path(shape, stroke="#fff", width=6))
+
+
+SLIDE = (*board(), GATE)
+PICTURES = {
+    "board": (1080, 1080, *board()),
+    "gate": (300, 56, at(-390, 0, GATE)),
+    "home": (540, 600, at(-270, -300, *home())),
+    "halo": (290, 150, at(-385, 0, *glowing(petal(3)))),
+    "dot": (72, 72, path(disc(31), "#04141a", opacity=.55), path(disc(27), stroke="#fff", width=6), path(disc(13), "#fff")),
+    "lamp": (128, 128, path(disc(64), "url(#lamp)")),
+    "pick": (128, 128, path(disc(52), stroke="#fff", width=9)),
+    "entry-veil": (1012, 1012, veil(0, 90)),
+    "turn-light": (512, 512, *comet()),
+    "turn-ring": (512, 512, band(HUB + 4, RING - 4, "#fff", .4)),
+    "turn-own": (512, 512, stencil(1)),
+    "turn-other": (512, 512, stencil(-1)),
+    "timer": (168, 168, band(71, 83, "#fff")),
+    "tray": (530, 140, tray(520), *(at(x, 0, path(star(13, .55), "#facc6d", opacity=.22)) for x in range(-196, 197, 56))),
+    "tray-glow": (560, 160, *glowing(trough(514, 118))),
+    "slide-board": (1080, 1080, *SLIDE),
+    "slide-hit": (1080, 1080, *SLIDE, veil(105, 165)),
+    "slide-move": (1080, 1080, *SLIDE, veil(165, 285)),
+    "slide-off": (1080, 1080, *SLIDE, veil(255, 360), at(462, 466, tray(130))),
+}
+
+if __name__ == "__main__":
+    for name, (width, height, *parts) in PICTURES.items():
+        save(f"../backgammon/{name}", width, height, DEFS, *parts)
