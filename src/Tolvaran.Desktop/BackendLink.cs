@@ -3,12 +3,12 @@ using VeskKit.Internal;
 
 namespace Tolvaran.Desktop;
 
-/// <summary>Keeps the game supplied with a local backend: the one that runs in its folder, or else one started in this process.</summary>
+/// <summary>The game's local backend: the one that runs in its folder, or else one started in this process.</summary>
 internal sealed class BackendLink(BackendOptions options) : IDisposable
 {
     private Task<LocalBackend>? latest;
 
-    /// <summary>Sets off without waiting. A joined backend is looked for anew each time, since its own window may have closed.</summary>
+    /// <summary>A joined backend is looked for anew each time, since the window that ran it may have closed.</summary>
     public Task<LocalBackend> Connect() =>
         latest is { IsCompleted: false } or { IsCompletedSuccessfully: true, Result.IsHost: true }
             ? latest

@@ -24,7 +24,9 @@ internal static class FrameLoop
             frameDue = Math.Max(NextFrameAt(), Clock.RealTime - 1.0 / Engine.TargetFrameRate);
         }
 
-        double NextFrameAt() =>
-            frameDue + 1 / (window.IsMinimised ? MinimisedRate : frameDue - stirredAt > RestAfter ? RestingRate : Engine.TargetFrameRate);
+        double NextFrameAt() => frameDue + 1 / Rate();
+
+        double Rate() =>
+            window.IsMinimised ? MinimisedRate : frameDue - stirredAt > RestAfter ? RestingRate : Engine.TargetFrameRate;
     }
 }

@@ -47,7 +47,7 @@ internal static class Program
         await using var backend = await LocalBackend.StartOrJoinAsync(new BackendOptions(folder));
         if (!backend.IsHost)
             throw new LaunchException($"A backend is already running in {folder}, at {backend.Endpoint.ApiUrl}.");
-        Console.WriteLine($"Serving {folder} at {backend.Endpoint.ApiUrl} and {backend.Endpoint.GamecenterUrl}. Ctrl+C stops it.");
+        Console.WriteLine($"Serving {folder} at {backend.Endpoint.ApiUrl}. Ctrl+C stops it.");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 

@@ -10,11 +10,12 @@ internal sealed class DriverOptions(ParseResult parsed)
 {
     private static readonly Option<bool> WindowOption = new("--window") { Description = "Run in the real window." };
     private static readonly Option<bool> FastOption = new("--fast") { Description = "Let time run as fast as it safely can." };
-    private static readonly Option<double?> SpeedOption = new("--speed") { Description = "Let time run this many times as fast." };
+    private static readonly Option<double?> SpeedOption = new("--speed") { Description = "Run time this many times as fast." };
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Make chance repeat." };
     private static readonly Option<string> SizeOption = new("--size") { Description = "Width and height, as in 540x960." };
     private static readonly Option<string> AdvanceOption = new("--advance") { Description = "Start the clock ahead, as in 3d." };
-    private static readonly Option<Localize.Language?> LanguageOption = new("--language") { Description = "Preset the language." };
+    private static readonly Option<Localize.Language?> LanguageOption =
+        new("--language") { Description = "Preset the language." };
 
     public bool Window => parsed.GetValue(WindowOption);
 

@@ -9,6 +9,7 @@ namespace Tolvaran.Driver;
 internal sealed class Stage : IDisposable
 {
     private const int ComplaintsShown = 8;
+    private const int FastFramesPerPicture = 10;
 
     private readonly DriverOptions options;
     private readonly SteppedTime time;
@@ -49,23 +50,25 @@ internal sealed class Stage : IDisposable
     public void Frame()
     {
         AwaitFrame();
-        Tick();
+
+        // Drawing every frame would hold a fast game back.
+        Tick(mayDraw: options.Speed <= 1 || Clock.Frame % FastFramesPerPicture == 0);
     }
 
     public void IdleFrame()
     {
         pace.NextFrame(options.IdleSpeed);
-        Tick();
+        Tick(mayDraw: true);
     }
 
     public void AwaitFrame() => pace.NextFrame(options.Speed);
 
-    /// <summary>Runs the frame that has come due. Tells whether a window drew it; without one, drawing waits to be asked for.</summary>
-    public bool Tick()
+    /// <summary>Runs the frame that has come due, and tells whether a window drew it.</summary>
+    public bool Tick(bool mayDraw)
     {
         window?.HandleEvents();
         game.Tick();
-        var drawn = window?.DrawIfChanged() == true;
+        var drawn = mayDraw && window?.DrawIfChanged() == true;
         ThrowIfGameFailed();
         return drawn;
     }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Tolvaran.Desktop;
 
-/// <summary>The native window, with the clipboard, links and speakers that come with it. All calls belong on the main thread.</summary>
+/// <summary>The native window, with the clipboard, links and speakers that come with it. Main thread only.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const SDL_WindowFlags Style =
@@ -25,7 +25,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         Links.Opener = link => SDL_OpenURL(link.AbsoluteUri);
         Links.Opened += LeaveForLink;
         MeasureScreen();
-        Log.Info($"A window of {Screen.Width}x{Screen.Height} on {SDL_GetCurrentVideoDriver()}, drawn by {surface.GetType().Name}.");
+        Log.Info($"{Screen.Width}x{Screen.Height} on {SDL_GetCurrentVideoDriver()}, drawn by {surface.GetType().Name}.");
     }
 
     /// <summary>Opens a window of the given size, or an upright one that fits the screen.</summary>

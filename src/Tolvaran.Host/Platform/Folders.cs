@@ -36,7 +36,7 @@ public static class Folders
     public static void Replace(string path, string text, bool ownerOnly = false) =>
         Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
-    /// <summary>Writes a new file and moves it over the old one, so a crash leaves one or the other, never half of each.</summary>
+    /// <summary>Writes a new file and moves it over the old one, so a crash leaves one or the other whole.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

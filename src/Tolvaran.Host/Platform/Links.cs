@@ -6,7 +6,7 @@ public static class Links
     /// <summary>The player is leaving for a link. The window treats that, and their coming back, as pause and resume.</summary>
     public static event Action<Uri>? Opened;
 
-    /// <summary>Hands a checked address to the system, and tells whether it was taken. The window supplies the real one.</summary>
+    /// <summary>Hands a checked address to the system, and tells whether it was taken. The window supplies it.</summary>
     public static Func<Uri, bool> Opener { get; set; } = _ => false;
 
     /// <summary>Opens an http, https or mailto address. Servers supply addresses too, so anything else is refused.</summary>

@@ -17,7 +17,8 @@ internal sealed partial class Commands
         stage.Until(() => Texts().Any(), () => "nothing of that name shows a text");
         Console.WriteLine(string.Join(Protocol.Separator, Texts()));
 
-        IEnumerable<string?> Texts() => Sight.Readable().Intersect(selector.Nodes().SelectMany(node => node.Subtree())).Select(Sight.TextOf);
+        IEnumerable<string?> Texts() =>
+            Sight.Readable().Intersect(selector.Nodes().SelectMany(node => node.Subtree())).Select(Sight.TextOf);
     }
 
     private void WaitFor(string text)
@@ -55,7 +56,7 @@ internal sealed partial class Commands
         {
             stage.AwaitFrame();
             var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            if (stage.Tick() || stage.DrawIfChanged())
+            if (stage.Tick(mayDraw: true) || stage.DrawIfChanged())
                 drawn.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }

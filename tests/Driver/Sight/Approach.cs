@@ -56,7 +56,9 @@ internal sealed class Approach(Func<IEnumerable<PointerTarget>> candidates)
 
     private static void TurnPage()
     {
-        if (ScrollViews().OfType<ListView>().FirstOrDefault() is { } list)
-            list.Offset = list.Offset >= list.Range ? 0 : list.Offset + (list.Horizontal ? list.Node.Size.X : list.Node.Size.Y) * 0.8f;
+        if (ScrollViews().OfType<ListView>().FirstOrDefault() is not { } list)
+            return;
+        var page = 0.8f * (list.Horizontal ? list.Node.Size.X : list.Node.Size.Y);
+        list.Offset = list.Offset >= list.Range ? 0 : list.Offset + page;
     }
 }

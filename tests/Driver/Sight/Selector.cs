@@ -9,7 +9,7 @@ internal sealed class Selector(string text)
         Sight.Nodes().Where(steps[0].Names),
         (anchors, step) => anchors.SelectMany(anchor => Nearest(anchor, step)));
 
-    /// <summary>The controls that the nodes stand for: their own, the one that they are a part of, or the first inside them.</summary>
+    /// <summary>The controls that the nodes stand for: their own, those inside them, or else the one around them.</summary>
     public IEnumerable<PointerTarget> Targets() => Nodes().SelectMany(TargetsOf).Distinct();
 
     private static IEnumerable<PointerTarget> TargetsOf(Node node)

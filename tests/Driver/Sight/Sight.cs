@@ -36,7 +36,7 @@ internal static class Sight
     public static IEnumerable<string> Tappable() =>
         from node in Nodes()
         where TappableOn(node) is { } target && AimAt(target) is not null
-        select node.Name.Length > 0 ? node.Name : node.Subtree().Select(TextOf).FirstOrDefault(text => text?.Length > 0) ?? Unnamed(node);
+        select node.Subtree().Select(TextOf).Prepend(node.Name).FirstOrDefault(text => text?.Length > 0) ?? Unnamed(node);
 
     /// <summary>A node's own text on one line, or null when it shows none.</summary>
     public static string? TextOf(Node node)
@@ -68,7 +68,8 @@ internal static class Sight
 
     private static string Unnamed(Node node) => $"({CentreOf(node).X:F0},{CentreOf(node).Y:F0})";
 
-    private static bool IsInWindow(Vector2 pixel) => pixel.X >= 0 && pixel.Y >= 0 && pixel.X < Screen.Width && pixel.Y < Screen.Height;
+    private static bool IsInWindow(Vector2 pixel) =>
+        pixel.X >= 0 && pixel.Y >= 0 && pixel.X < Screen.Width && pixel.Y < Screen.Height;
 
     private static bool IsInView(Node node) =>
         Opacity(node) > Faintest

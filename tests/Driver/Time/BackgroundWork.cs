@@ -30,7 +30,7 @@ internal static class BackgroundWork
         return free == all && ThreadPool.PendingWorkItemCount == 0;
     }
 
-    // Bytes sent over loopback wake a socket thread at once, but a busy machine may be slow to run it; the pool is idle meanwhile.
+    // Bytes sent over loopback wake a socket thread at once, but on a busy machine the pool idles until that gets to run.
     private static bool SocketsAreIdle()
     {
         Span<byte> status = stackalloc byte[64];

@@ -59,9 +59,11 @@ public sealed class SightTests : HostTest
     public void A_recycling_list_is_paged_through_for_a_row_that_is_not_alive()
     {
         Show(ListView.Create(out var list));
-        list.Reload(
-            [.. Enumerable.Range(0, 200)], 100, () => Control("").Get<Button>()!,
-            (row, index) => row.Node.Set<Label>(label => label.Text = $"Row {index}").Get<Button>()!.Tapped = () => tapped.Add($"{index}"));
+        list.Reload([.. Enumerable.Range(0, 200)], 100, () => Control("").Get<Button>()!, (row, index) =>
+        {
+            row.Node.Find<Label>()!.Text = $"Row {index}";
+            row.Tapped = () => tapped.Add($"{index}");
+        });
 
         Assert.True(Tap("Row 150"));
         Assert.Equal(["150"], tapped);

@@ -46,7 +46,7 @@ public sealed partial class AudioManager
                 }
 
                 current = source;
-                while (playlists.Contains(name) && source.IsPlaying && (!crossFade || source.Clip?.Length - source.Time > FadeTime))
+                while (playlists.Contains(name) && (crossFade ? OutlastsFade(source) : source.IsPlaying))
                     yield return Wait.Frame;
             }
 
@@ -57,4 +57,6 @@ public sealed partial class AudioManager
             yield return Wait.For(doCrossFade(current, null));
         playlistsPlaying.Remove(name);
     }
+
+    private static bool OutlastsFade(SoundSource source) => source.IsPlaying && source.Clip?.Length - source.Time > FadeTime;
 }

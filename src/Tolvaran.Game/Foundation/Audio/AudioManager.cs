@@ -32,7 +32,8 @@ public sealed partial class AudioManager : Component
     // Left to the play list, each restart would come a frame or two late and break the rhythm.
     public readonly SoundSource menuMusic = new() { Clip = LoadClip("menu-music"), Volume = 0.7f, Loop = true };
 
-    public static AudioManager? Instance => instance is { IsDestroyed: false } ? instance : instance = Scenes.Find<AudioManager>();
+    public static AudioManager? Instance =>
+        instance is { IsDestroyed: false } ? instance : instance = Scenes.Find<AudioManager>();
 
     /// <summary>Gives the process its manager, unless it has one.</summary>
     public static AudioManager Install() => Instance ?? AttachToScreen();

@@ -1,6 +1,6 @@
 namespace Tolvaran.Foundation;
 
-/// <summary>A sound effect. Given alternative clips, it plays one of them at random, so that repeats do not sound mechanical.</summary>
+/// <summary>A sound effect. It picks among its alternative clips at random, so that repeats do not sound mechanical.</summary>
 public sealed class SFXSource(SoundSource source, SoundClip[]? alternatives = null) : Component
 {
     public readonly SoundSource audioSource = source;

@@ -2,6 +2,8 @@ namespace Tolvaran.Tests.Host.Platform;
 
 public sealed class StorageTests : HostTest
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private static string PreferencesFile => Path.Combine(Folders.Data, "preferences.json");
 
     [Fact]
@@ -21,13 +23,12 @@ public sealed class StorageTests : HostTest
         Assert.NotEqual(id, Device.Id);
 
         Folders.Use(home);
-        Assert.Equal(("شیرین", 7, 0.25f), (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.GetFloat("volume")));
+        Assert.Equal("شیرین", Preferences.GetString("name"));
+        Assert.Equal((7, 0.25f), (Preferences.GetInt("count"), Preferences.GetFloat("volume")));
         Assert.Equal((-1, -1), (Preferences.GetInt("dropped", -1), Preferences.GetInt("name", -1)));
         Assert.Equal((id, "secret"), (Device.Id, KeyStore.Get("../token")));
         foreach (var secret in Directory.GetFiles(Path.Combine(home, "keys")))
-        {
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(secret) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
-        }
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(secret) == OwnerOnly);
     }
 
     [Theory]

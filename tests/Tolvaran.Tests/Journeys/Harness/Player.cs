@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Tolvaran.Driver;
 
 namespace Tolvaran.Tests.Journeys;
@@ -6,6 +7,8 @@ namespace Tolvaran.Tests.Journeys;
 /// <summary>One person at the game. Each step returns when it is done, or fails the test and shows what was on screen.</summary>
 public sealed class Player(string dataFolder, string[] options) : IDisposable
 {
+    private const int LongestWaitSeconds = 120;
+
     private DriverProcess? driver;
     private DateTime? stoppedAt;
 
@@ -30,6 +33,18 @@ public sealed class Player(string dataFolder, string[] options) : IDisposable
     public Player Enter() => Do("key enter");
 
     public Player Sleep(double seconds) => Do($"sleep {seconds}");
+
+    /// <summary>Lets the game run until something that the screen does not show has come about.</summary>
+    public Player Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string text = "")
+    {
+        for (var seconds = 0; !condition(); seconds++)
+        {
+            Assert.True(seconds < LongestWaitSeconds, $"It never came about that {text}");
+            Sleep(1);
+        }
+
+        return this;
+    }
 
     /// <summary>Minimises the game and comes back to it that much later.</summary>
     public Player Skip(TimeSpan time) => Do($"skip {time.TotalSeconds}");
@@ -60,7 +75,9 @@ public sealed class Player(string dataFolder, string[] options) : IDisposable
     {
         var ahead = (at ?? stoppedAt) - TimeProvider.System.GetUtcNow().UtcDateTime ?? TimeSpan.Zero;
         string[] advance = ahead > TimeSpan.Zero ? ["--advance", $"{ahead.TotalSeconds:F1}"] : [];
-        driver = new DriverProcess(["--data", dataFolder, .. options, .. advance]);
+        var given = Array.IndexOf(options, "--advance");
+        var others = given >= 0 && advance.Length > 0 ? [.. options[..given], .. options[(given + 2)..]] : options;
+        driver = new DriverProcess(["--data", dataFolder, .. others, .. advance]);
         driver.AwaitReply("start");
         return this;
     }
