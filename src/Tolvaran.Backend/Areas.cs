@@ -46,6 +46,8 @@ internal static class Areas
         new Wheel(world),
         new Matchmaking(world),
         new ClanHall(world),
+        new ClanChat(world),
+        new ResidentClans(world),
         new LeagueSeasons(world),
         new Rankings(world),
     ];

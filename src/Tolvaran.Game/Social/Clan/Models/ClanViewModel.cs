@@ -20,7 +20,7 @@ public class ClanViewModel
 
 public class MemberItemViewModel
 {
-    public string? UserId { get; set; }
+    public string UserId { get; set; } = "";
     public string? Username { get; set; }
     public int Participation { get; set; }
     public int PieceShape { get; set; }
