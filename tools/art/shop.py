@@ -120,6 +120,7 @@ PICTURES = {
     "coins-5": ground(88) + chest() + coin(-76, 62, 0.75) + coin(72, 64, 0.7) + sparkles((-78, -58, 0.55), (76, -66, 0.6), (18, -52, 0.35)),
     "gift": ground(66) + gift() + coin(62, 56, 0.9) + sparkles((-74, -52, 0.45), (76, -48, 0.35)),
     "clan-ticket": ticket(),
+    "sparkle": place(path(SPARKLE, "#fff"), scale=3.2),
     "wheel-disc": wheel_disc(),
     "wheel-frame": wheel_frame(),
     "wheel-arrow": wheel_arrow(),
@@ -140,11 +141,35 @@ PAINTS = {
 }
 
 
-def write_accents(name, light, dark):
-    card = "M24 0H276Q300 0 300 24V276Q300 300 276 300H24Q0 300 0 276V24Q0 0 24 0Z"
-    rays = place(around(12, path(outline([(0, 0), polar(260, -7), polar(260, 7)]), "#fff", opacity=0.09)), 150, 150)
-    write(f"shop/backgrounds/{name}", "0 0 300 300", path(card, "url(#back)"), group(rays, clip_path="url(#card)"),
+def write_backing(name, width, light, dark):
+    card = f"M24 0H{width - 24}q24 0 24 24V276q0 24-24 24H24Q0 300 0 276V24Q0 0 24 0Z"
+    rays = place(around(12, path(outline([(0, 0), polar(width, -7), polar(width, 7)]), "#fff", opacity=0.09)), width / 2, 150)
+    write(name, f"0 0 {width} 300", path(card, "url(#back)"), group(rays, clip_path="url(#card)"),
           defs=radial("back", light, dark, r=0.7) + clip("card", card))
+
+
+def write_grain(name, color):
+    """Wood that shows faintly behind the shop's title and fades into the backdrop."""
+    grain = "".join(f"M0 {y}q135 {y % 7 * 3 - 9} 270 0t270 0t270 0t270 0" for y in range(8, 300, 19))
+    write(f"shop/{name}", "0 0 1080 300", rect(0, 0, 1080, 300, "url(#wood)"), line(grain, "url(#grain)", 3),
+          defs=radial("wood", f"{color} 0.75", f"{color} 0", cy=0.25) + radial("grain", "#000 0.25", "#000 0", cy=0.25))
+
+
+def write_furniture():
+    edge = {"stroke": "url(#gold)", "stroke_width": 5, "stroke_linejoin": "round"}
+    tail = path("M-260-26H-354L-326 14L-354 54H-260Z", "#8c130b", **edge)
+    write("shop/ribbon", "-360 -64 720 128", tail, group(tail, transform="scale(-1 1)"), rect(-284, -54, 568, 92, "url(#red)", rx=10, **edge),
+          defs=GOLD + RED)
+    write("shop/wheel-stand", "-310 -150 620 300", ellipse(0, 120, 290, 18, "#000", opacity=0.4, filter="url(#soft)"),
+          path("M-90-140H90Q100 30 200 76H-200Q-100 30-90-140Z", "url(#wood)", **edge), rect(-250, 70, 500, 50, "url(#wood)", rx=18, **edge),
+          defs=GOLD + WOOD + blur("soft", 5))
+    write_backing("shop/special-backing", 900, *ACCENTS["purple"])
+    write_grain("wood-brown", "#6b3f20")
+    write_grain("wood-blue", "#143c8c")
+
+
+def write_accents(name, light, dark):
+    write_backing(f"shop/backgrounds/{name}", 300, light, dark)
     paint = GOLD + linear("paint", light, dark)
     edge = {"stroke": "url(#gold)", "stroke_width": 4, "stroke_linejoin": "round"}
     write(f"shop/badges/{name}", "0 0 240 60", path("M22 3H218L237 30L218 57H22L3 30Z", "url(#paint)", **edge), defs=paint)
@@ -157,3 +182,4 @@ if __name__ == "__main__":
         write(f"shop/{picture}", ICON, body, defs="".join(paint for key, paint in PAINTS.items() if f"url(#{key})" in body))
     for accent, shades in ACCENTS.items():
         write_accents(accent, *shades)
+    write_furniture()

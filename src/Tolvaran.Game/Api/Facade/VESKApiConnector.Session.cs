@@ -163,6 +163,7 @@ public partial class VESKApiConnector
         FriendsLimit = data.friendsLimit;
         CurrentUtc = data.serverTime;
         inboxMessages = null;
+        Tolvaran.Shop.VideoAdWrapper.Init();
         gotInitData = true;
         return TakeUnseen(data.notices ?? []);
     }

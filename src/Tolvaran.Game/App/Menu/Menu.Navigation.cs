@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using APIConnector;
 using Kiv.Common;
 using Tolvaran.Foundation;
+using Tolvaran.Shop;
 using static Tolvaran.App.AnalyticsHandler;
 
 namespace Tolvaran.App;
@@ -38,15 +39,14 @@ public sealed partial class Menu
             pushMenu(page);
     }
 
-    // TODO(shop): shopManager.OpenTab(2), with `public ShopManager shopManager => Page<ShopManager>("Shop");` in Menu.Pages.cs.
-    public void openShop() => pushMenu(Page("Shop"));
+    public void openShop() => shopManager.OpenTab(ShopManager.PackageTab);
 
     public void OnShopButtonClickedEvent() => OpenedShopPage();
 
     /// <param name="justSwitchTab">For the shop itself, which is already open.</param>
     public void showNotEnoughCoin(bool justSwitchTab = false) =>
-        // TODO(shop): justSwitchTab ? () => shopManager.initTab(2) : openShop.
-        Dialog.OpenDefaultWithAction(Localize.Get("Not enough coins"), Localize.Get("Shop"), openShop);
+        Dialog.OpenDefaultWithAction(
+            Localize.Get("Not enough coins"), Localize.Get("Shop"), justSwitchTab ? () => shopManager.initTab(ShopManager.PackageTab) : openShop);
 
     public void showTutorial()
     {

@@ -16,6 +16,8 @@ public sealed partial class Menu
 
     public Node profileMenu => Page("Profile");
 
+    public Shop.ShopManager shopManager => Page<Shop.ShopManager>("Shop");
+
     public Node WOF => Page("WheelOfFortune");
 
     public Node freeCoinMenu => Page("FreeCoins");

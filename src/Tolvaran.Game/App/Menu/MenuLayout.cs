@@ -85,7 +85,7 @@ internal static class MenuLayout
     private static Node BottomBar(Menu menu)
     {
         var bar = Row(0,
-            Buttons.Captioned(Icons.Bag, Localize.Get("Shop"), Opens(menu, "Shop") + menu.OnShopButtonClickedEvent).Named("shop").As(out var shop),
+            Buttons.Captioned(Icons.Bag, Localize.Get("Shop"), OpenShop).Named("shop").As(out var shop),
             Buttons.Captioned(Icons.Shield, Localize.Get("Clan"), () => menu.openClan(menu.Page("Clan"))).Named("clan"),
             Buttons.Captioned(Icons.Trophy, Localize.Get("Ranking"), Opens(menu, "Leaderboard")).Named("leaderboard"),
             Buttons.Captioned(Icons.Mail, Localize.Get("News"), Opens(menu, "News"), Pills.Badge(out menu.newsNotification))
@@ -95,6 +95,12 @@ internal static class MenuLayout
 
         // It reaches past the screen's sides and foot, so that only the top of its rim shows.
         return bar.Sized(Screen.BoxWidth + 16, 268).Padded(38, 0, 38, 4).On(BarSurface).Pinned(Anchor.Bottom, -8, -8);
+
+        void OpenShop()
+        {
+            menu.shopManager.OpenTab(ShopManager.PieceTab);
+            menu.OnShopButtonClickedEvent();
+        }
     }
 
     private static Action Opens(Menu menu, string page) => () => menu.pushMenu(menu.Page(page));

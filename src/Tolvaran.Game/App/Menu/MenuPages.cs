@@ -15,7 +15,9 @@ internal static class MenuPages
 
         // TODO(play): "MatchMaking", "PlayWithFriends"
 
-        // TODO(shop): "Shop", "WheelOfFortune", "FreeCoins"
+        ["Shop"] = Shop.ShopLayout.Build,
+        ["WheelOfFortune"] = Shop.WheelLayout.Build,
+        ["FreeCoins"] = Shop.FreeCoinLayout.Build,
 
         // TODO(profile): "Profile", "Leaderboard", "News"
 

@@ -1,0 +1,141 @@
+using APIConnector;
+using APIConnector.ShopDTO;
+using Network.Socket.Model;
+using Tolvaran.App;
+using Tolvaran.Foundation;
+using Tolvaran.Race;
+
+namespace Tolvaran.Shop;
+
+/// <summary>The card of one die: to be bought, to be equipped, or the one in use.</summary>
+public sealed class DiceShopItem : Component
+{
+    private const float ModelSize = 76;
+
+    /// <summary>A die vanishes this far inside the list's edge, and reaches its full size as far again inside.</summary>
+    private const float EdgeZone = 47;
+
+    public Node _discountObj = null!;
+    public Label _discountText = null!;
+    public Node normalCard = null!;
+    public Node selectedCard = null!;
+    public Label infoText = null!;
+    public Label buttonPrice = null!;
+    public Node button = null!;
+    public Node equipButton = null!;
+    public Node dieContainer = null!;
+
+    private Vector2 initScale;
+    private ShopManager shopManager = null!;
+    private StoreDiceDTO _dicePackage = null!;
+
+    public DieController? dieModel { get; private set; }
+
+    /// <summary>Its die is turning.</summary>
+    public bool activated { get; private set; }
+
+    public int id => _dicePackage.DiceId;
+
+    private static UserProfile Profile => UserProfile.instance;
+
+    private bool IsCurrent => shopManager.currentDice == this;
+
+    private PurchaseDiceRequest Purchase => new() { DiceId = id, UserId = Profile.userId };
+
+    public static string getName(int id) => DiceNames.GetDiceName(id);
+
+    public void init(StoreDiceDTO offer, ShopManager shop, float ratio)
+    {
+        (_dicePackage, shopManager, initScale) = (offer, shop, new Vector2(3 * ratio));
+        dieModel = ShowcaseDie.Create(id, ModelSize);
+        dieContainer.Add(dieModel.Node.Hidden());
+        buttonPrice.Text = offer.Price.Grouped();
+        infoText.Text = getName(id);
+        HandleDiscount();
+        updateVisual();
+    }
+
+    public void updateVisual()
+    {
+        (selectedCard.Active, normalCard.Active) = (IsCurrent, !IsCurrent);
+        if (IsCurrent)
+            DisablePromotion();
+
+        // The server may equip a die that the player has yet to be given.
+        if (Profile.die == id && !Profile.HasDie(id))
+            ApiConnector.Instance.BuyDie(Purchase, ShowButtons);
+        else
+            ShowButtons();
+    }
+
+    public void toggleActive()
+    {
+        if (dieModel?.Node.Scale.LengthSquared() >= initScale.LengthSquared())
+            setAcitve(!activated);
+    }
+
+    public void setAcitve(bool state)
+    {
+        if (state)
+            shopManager.animatedDice?.setAcitve(false);
+        (activated, shopManager.animatedDice) = (state, state ? this : null);
+        dieModel?.showCaseRoll(state);
+    }
+
+    public void buy()
+    {
+        if (!Catalog.instance.dice.ContainsKey(id))
+            return;
+        if (Profile.coins < _dicePackage.Price)
+        {
+            Menu.Instance.showNotEnoughCoin(justSwitchTab: true);
+            return;
+        }
+
+        Dialog.OpenDefaultYesNo(
+            Localize.Get("Do you want to buy this dice?"), () => ApiConnector.Instance.BuyDie(Purchase, Bought, ShopManager.ShowRefusal));
+
+        void Bought()
+        {
+            shopManager.currency.AnimateChange(Profile.coins + _dicePackage.Price, Profile.coins, null);
+            EquipDie();
+        }
+    }
+
+    public void EquipDie()
+    {
+        ApiConnector.Instance.EquipDie(id);
+        var previous = shopManager.currentDice;
+        shopManager.currentDice = this;
+        updateVisual();
+        previous?.updateVisual();
+    }
+
+    public void HandleDiscount()
+    {
+        _discountObj.Active = _dicePackage.Discount > 0;
+        _discountText.Text = OfferTexts.Sale(_dicePackage.Discount);
+    }
+
+    public void DisablePromotion() => _discountObj.Active = false;
+
+    /// <summary>How large a die is at a height in a list of that height, both measured from the list's middle.</summary>
+    internal static float GrowthAt(float y, float listHeight) => Math.Clamp((listHeight / 2 - EdgeZone - Math.Abs(y)) / EdgeZone, 0, 1);
+
+    protected override void OnLaidOut()
+    {
+        var viewPort = shopManager?.diceShopViewPort;
+        if (dieModel is null || viewPort is null)
+            return;
+        var growth = GrowthAt(dieContainer.PositionIn(viewPort).Y, viewPort.Size.Y);
+        (dieModel.Node.Scale, dieModel.Node.Active) = (initScale * growth, growth > 0);
+    }
+
+    private void ShowButtons()
+    {
+        var owned = Profile.HasDie(id);
+        (button.Active, equipButton.Active) = (!owned, owned && !IsCurrent);
+        if (owned)
+            DisablePromotion();
+    }
+}

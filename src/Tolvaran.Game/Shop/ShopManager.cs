@@ -1,0 +1,60 @@
+using APIConnector;
+using Tolvaran.App;
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+
+namespace Tolvaran.Shop;
+
+/// <summary>The shop page and its three tabs. Each tab is built afresh whenever it is opened.</summary>
+public sealed partial class ShopManager : Component
+{
+    public const int PieceTab = 0;
+    public const int DiceTab = 1;
+    public const int PackageTab = 2;
+
+    public TabBar tabs = null!;
+    public Node[] containers = [];
+    public CurrencyItem currency = null!;
+    public Picture BackGroundImage = null!;
+    public Sprite? BrownWoodSprite;
+    public Sprite? BlueWoodSprite;
+
+    private static UserProfile Profile => UserProfile.instance;
+
+    public void OpenTab(int tabIndex)
+    {
+        // The menu ignores a push while another page is sliding.
+        Menu.Instance.pushMenu(Node);
+        if (Node.IsShown)
+            initTab(tabIndex);
+    }
+
+    public void initTab(int tabIndex)
+    {
+        AudioManager.PlayClick();
+        if (Menu.Instance.CheckForceReload())
+            return;
+
+        BackGroundImage.Sprite = tabIndex == PackageTab ? BlueWoodSprite : BrownWoodSprite;
+        tabs.Selected = tabIndex;
+        foreach (var container in containers)
+            container.Active = false;
+        containers[tabIndex].Active = true;
+
+        if (tabIndex == PieceTab)
+            initPiece();
+        else if (tabIndex == DiceTab)
+            initDice();
+        else
+            GetShopPackages();
+    }
+
+    /// <summary>A button from the server can open the page by its name alone, without choosing a tab.</summary>
+    protected override void OnStart()
+    {
+        if (!containers.Any(container => container.Active))
+            initTab(PackageTab);
+    }
+
+    protected override void OnUpdate() => updateCustomizationAcceptButton();
+}
