@@ -6,6 +6,7 @@ using Tolvaran.Backend.Friends;
 using Tolvaran.Backend.Leaderboards;
 using Tolvaran.Backend.Leagues;
 using Tolvaran.Backend.Matches;
+using Tolvaran.Backend.Matches.Invitations;
 using Tolvaran.Backend.Messages;
 using Tolvaran.Backend.Players;
 using Tolvaran.Backend.Rewards;
@@ -44,7 +45,10 @@ internal static class Areas
         new Store(world),
         new FreeCoins(world),
         new Wheel(world),
+        new MatchHall(world),
         new Matchmaking(world),
+        new FriendlyInvitations(world),
+        new CoOpInvitations(world),
         new ClanHall(world),
         new ClanChat(world),
         new ResidentClans(world),

@@ -21,7 +21,7 @@ internal sealed class Matchmaking(World world) : Area(world)
     public override void Map(Routes routes)
     {
         routes.On(MethodType.REQUEST_MATCH, Join);
-        routes.On(MethodType.COFRIENDLY_CANCEL_MATCHMAKING, CancelForPair);
+        routes.On(MethodType.COFRIENDLY_CANCEL_MATCHMAKING, request => CancelForPair(request));
     }
 
     public override void Start() => Hall.StoppedWaiting += userId => Withdraw(userId, AbortPush);

@@ -4,7 +4,7 @@ using Tolvaran.Backend.Channels;
 using Tolvaran.Backend.Friends;
 using Tolvaran.Backend.Players;
 using UI.CoOpFriendly;
-using static Network.Socket.Model.CoFriendlyInvitationMessageType;
+using static APIConnector.CoFriendlyInvitationMessageType;
 
 namespace Tolvaran.Backend.Matches.Invitations;
 

@@ -15,6 +15,6 @@ internal static class SafeZones
         int[] offsets = [.. Enumerable.Range(1, Quarter - 1)];
         random.Shuffle(offsets);
         var steps = Enumerable.Range(1, GameLogic.TeamCount - 1).Select(quarter => quarter * Quarter + offsets[quarter]);
-        return new SafeZone { SafePositions = [.. teams.Select(team => new SafePosition { trackerId = team, position = [.. steps] })] };
+        return new SafeZone { SafePositions = [.. teams.Select(team => new SafePosition(team) { position = [.. steps] })] };
     }
 }

@@ -1,3 +1,5 @@
+using APIConnector;
+
 namespace UI.CoOpFriendly;
 
 /// <summary>The look of a co-op partner.</summary>
@@ -7,6 +9,9 @@ public class InvitationUserProfile
     public int PieceShape;
     public int? PieceGem;
     public int PieceSigil;
+
+    public static InvitationUserProfile Of(BasicUserProfile player) =>
+        new() { Username = player.displayName, PieceShape = player.shape, PieceGem = player.gem, PieceSigil = player.sigil };
 }
 
 public class CancelInvitationDTO
