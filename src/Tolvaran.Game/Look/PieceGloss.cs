@@ -23,7 +23,7 @@ internal sealed class PieceGloss(Picture ground) : Graphic
     {
         for (var team = 0; team < 4; team++)
         {
-            if (color == ColorSetter.getTeamColor(team))
+            if (color == ColorSetter.getTeamColor(team) || color == ColorSetter.getTeamColor(team, light: true).WithAlpha(1))
                 return ColorSetter.GetColor(ColorPallete.team0light + team);
         }
 

@@ -5,7 +5,7 @@ namespace Tolvaran.Race;
 /// <summary>The match's die. Each team throws with its own skin, so the model in front is swapped when the turn passes.</summary>
 public sealed class Die(GameController gameController) : Component
 {
-    private const float ModelSize = 190;
+    private const float ModelSize = 156;
     private const float FlipSeconds = 0.3f;
 
     public readonly DieController[] allDice = new DieController[GameLogic.TeamCount];
