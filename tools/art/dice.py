@@ -123,7 +123,7 @@ SKINS = {
     "jewel": Skin("#43126b", border("#facc6d", 8, 2, 8) + corners(path(polygon(4, 5), "#facc6d"), 39), roundness=0.14,
                   face=lambda value: pips(value, jewel(["#ff2d4d", "#18d17a", "#2f8cff"][value % 3]))),
     "button": Skin("#3f659e", stripes("#fff", 1, 3, opacity=0.14) + border("#f5c063", 1.8, 9, 8, stroke_dasharray="5 4"), roundness=0.34,
-                   face=lambda value: pips(value, button(["#ffd23e", "#ff8a7a", "#fff4e0"][value % 3]))),
+                   face=lambda value: pips(value, button(["#ffd23e", "#ff8a7a", "#fff4e0"][value % 3])), motion="other"),
     "gouda": Skin("#ffd75e", specks(13, "#e8a927", 4, seed=9) + around(4, circle(8, -50, 8, "#e09a1a")),
                   circle(0, 0, 10.5, "#a8620a") + circle(1.3, 1.8, 8, "#cf8614"), 0.18),
     "rubik": Skin("#15151a", roundness=0.1, motion=SHARP, face=puzzle_face),

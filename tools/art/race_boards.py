@@ -96,7 +96,7 @@ THEMES = {
     # The honeycomb.
     8: Theme(WOOD, ("#4b2f16", "#1f1208"), ("#fff3cf", "#f3c969"), "#7a4a28", "#facc6d", COMB_TILE,
              lambda r: regular(r * 1.08, 6, 30), regular(17, 6, 30), lambda r: regular(r * 1.02, 6, 30),
-             lambda r: regular(r * .8, 6, 30), lambda r: regular(r, 6)),
+             lambda r: regular(r, 6, 30), lambda r: regular(r, 6)),
 }
 
 
@@ -155,8 +155,8 @@ def track(theme, layout):
 def bases(theme, layout):
     for team, places in enumerate(layout["Bases"]):
         x, y = (sum(axis) / 4 for axis in zip(*places))
-        yield at(x, y, raised(theme.base(160 if layout is CROSS else 162), f"url(#home{team})", "url(#metal)", 7, 8),
-                 path(theme.base(146 if layout is CROSS else 148), stroke=TEAM_LIGHT[team], width=2, opacity=.4))
+        yield at(x, y, raised(theme.base(160 if layout is CROSS else 130), f"url(#home{team})", "url(#metal)", 7, 8),
+                 path(theme.base(146 if layout is CROSS else 118), stroke=TEAM_LIGHT[team], width=2, opacity=.4))
         well = disc(layout["PieceSize"] * .46)
         yield from (at(px, py, path(well, "#000", opacity=.38), path(well, stroke=TEAM_LIGHT[team], width=2, opacity=.3))
                     for px, py in places)

@@ -8,11 +8,14 @@ DEFS = [
     linear("gold", GOLD), linear("wood", WOOD), linear("night", ("#17404b", "#0d2a32")), linear("ruby", ("#e8452f", "#9c1208")),
     linear("steel", ("#ffffff", "#a9bcc8")), linear("plank", ("#6b3f21", "#7a4a28", "#3f2312")),
     fade("glow", "#fff", (0, 1), (.5, .7), (1, 0)), fade("halo", "#fff", (.5, 1), (.66, .6), (1, 0)),
+    linear("cloth", ("#9a9a9a", "#4a4a4a")),
+    f'<pattern id="damask" width="72" height="72" patternUnits="userSpaceOnUse">{at(36, 36, path(star(36), stroke="#fff", width=2, opacity=.2))}</pattern>',
     fade("rim", "#fff", (.62, 0), (.82, 1), (1, 0)),
     '<radialGradient id="rays" gradientUnits="userSpaceOnUse" cx="0" cy="0" r="400"><stop stop-color="#ffe9a8" stop-opacity=".75"/>'
     '<stop offset="1" stop-color="#ffe9a8" stop-opacity="0"/></radialGradient>',
     *(linear(f"team{t}", (TEAM_LIGHT[t], TEAM[t])) for t in range(4)),
 ]
+EVENT_BACK = "M-526,270V-200q0,-56 56,-56H470q56,0 56,56V270z"
 SHIELD = "M0,-30C9,-24 17,-22 25,-22C26,4 17,21 0,31C-17,21 -26,4 -25,-22C-17,-22 -9,-24 0,-30z"
 CROWN = (path("M-32,20-38,-16-17,0 0,-26 17,0 38,-16 32,20z", G, INK, 3) + path("M-32,22h64v8h-64z", G, INK, 3)
          + "".join(at(x, y, path(disc(5), G, INK, 2)) for x, y in [(-38, -19), (0, -29), (38, -19)])
@@ -83,13 +86,13 @@ PICTURES = {
     "die-frame": (240, 240, path(disc(120), "url(#rim)", opacity=.6), path(disc(98), stroke="#fff", width=7)),
     "gem-socket": (40, 46, path("M0,-20 17,0 0,20-17,0z", "#0d2a32", "#facc6d", 2.5)),
     "gem": (40, 46, path("M0,-17 14.5,0 0,17-14.5,0z", "#fff"), path("M-14.5,0h29L0,17z", "#d2d2d2"), path("M0,0h14.5L0,17z", "#ababab")),
-    "sealed": (80, 80, path(flower(33, 8), G, INK, 2, .9), path(star(17, .5), INK, opacity=.6)),
+    "sealed": (80, 80, path(disc(38), "#06171c", opacity=.72), path("M-13,-13 13,13M13,-13-13,13", stroke="#ecd7a6", width=5, opacity=.45)),
     "safe-cell": (96, 96, path(disc(41), stroke="#fff", width=9), at(0, 1, path(SHIELD, "#fff", opacity=.85), scale=.8)),
     **{f"shield-{t}": (72, 72, path(SHIELD, f"url(#team{t})", "#fff3cf", 5), path("M-10,0l7,8 14,-16", stroke="#fff", width=6)) for t in range(4)},
     "crown": (92, 76, CROWN),
     "star": (96, 96, path(star(44, .52, 5), G, INK, 4), path(star(22, .52, 5), "#fff", opacity=.55)),
-    "event-back": (1080, 540, path("M-526,270V-200q0,-56 56,-56H470q56,0 56,56V270z", "#fff"),
-                   path("M-510,270V-196q0,-44 44,-44H466q44,0 44,44V270", stroke="#000", width=3, opacity=.3)),
+    "event-back": (1080, 540, path(EVENT_BACK, "url(#cloth)"), path(EVENT_BACK, "url(#damask)"), path(EVENT_BACK[:-1], stroke="#fff", width=8),
+                   path("M-510,270V-196q0,-44 44,-44H466q44,0 44,44V270", stroke="#fff", width=2, opacity=.6)),
     "event-score": (120, 120, *medal(path(star(32, .5, 5), G, INK, 2))),
     "event-safe": (120, 120, *medal(path(SHIELD, "url(#steel)", INK, 2))),
     "event-quick": (120, 120, *medal(path("M8,-34-20,6H-2L-8,34 20,-8H2z", G, INK, 2))),

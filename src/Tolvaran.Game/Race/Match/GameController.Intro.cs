@@ -51,7 +51,7 @@ public sealed partial class GameController
             return;
         countDownsDone[number] = true;
         countDownText.Text = $"{number}";
-        var digit = countDownText.Node.Hidden(false).Scaled(3);
+        var digit = countDownText.Node.Parent!.Hidden(false).Scaled(3);
         digit.StopTweens();
         digit.ScaleTo(0.3f, 0.7f).Ease(Ease.Linear).Then(() => digit.Hidden());
     }
@@ -115,7 +115,7 @@ public sealed partial class GameController
         yield return Wait.For(startCurrency.PopUp(coins + entry));
 
         matchEntryText.Text = $"{entry}";
-        var fee = matchEntryText.Node.Hidden(false);
+        var fee = matchEntryText.Node.Parent!.Hidden(false);
         fee.MoveTo(fee.Position - new Vector2(0, 150), 1.5f).Ease(Ease.Linear).Then(() => fee.Hidden());
         fee.FadeTo(0, 0.3f).Delay(1.2f);
         startCurrency.AnimateChange(coins + entry, coins, () => startCurrency.Node.ScaleTo(0, 0.4f).Delay(0.6f).Then(() =>

@@ -18,10 +18,10 @@ public static class GameLayout
             BoardLayout.Build(match),
             BoardLayout.DieStand(match),
             ScoreLayout.Build(match),
-            Stack(Art("race/star", 64).Take(out Picture star).At(-52, 0), Texts.Title().Literal().At(36, 0).Take(out Label points))
+            Row(6, Art("race/star", 54).Take(out Picture star), Texts.Heading().Take(out Label points)).Padded(14, 0, 22, 0).On(Surfaces.Pill)
                 .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
             StartPiece(match),
-            Texts.Title().FontSize(220).Hidden().Take(out match.countDownText),
+            Panels.Seal(Texts.Title().FontSize(130).Take(out match.countDownText), 260).Hidden(),
             .. match.boardManager.teams.Select(Balloon),
         ]).Fill().LeftToRight();
 
@@ -35,8 +35,8 @@ public static class GameLayout
             Stack().Fill().Hidden().With(new GamePlayChats(), out match.gamePlayChats),
             Stack().Fill().Hidden().With(new PlayerCard(), out match.playerCard),
             Stack(
-                CoinCounter.Make(out match.startCurrency).At(0, -730).Hidden(),
-                Texts.Title().At(0, -560).Hidden().Take(out match.matchEntryText)).Fill(),
+                CoinCounter.Make(out match.startCurrency).At(0, -734).Hidden(),
+                Pills.Tag().Tall(76).FontSize(50).At(0, -480).Hidden().Take(out match.matchEntryText)).Fill(),
             FinalDialogLayout.Build(out match.winDialogue, behind: table),
             LeaveDialog(match),
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);

@@ -24,13 +24,13 @@ internal static class BoardLayout
         {
             eventsColors =
             [
-                new(1002, Color.Rgb(0xa8601c), Sprite.Load("race/event-quick")),
-                new((int)MatchId.scoreEvent, Color.Rgb(0x6a2a5c), Sprite.Load("race/event-score")),
-                new((int)MatchId.safeZoneEvent, Color.Rgb(0x23468c), Sprite.Load("race/event-safe")),
+                new(1002, Color.Rgb(0xf09a32), Sprite.Load("race/event-quick")),
+                new((int)MatchId.scoreEvent, Color.Rgb(0xc04aa0), Sprite.Load("race/event-score")),
+                new((int)MatchId.safeZoneEvent, Color.Rgb(0x4a82f0), Sprite.Load("race/event-safe")),
             ],
             eventGameGemPositions = [.. Enumerable.Range(0, GameLogic.TeamCount).Select(GemsAlongTheHexagon)],
         };
-        var plainEvent = Color.Rgb(0x17505e);
+        var plainEvent = Color.Rgb(0x3aa8c0);
         return Stack([
             Slot(600, 320).At(0, -660).Take(out board.boardTopExtend),
             Slot(600, 320).At(DiePlace - new Vector2(0, 30)).Take(out board.boardBottomExtend),
@@ -101,8 +101,8 @@ internal static class BoardLayout
             Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(222, 60).At(corner.X * 224, sign.Y - 26).Take(out team.nameText),
             .. team.gems.Select((gem, i) =>
                 Art("race/gem-socket", 38).At(corner.X * (230 + 43 * i), sign.Y + 24).Add(new Node().Fill().With(gem))),
-            Stack(Texts.Caption().FontSize(28).Take(out team.statusText))
-                .Sized(214, 50).Padded(14, 0).On(Surfaces.Pill).At(corner.X * 234, sign.Y + 28).Hidden(),
+            Stack(Texts.Caption().FontSize(28).Wrapped().Take(out team.statusText))
+                .Sized(204, 80).Padded(12, 4).On(Surfaces.Field).At(corner.X * 238, sign.Y + 42).Hidden(),
             Art((Sprite?)null, 64, 64).At(sign + new Vector2(corner.X * 58, 50)).Hidden().Take(out team.coOpFlag),
             Pieces.Badge(68, out team.clanBadge).At(sign + new Vector2(corner.X * 58, -54)).Hidden(),
         ]).Fill().Hidden().As(out team.seat);

@@ -124,7 +124,7 @@ public sealed partial class BoardManager(GameController match) : Component
 
     private Piece CreatePiece(int teamIndex, int index)
     {
-        var piece = Piece.Create(match, cellManager.PieceSize * 0.95f);
+        var piece = Piece.Create(match, cellManager.PieceSize);
         containers[teamIndex].Add(piece.Node.Named($"Piece{index}-t{teamIndex}").At(cellManager.teamPoints[teamIndex].BasePoints[index]));
         piece.Init(teamIndex, index);
         return piece;

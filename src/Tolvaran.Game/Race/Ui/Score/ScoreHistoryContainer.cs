@@ -1,3 +1,5 @@
+using Tolvaran.Foundation;
+
 namespace Tolvaran.Race;
 
 /// <summary>How one team came by its points: for each reason, what it is worth times how often it happened.</summary>
@@ -10,8 +12,10 @@ public sealed class ScoreHistoryContainer : Component
 
     public void Init(Dictionary<string, int> history, Dictionary<string, int> actionScores, int otherScore)
     {
+        // Digits that touch a Latin letter would not be shown in their Persian form.
+        var times = Localize.CurrentLanguage == Localize.Language.persian ? '×' : 'x';
         foreach (var (label, reason) in ScoreItems.Zip(Reasons))
-            label.Text = $"{actionScores.GetValueOrDefault(reason)}x{history[reason]}";
+            label.Text = $"{actionScores.GetValueOrDefault(reason)}{times}{history[reason]}";
         ScoreItems[^1].Text = $"{otherScore}";
     }
 }
