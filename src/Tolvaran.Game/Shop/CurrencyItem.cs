@@ -3,7 +3,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.Shop;
 
-/// <summary>The coin counter. At rest it follows the player's balance; a change can be played on it as a swell and a count.</summary>
+/// <summary>
+/// The coin counter. At rest it follows the player's balance; a change can be played on it as a swell and a count.
+/// </summary>
 public sealed class CurrencyItem : Component
 {
     private const float Swollen = 1.5f;
@@ -20,7 +22,9 @@ public sealed class CurrencyItem : Component
     private Routine? changeAnim;
     private long? shown;
 
-    /// <summary>Replaces a running change, whose <paramref name="onEnd"/> then never runs; nor does it if the counter is hidden.</summary>
+    /// <summary>
+    /// Replaces a running change, whose <paramref name="onEnd"/> then never runs; nor does it if the counter is hidden.
+    /// </summary>
     public void AnimateChange(long fromVal, long toVal, Action? onEnd = null)
     {
         changeAnim?.Stop();

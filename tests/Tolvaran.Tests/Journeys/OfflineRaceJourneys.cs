@@ -34,5 +34,6 @@ public class OfflineRaceJourneys : Journey
 
     /// <summary>A new player's first start shows the tutorial instead of a match.</summary>
     private Player AtTheOfflinePage() =>
-        NewPlayer().Tap("OK", "offline").Wait("3 offline games remaining").Tap("Start").Wait("How to play").Tap("next", "next", "next", "next", "done");
+        NewPlayer().Tap("OK", "offline").Wait("3 offline games remaining").Tap("Start").Wait("How to play")
+            .Tap("next", "next", "next", "next", "done");
 }

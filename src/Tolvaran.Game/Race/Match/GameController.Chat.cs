@@ -17,7 +17,8 @@ public sealed partial class GameController
     public Node preWrittenChatMessages => gamePlayChats.Node;
 
     public bool ShouldShowChatRegionBased() =>
-        Setup.match.id is not ((int)MatchId.matchMakingVIP or OpenChatEventId) || VeskKit.Internal.Config.Instance.GetCurrentProfile().enableChat;
+        Setup.match.id is not ((int)MatchId.matchMakingVIP or OpenChatEventId)
+            || VeskKit.Internal.Config.Instance.GetCurrentProfile().enableChat;
 
     public void OpenChatBox()
     {
@@ -46,7 +47,8 @@ public sealed partial class GameController
     {
         if (!IsPlaying || Setup.isOffline || playerIndex == Setup.localTeamIndex)
             return;
-        if (Rules.teams[playerIndex] is null || !boardManager.teams[playerIndex].isInGame || Setup.teams[playerIndex] is not { } player)
+        if (Rules.teams[playerIndex] is null || !boardManager.teams[playerIndex].isInGame
+            || Setup.teams[playerIndex] is not { } player)
             return;
         playerCard.init(player, Setup.match.textChatOpen);
         playerCard.Node.Active = BackShadow.Active = true;

@@ -30,7 +30,8 @@ public sealed partial class GameController
     }
 
     public static void StartClanGame() =>
-        Enter(new SceneSetup { match = Catalog.instance.getMatch(MatchId.coOp), isClanMatch = true }, controller => controller.InitClanGame());
+        Enter(new SceneSetup { match = Catalog.instance.getMatch(MatchId.coOp), isClanMatch = true }, controller =>
+            controller.InitClanGame());
 
     public static void StartCoOpFriendly(Match match, EventGame ev, bool isHost, CoFriendlyInvitationModel invitation) =>
         Enter(new SceneSetup { match = match, eventGame = ev }, controller => controller.InitCoOpFriendly(isHost, invitation));

@@ -102,7 +102,8 @@ public sealed partial class GameController
         }
 
         clientSideTimedOut = timedOut;
-        boardManager.teams[Rules.currentTurn].timerImage.RadialFill = Math.Min(1, Rules.getRemainingTimeMs() / (float)Rules.turnTime);
+        boardManager.teams[Rules.currentTurn].timerImage.RadialFill =
+            Math.Min(1, Rules.getRemainingTimeMs() / (float)Rules.turnTime);
     }
 
     private void ShowWaitingCountdown()

@@ -10,6 +10,8 @@ public sealed partial class GameController
     /// <summary>How much larger than a sign the start piece is while it waits over the board.</summary>
     private const float StartPieceZoom = 1.8f;
 
+    private static readonly Easing startGamePieceCurve = Ease.InOutCubic;
+
     public Node startGamePiece = null!;
     public Node startGamePieceShadow = null!;
     public PieceStyler startGamePieceStyler = null!;
@@ -65,8 +67,8 @@ public sealed partial class GameController
         var seat = sign.Node.Parent!.PositionIn(startGamePiece.Parent!);
         sign.Node.Active = false;
         initStartGamePiece(teamIndex);
-        startGamePiece.ScaleTo(1, 0.7f).Ease(Ease.InOutCubic);
-        yield return startGamePiece.MoveTo(seat, 0.7f).Ease(Ease.InOutCubic);
+        startGamePiece.ScaleTo(1, 0.7f).Ease(startGamePieceCurve);
+        yield return startGamePiece.MoveTo(seat, 0.7f).Ease(startGamePieceCurve);
 
         sign.Node.Active = true;
         disposeStartGamePiece();

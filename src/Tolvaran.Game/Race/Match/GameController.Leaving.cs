@@ -31,7 +31,9 @@ public sealed partial class GameController
             leaveDialog.Active = true;
     }
 
-    /// <summary>Leaves the match, or the search for one. A match that has been formed meanwhile costs its fee, so that is asked about.</summary>
+    /// <summary>
+    /// Leaves the match, or the search for one. A match that has been formed meanwhile costs its fee, so that is asked about.
+    /// </summary>
     public void GoToMainMenu(bool skipConfirmation)
     {
         if (cancelCallbacks)
@@ -85,8 +87,9 @@ public sealed partial class GameController
         leaveSettled = true;
         if (!Setup.isOffline)
         {
-            var piecesInDestination = gameLogic?.teams.ElementAtOrDefault(Setup.localTeamIndex)?.pieces.Count(piece => piece.currentCell.endCell);
-            ApiConnector.Instance.LeaveMatchEconomy(Setup.match.id, PlayedTime, piecesInDestination ?? 0, Setup.isClanMatch);
+            var pieces = gameLogic?.teams.ElementAtOrDefault(Setup.localTeamIndex)?.pieces ?? [];
+            var piecesInDestination = pieces.Count(piece => piece.currentCell.endCell);
+            ApiConnector.Instance.LeaveMatchEconomy(Setup.match.id, PlayedTime, piecesInDestination, Setup.isClanMatch);
             Room?.RequestLeave();
         }
 

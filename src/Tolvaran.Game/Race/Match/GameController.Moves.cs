@@ -43,9 +43,9 @@ public sealed partial class GameController
         }
 
         // A quick opponent can move before the board has caught up with its throw; catching up later would cut the walk short.
-        if (currentDelayedSync is { IsRunning: true })
+        if (IsBoardBehind)
         {
-            currentDelayedSync.Stop();
+            currentDelayedSync!.Stop();
             boardManager.SetTurn(move.teamIndex);
         }
 

@@ -142,6 +142,6 @@ public sealed partial class GameController
         GoToMainMenu(skipConfirmation: true);
     }
 
-    private void OfferMainMenu(string text, bool skipConfirmation) =>
+    private Dialog OfferMainMenu(string text, bool skipConfirmation) =>
         Dialog.OpenDefault(text, Localize.Get("Main menu"), () => GoToMainMenu(skipConfirmation));
 }

@@ -53,7 +53,8 @@ public sealed partial class GameController
     {
         var unused = cellManager.teamPoints.SelectMany(points => points.BasePoints[2..].Concat(points.EndPoints[2..]));
         quickModeOverPaints.DestroyChildren();
-        quickModeOverPaints.Add(unused.Select(point => Nodes.Art("race/sealed", cellManager.PieceSize * 0.84f).At(point))).Active = true;
+        quickModeOverPaints.Add(unused.Select(point => Nodes.Art("race/sealed", cellManager.PieceSize * 0.84f).At(point)))
+            .Active = true;
     }
 
     /// <summary>Dresses the board and opens the doors on it.</summary>

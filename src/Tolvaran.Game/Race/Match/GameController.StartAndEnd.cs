@@ -47,7 +47,8 @@ public sealed partial class GameController
         if (IsInSafeZoneMode)
         {
             var zones = Setup.networkMatch?.eventRules?.safeZone ?? new SafeZone();
-            var rules = new SafezoneGameLogic(teams, turnTime, Setup.IsCoOpMode, pieceCount, clock, Rng.Shared, zones, boardManager);
+            var rules =
+                new SafezoneGameLogic(teams, turnTime, Setup.IsCoOpMode, pieceCount, clock, Rng.Shared, zones, boardManager);
             ShowSafeZones(rules);
             return rules;
         }
@@ -65,7 +66,8 @@ public sealed partial class GameController
         Setup.friendlyInvitation = null;
         if (_isGameRecovered && Config.HasPref(MATCH_START_DATA))
             return;
-        var record = new StartMatchSavedData { MatchStartTime = ApiConnector.CurrentUtc, SceneSetup = Setup, StartGameParams = start };
+        var record =
+            new StartMatchSavedData { MatchStartTime = ApiConnector.CurrentUtc, SceneSetup = Setup, StartGameParams = start };
         Config.SetPref(MATCH_START_DATA, record);
     }
 
@@ -77,12 +79,13 @@ public sealed partial class GameController
         var winner = Setup.teams.ElementAtOrDefault(end.teamIndex);
         if (!Setup.isOffline && winner is not null && FinalDialog.IsLocalWin(Setup.localTeamIndex, winner, Setup.match))
         {
-            winDialogue.ShowDialog(Setup.localTeamIndex, winner, Setup.match, end.prize, WholeMinutes(end.duration), Setup.isClanMatch);
+            winDialogue.ShowDialog(
+                Setup.localTeamIndex, winner, Setup.match, end.prize, WholeMinutes(end.duration), Setup.isClanMatch);
             BackShadow.Active = true;
         }
         else
         {
-            AnnounceWinner(Setup.isClanMatch ? Localize.Get("the opponent clan") : winner?.displayName ?? "?");
+            AnnounceWinner(winner);
         }
     }
 
@@ -99,14 +102,15 @@ public sealed partial class GameController
         Config.RemovePref(MATCH_START_DATA);
     }
 
-    private void AnnounceWinner(string name)
+    private void AnnounceWinner(GamePlayUserProfile? winner)
     {
         AudioManager.PlayLoseGame();
+        var name = Setup.isClanMatch ? Localize.Get("the opponent clan") : winner?.displayName ?? "?";
         var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", name, WholeMinutes(PlayedTime));
-        if (leavingGameScene)
-            Dialog.OpenDefault(text, Localize.Get("Ok"));
-        else
-            OfferMainMenu(text, skipConfirmation: false);
+        var dialog =
+            leavingGameScene ? Dialog.OpenDefault(text, Localize.Get("Ok")) : OfferMainMenu(text, skipConfirmation: false);
+        if (winner is not null)
+            GameLayout.ShowWinnerOn(dialog, winner);
     }
 
     private static int WholeMinutes(TimeSpan time) => (int)Math.Ceiling(time.TotalMinutes);

@@ -15,6 +15,9 @@ public sealed partial class GameController
     public Routine? currentDelayedSync;
     public int lastTurn = Nobody;
 
+    /// <summary>The board has yet to show the last turn change.</summary>
+    private bool IsBoardBehind => currentDelayedSync is { IsRunning: true };
+
     public void giveWarning(int warningCount)
     {
         var ordinal = warningCount switch
@@ -120,7 +123,7 @@ public sealed partial class GameController
     private IEnumerable<Wait> BotThrows()
     {
         yield return Wait.RealSeconds(BotPause);
-        yield return Wait.For(Utils.DoAfterCondition(DieTouched, () => currentDelayedSync is not { IsRunning: true } && !die.IsFlipping()));
+        yield return Wait.For(Utils.DoAfterCondition(DieTouched, () => !IsBoardBehind && !die.IsFlipping()));
     }
 
     private IEnumerable<Wait> BotMoves()
@@ -128,6 +131,6 @@ public sealed partial class GameController
         var movable = Rules.getMovablePieces(Rules.currentDieNumber, Rules.CurrentTeam.pieces);
         var choice = boardManager.ViewOf(movable[Rng.Shared.Next(movable.Length)]);
         yield return Wait.RealSeconds(BotPause);
-        yield return Wait.For(Utils.DoAfterCondition(() => PieceTouched(choice), () => currentDelayedSync is not { IsRunning: true }));
+        yield return Wait.For(Utils.DoAfterCondition(() => PieceTouched(choice), () => !IsBoardBehind));
     }
 }

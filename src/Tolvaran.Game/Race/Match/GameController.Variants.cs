@@ -18,10 +18,12 @@ public sealed partial class GameController
         switch (message.Reason)
         {
             case "InitValues":
-                scores.InitValues(message.Meta?.ToObject<Dictionary<string, int>>() ?? [], message.RemainTime, message.TeamScores);
+                scores.InitValues(
+                    message.Meta?.ToObject<Dictionary<string, int>>() ?? [], message.RemainTime, message.TeamScores);
                 return;
             case "Piece-In" or "Piece-End" or "Hit":
-                Run(Utils.DoAfterCondition(() => scoreFade.Init(lastMovingPiece!.Node, message.Amount), () => lastMovingPiece is not null));
+                Run(Utils.DoAfterCondition(
+                    () => scoreFade.Init(lastMovingPiece!.Node, message.Amount), () => lastMovingPiece is not null));
                 break;
             case "Roll-1" or "Roll-6":
                 dieScoreParticle.Burst(18);

@@ -95,9 +95,13 @@ public sealed partial class GameController : Component
     {
         _instance = this;
         Screen.KeepAwake = true;
+
+        // No pages slide here, and in a wide window the veils should reach its edges.
+        Node.Parent!.Clip = false;
         string[] names = [Localize.Get("Blue"), Localize.Get("Green"), Localize.Get("Purple"), Localize.Get("Red")];
-        teamColorNamesFormatted =
-            [.. names.Select((name, team) => $"<color=#{ColorSetter.ColorToCode(ColorSetter.getTeamColor(team, light: true))}>{name}</color>")];
+        teamColorNamesFormatted = [.. names.Select((name, team) => $"<color=#{CodeOf(team)}>{name}</color>")];
+
+        static string CodeOf(int team) => ColorSetter.ColorToCode(ColorSetter.getTeamColor(team, light: true));
     }
 
     protected override void OnPause(bool paused)

@@ -1,3 +1,4 @@
+using APIConnector;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using Tolvaran.Shop;
@@ -18,7 +19,8 @@ public static class GameLayout
             BoardLayout.Build(match),
             BoardLayout.DieStand(match),
             ScoreLayout.Build(match),
-            Row(6, Art("race/star", 54).Take(out Picture star), Texts.Heading().Take(out Label points)).Padded(14, 0, 22, 0).On(Surfaces.Pill)
+            Row(6, Art("race/star", 54).Take(out Picture star), Texts.Heading().Take(out Label points)).Padded(14, 0, 22, 0)
+                .On(Surfaces.Pill)
                 .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
             StartPiece(match),
             Panels.Seal(Texts.Title().FontSize(130).Take(out match.countDownText), 260).Hidden(),
@@ -42,6 +44,16 @@ public static class GameLayout
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
     }
 
+    /// <summary>Puts the winner's crowned piece over a dialog's text: names alone do not tell bots apart.</summary>
+    internal static void ShowWinnerOn(Dialog dialog, GamePlayUserProfile winner)
+    {
+        var piece = Pieces.Make(170, out var styler).Add(Art("race/crown", 120).Floating().At(0, -118));
+        styler.setStyle(winner);
+        var text = dialog.dialogText.Node;
+        piece.Spaced(top: 70, bottom: -40).SetParent(text.Parent!);
+        piece.SiblingIndex = text.SiblingIndex;
+    }
+
     private static Node Balloon(BoardManager.Team team) =>
         Stack().At(BoardLayout.Corner(team.teamIndex) * new Vector2(280, 470)).With(new ChatBalloon(), out team.chatBaloon);
 
@@ -57,7 +69,8 @@ public static class GameLayout
                 .At(0, BottomLine).With(new MessageBox { MessageText = tip, box = box }, out match.topTipBox),
             Buttons.Round(Icons.Help, null, 92).At(-464, BottomLine).Named("tips").Take(out Picture icon).Take(out Button toggle)
                 .With(new InGameTipToggle { image = icon }).Set<InGameTipToggle>(tips => toggle.Tapped = tips.Toggle),
-            Pills.Status(Localize.Get("Slow connection"), Icons.Warning).Scaled(0.7f).At(0, -760).Hidden().As(out match.latecyTip)).Fill();
+            Pills.Status(Localize.Get("Slow connection"), Icons.Warning).Scaled(0.7f).At(0, -760).Hidden()
+                .As(out match.latecyTip)).Fill();
 
     /// <summary>These stay above the doors, so that a player can read about a set-up that hangs, and leave it.</summary>
     private static Node Controls(GameController match) =>
@@ -67,7 +80,8 @@ public static class GameLayout
             Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out match.statusBar))
                 .Wide(720).AtLeast(height: 104).AtMost(height: 160).Padded(28, 12).On(Surfaces.Field)
                 .At(0, TopLine).Hidden().As(out match.statusBox),
-            Buttons.Primary(Localize.Get("Start now"), null, Icons.Play).At(0, BottomLine).Hidden().Take(out match.earlyStartButton)).Fill();
+            Buttons.Primary(Localize.Get("Start now"), null, Icons.Play).At(0, BottomLine).Hidden()
+                .Take(out match.earlyStartButton)).Fill();
 
     private static Node Doors(GameController match)
     {
@@ -77,7 +91,7 @@ public static class GameLayout
             .. match.doors,
             Sparks.Twinkle(420, 8).As(out match.doorParticle),
             Sparks.Dust().Take(out match.doorDust),
-        ]).Fill().LeftToRight().As(out match.doorCanvas);
+        ]).Fill().LeftToRight().Clipped().As(out match.doorCanvas);
 
         static Node Leaf(int side)
         {
@@ -93,5 +107,6 @@ public static class GameLayout
             Texts.Paragraph(Localize.Get("Leave the match?")).FontSize(50).Padded(0, Space.Tight),
             Row(Space.Row,
                 Buttons.Danger(Localize.Get("Leave"), () => match.GoToMainMenu(false)),
-                Buttons.Primary(Localize.Get("Stay"), () => match.leaveDialog.Active = false))).Hidden().As(out match.leaveDialog);
+                Buttons.Primary(Localize.Get("Stay"), () => match.leaveDialog.Active = false))).Hidden()
+                    .As(out match.leaveDialog);
 }

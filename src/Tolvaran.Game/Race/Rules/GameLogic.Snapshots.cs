@@ -47,5 +47,6 @@ public partial class GameLogic
         pieces = [.. teams.Select(StepsOf)],
     };
 
-    private List<int> StepsOf(Team? team) => [.. team?.pieces.Select(piece => piece.Step) ?? Enumerable.Repeat(InBase, pieceCount)];
+    private List<int> StepsOf(Team? team) =>
+        [.. team?.pieces.Select(piece => piece.Step) ?? Enumerable.Repeat(InBase, pieceCount)];
 }

@@ -47,7 +47,8 @@ public partial class GameLogic
 
     /// <summary>The team in a slot that the caller knows to be taken.</summary>
     public Team TeamAt(int teamIndex) =>
-        teams.ElementAtOrDefault(teamIndex) ?? throw new ArgumentOutOfRangeException(nameof(teamIndex), teamIndex, "No such team.");
+        teams.ElementAtOrDefault(teamIndex)
+            ?? throw new ArgumentOutOfRangeException(nameof(teamIndex), teamIndex, "No such team.");
 
     public static int getTeamMate(int teamIndex) => (teamIndex + 2) % TeamCount;
 

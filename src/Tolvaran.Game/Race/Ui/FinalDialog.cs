@@ -4,7 +4,9 @@ using Tolvaran.Shop;
 
 namespace Tolvaran.Race;
 
-/// <summary>What the winning side of an online match sees, in both games. It only shows the prize, which is credited already.</summary>
+/// <summary>
+/// What the winning side of an online match sees, in both games. It only shows the prize, which is credited already.
+/// </summary>
 public sealed class FinalDialog : Component
 {
     /// <summary>From here on a game time is more likely a wrong clock than a long game.</summary>
@@ -39,12 +41,26 @@ public sealed class FinalDialog : Component
         private set => collectButton.Interactable = value;
     }
 
+    internal static Sprite MainWinSprite => Sprite.Load("race/win");
+
+    internal static Sprite ClanWinSprite => Sprite.Load("race/win-clan");
+
+    internal static Sprite CoinIcon => Sprite.Load("look/coin");
+
+    internal static Sprite TrophyIcon => Sprite.Load("race/trophy");
+
+    internal static Sprite NormalWinCoin => Sprite.Load("race/coins");
+
+    internal static Sprite ClanWinChest => Sprite.Load("race/chest");
+
     /// <summary>In co-op play a mate's win is the local player's too.</summary>
     public static bool IsLocalWin(int localTeamIndex, GamePlayUserProfile winner, Match match) =>
         winner.local
-        || ((match.gameMode == Match.GameMode.coop || match.id == (int)MatchId.co_op_friendly) && winner.GetTeamMateIndex() == localTeamIndex);
+        || ((match.gameMode == Match.GameMode.coop || match.id == (int)MatchId.co_op_friendly)
+            && winner.GetTeamMateIndex() == localTeamIndex);
 
-    public void ShowDialog(int localTeamIndex, GamePlayUserProfile winnerTeam, Match match, int prize, int totalMinutes, bool isClan)
+    public void ShowDialog(
+        int localTeamIndex, GamePlayUserProfile winnerTeam, Match match, int prize, int totalMinutes, bool isClan)
     {
         var offline = match.id == (int)MatchId.offline;
         var won = IsLocalWin(localTeamIndex, winnerTeam, match);
@@ -54,7 +70,8 @@ public sealed class FinalDialog : Component
     }
 
     public void ShowDialogForBackgammon(
-        int localTeamIndex, GamePlayUserProfile winnerTeam, Match match, int prize, int totalMinutes, bool isClan, Action? goTomMainMenu)
+        int localTeamIndex, GamePlayUserProfile winnerTeam, Match match, int prize, int totalMinutes, bool isClan,
+        Action? goTomMainMenu)
     {
         (isBackgammon, backgammonAction) = (true, goTomMainMenu);
         Show(winnerTeam, winnerTeam.local, prize, totalMinutes, isClan);
@@ -78,9 +95,9 @@ public sealed class FinalDialog : Component
     private void Show(GamePlayUserProfile winner, bool cheer, int amount, int totalMinutes, bool isClan)
     {
         (prize, isClanDialog, allowedToCollect) = (amount, isClan, false);
-        MainImage.Sprite = Sprite.Load(isClan ? "race/win-clan" : "race/win");
-        PrizeIcon.Sprite = Sprite.Load(isClan ? "race/trophy" : "look/coin");
-        WinBoxImage.Sprite = Sprite.Load(isClan ? "race/chest" : "race/coins");
+        MainImage.Sprite = isClan ? ClanWinSprite : MainWinSprite;
+        PrizeIcon.Sprite = isClan ? TrophyIcon : CoinIcon;
+        WinBoxImage.Sprite = isClan ? ClanWinChest : NormalWinCoin;
         TimeText.Text = Localize.Get("Game time: {0} minutes", totalMinutes < UnlikelyMinutes ? totalMinutes : "?");
         englishWinRibbon.Active = Localize.CurrentLanguage != Localize.Language.persian;
         (PrizeText.Text, WinnerUsername.Text) = ("", winner.displayName);

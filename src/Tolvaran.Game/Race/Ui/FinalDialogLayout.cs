@@ -15,18 +15,21 @@ public static class FinalDialogLayout
         dialog = new FinalDialog { blur = behind };
         var card = Panels.Card(
             Art("race/rays", 1000).Pinned(Anchor.Top, y: -560).Faded(0.7f),
-            Art("race/win", 540).Pinned(Anchor.Top, y: -270).Take(out dialog.MainImage),
+            Art(FinalDialog.MainWinSprite, 540).Pinned(Anchor.Top, y: -270).Take(out dialog.MainImage),
             Stack(
                 Texts.Title(Localize.Get("You won!")),
-                Art("race/ribbon", 800).Add(Texts.Title(Localize.Get("You won!")).Tinted(Color.White).At(0, -20)).As(out dialog.englishWinRibbon)),
+                Art("race/ribbon", 800).Add(Texts.Title(Localize.Get("You won!")).Tinted(Color.White).At(0, -20))
+                    .As(out dialog.englishWinRibbon)),
             Texts.Strong().FontSize(60).Literal().Take(out dialog.WinnerUsername),
             Texts.Caption().FontSize(38).Spaced(top: -Space.Row).Take(out dialog.TimeText),
             Row(Space.Section,
-                    Art("race/coins", 260).Take(out dialog.WinBoxImage),
-                    Row(Space.Tight, Art("look/coin", 76, 76).Take(out dialog.PrizeIcon), Texts.Title().FontSize(88).Take(out dialog.PrizeText))
+                    Art(FinalDialog.NormalWinCoin, 260).Take(out dialog.WinBoxImage),
+                    Row(Space.Tight, Art(FinalDialog.CoinIcon, 76, 76).Take(out dialog.PrizeIcon), Texts.Title().FontSize(88)
+                        .Take(out dialog.PrizeText))
                         .Wide(340).Centered().Add(Sparks.Burst(60, 1100).Hidden().As(out dialog.prizeParticles)))
                 .Centered().Sized(Extent.Fill, 230).On(Surfaces.Well),
-            Buttons.Primary(Localize.Get("Collect"), dialog.collectReward).Spaced(top: Space.Tight).Take(out dialog.collectButton));
+            Buttons.Primary(Localize.Get("Collect"), dialog.collectReward).Spaced(top: Space.Tight)
+                .Take(out dialog.collectButton));
 
         return Stack(
             card.Wide(880).Padded(40, 160, 40, 56).At(0, 110).As(out dialog.container),

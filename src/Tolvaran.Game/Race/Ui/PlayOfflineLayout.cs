@@ -44,5 +44,6 @@ internal static class PlayOfflineLayout
             .Centered().Tall(420).Padded(Space.Section, 0).With(offline.types[index] = new Box(Surfaces.Wood))
             .Tappable(() => offline.setType(index));
 
-    private static Node Tick() => Stack(Icons.Show(Icons.Check, 40, Color.White)).Sized(66).On(Surfaces.Jade).Pinned(Anchor.TopEnd, -12, -12);
+    private static Node Tick() =>
+        Stack(Icons.Show(Icons.Check, 40, Color.White)).Sized(66).On(Surfaces.Jade).Pinned(Anchor.TopEnd, -12, -12);
 }

@@ -81,8 +81,8 @@ internal static class BoardLayout
         return team.cellCircles.Select(circle => circle.Node);
 
         TeamColorSetter Circle() =>
-            Art("race/ring", 100).Hidden().Take(out Picture ring)
-                .Attach(new TeamColorSetter { teamIndex = team.teamIndex, multiplier = 2.4f, useAlpha = true, alpha = 0.75f, targetsSp = [ring] });
+            Art("race/ring", 100).Hidden().Take(out Picture ring).Attach(
+                new TeamColorSetter { teamIndex = team.teamIndex, multiplier = 2, targetsSp = [ring] });
     }
 
     private static Node Seat(GameController match, BoardManager.Team team)
@@ -98,7 +98,8 @@ internal static class BoardLayout
             Art("race/timer", 152).At(sign).Tinted(light).Hidden().Take(out team.timerImage),
             Stack(team.sign.Node).At(sign).Sized(152).Named($"seat{team.teamIndex}")
                 .With(new Button(() => match.openPlayerCard(team.teamIndex)) { Round = true }),
-            Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(222, 60).At(corner.X * 224, sign.Y - 26).Take(out team.nameText),
+            Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(222, 60).At(corner.X * 224, sign.Y - 26)
+                .Take(out team.nameText),
             .. team.gems.Select((gem, i) =>
                 Art("race/gem-socket", 38).At(corner.X * (230 + 43 * i), sign.Y + 24).Add(new Node().Fill().With(gem))),
             Stack(Texts.Caption().FontSize(28).Wrapped().Take(out team.statusText))
@@ -112,7 +113,8 @@ internal static class BoardLayout
     private static BoardManager.EventGameGemsPosition GemsAlongTheHexagon(int team)
     {
         var corner = Corner(team);
-        Vector2[] places = [.. Enumerable.Range(0, GameLogic.maxWarnings).Select(i => corner * new Vector2(364 + 45 * i, 456 - 26 * i))];
+        Vector2[] places =
+            [.. Enumerable.Range(0, GameLogic.maxWarnings).Select(i => corner * new Vector2(364 + 45 * i, 456 - 26 * i))];
         return new BoardManager.EventGameGemsPosition(team, places, -30 * corner.X * corner.Y);
     }
 }

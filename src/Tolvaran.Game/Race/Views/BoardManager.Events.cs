@@ -36,16 +36,18 @@ public sealed partial class BoardManager : IShieldFeedback
 
     public void InstantiateShieldIconInCell(int cellIndex)
     {
-        if (MarkerAt(cellIndex, nameof(InstantiateShieldIconInCell)) is { } marker)
+        if (MarkerAt(cellIndex, "There is no such a index for InstantiateShieldIconInCell") is { } marker)
             marker.InstantiateShield(ShieldOf(marker));
     }
 
     public void RemoveShieldIconInCell(int cellIndex) =>
-        MarkerAt(cellIndex < 0 ? cellIndex + GameLogic.MainCellCount : cellIndex, nameof(RemoveShieldIconInCell))?.RemoveShield();
+        MarkerAt(
+            cellIndex < 0 ? cellIndex + GameLogic.MainCellCount : cellIndex,
+            "There is no such a index for RemoveShieldIconInCell")?.RemoveShield();
 
     public void InstatiateShieldFeedBack(int cellIndex)
     {
-        if (MarkerAt(cellIndex, nameof(InstatiateShieldFeedBack)) is { } marker)
+        if (MarkerAt(cellIndex, "There is no such a index for InstatiateShieldFeedBack") is { } marker)
             marker.InstantiateShieldFeedBack(ShieldOf(marker));
     }
 
@@ -73,10 +75,10 @@ public sealed partial class BoardManager : IShieldFeedback
 
     private static Sprite ShieldOf(SafeZoneCellController marker) => Sprite.Load($"race/shield-{marker.teamIndex}");
 
-    private SafeZoneCellController? MarkerAt(int cellIndex, string operation)
+    private SafeZoneCellController? MarkerAt(int cellIndex, string errorWhenMissing)
     {
         if (!safeZones.TryGetValue(cellIndex, out var marker))
-            Log.Error("There is no such a index for " + operation);
+            Log.Error(errorWhenMissing);
         return marker;
     }
 }

@@ -35,7 +35,8 @@ public sealed partial class BoardManager
             sign.styler.setDark(text != "");
         }
 
-        public void SetGemPostion(int index, Vector2 position, float rotation) => gems[index].Node.Parent!.At(position).Rotated(rotation);
+        public void SetGemPostion(int index, Vector2 position, float rotation) =>
+            gems[index].Node.Parent!.At(position).Rotated(rotation);
 
         internal void ShowTurn(bool current)
         {
@@ -58,7 +59,8 @@ public sealed partial class BoardManager
         {
             look.bgSP!.Color = ColorSetter.getTeamColor(teamIndex, light: current);
             look.shapeSP!.Color = look.gemSP!.Color = current ? Color.White : ColorSetter.GetColor(ColorPallete.disabledPiece);
-            look.sigilSP!.Color = ColorSetter.GetColor(current ? ColorPallete.frameWhite : ColorPallete.frameYellow) * (dullSigil ? 0.9f : 1);
+            look.sigilSP!.Color =
+                ColorSetter.GetColor(current ? ColorPallete.frameWhite : ColorPallete.frameYellow) * (dullSigil ? 0.9f : 1);
         }
     }
 }

@@ -71,7 +71,8 @@ public sealed partial class BoardManager(GameController match) : Component
             piece.Node.Alpha *= state ? 0.5f : 2;
     }
 
-    public void DisableTeamPiecesTouch(int teamIndex) => Array.ForEach(teams[teamIndex].pieces, piece => piece.SetTouchable(false));
+    public void DisableTeamPiecesTouch(int teamIndex) =>
+        Array.ForEach(teams[teamIndex].pieces, piece => piece.SetTouchable(false));
 
     public void DisableAllPiecesTouch() => Array.ForEach(teams, team => DisableTeamPiecesTouch(team.teamIndex));
 
@@ -125,7 +126,8 @@ public sealed partial class BoardManager(GameController match) : Component
     private Piece CreatePiece(int teamIndex, int index)
     {
         var piece = Piece.Create(match, cellManager.PieceSize);
-        containers[teamIndex].Add(piece.Node.Named($"Piece{index}-t{teamIndex}").At(cellManager.teamPoints[teamIndex].BasePoints[index]));
+        containers[teamIndex].Add(
+            piece.Node.Named($"Piece{index}-t{teamIndex}").At(cellManager.teamPoints[teamIndex].BasePoints[index]));
         piece.Init(teamIndex, index);
         return piece;
     }

@@ -2,10 +2,13 @@ using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Race;
 
-/// <summary>The short flash on a cell that a piece passes. It hides itself when it has faded, and is then free for reuse.</summary>
+/// <summary>
+/// The short flash on a cell that a piece passes. It hides itself when it has faded, and is then free for reuse.
+/// </summary>
 public sealed class CellHighlighter : Component
 {
-    private static readonly Color[] TeamGlows = [Color.Rgb(0x68f7ff), Color.Rgb(0x68ff9f), Color.Rgb(0xde38ff), Color.Rgb(0xff3f50)];
+    private static readonly Color[] TeamGlows =
+        [Color.Rgb(0x68f7ff), Color.Rgb(0x68ff9f), Color.Rgb(0xde38ff), Color.Rgb(0xff3f50)];
 
     public Picture glow = null!;
 
@@ -17,7 +20,8 @@ public sealed class CellHighlighter : Component
     public static CellHighlighter Create()
     {
         var flash = new CellHighlighter();
-        Stack(Art("race/halo", 124).Take(out flash.glow), Art("race/glow", 96).Take(out flash.redNPurpleFixer)).Hidden().With(flash);
+        Stack(Art("race/halo", 124).Take(out flash.glow), Art("race/glow", 96).Take(out flash.redNPurpleFixer)).Hidden()
+            .With(flash);
         return flash;
     }
 

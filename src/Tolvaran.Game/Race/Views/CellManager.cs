@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Tolvaran.Race;
 
-/// <summary>Where the rules' cells lie on a board's picture, measured from its centre. The board generator writes the figures.</summary>
+/// <summary>
+/// Where the rules' cells lie on a board's picture, measured from its centre. The board generator writes the figures.
+/// </summary>
 public sealed class CellManager
 {
     public Vector2[] CellPoints = [];
@@ -17,7 +19,8 @@ public sealed class CellManager
 
     public void Load(bool hexagonal)
     {
-        var plan = JsonConvert.DeserializeObject<Plan>(Assets.Text($"art/race/boards/{(hexagonal ? "hexagon" : "cross")}.json")!)!;
+        var plan =
+            JsonConvert.DeserializeObject<Plan>(Assets.Text($"art/race/boards/{(hexagonal ? "hexagon" : "cross")}.json")!)!;
         PieceSize = plan.PieceSize;
         CellPoints = Points(plan.Cells);
         teamPoints = [.. plan.Ends.Zip(plan.Bases, (ends, bases) => new TeamPoints(Points(ends), Points(bases)))];

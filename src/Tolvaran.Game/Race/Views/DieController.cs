@@ -57,7 +57,9 @@ public sealed class DieController : Component
         var die = new DieController { type = Enum.Parse<Type>(skin.Motion), Cube = body.Get<Cube>()! };
         (die.isBaslogh, die.isOrange, die.Cube.Rotation) = (skin.IsBaslogh, skin.IsOrange, die.toRot);
         var flames = die.type == Type.cubicOnFire ? Sparks.Flames(skin.Spark, size).Take<Particles>(out die.flames) : null;
-        var burst = die.type == Type.cubicWithThrowParticle ? Sparks.Fountain(skin.Spark, size).Take<Particles>(out die.finishRolllParticle) : null;
+        var burst = die.type == Type.cubicWithThrowParticle
+            ? Sparks.Fountain(skin.Spark, size).Take<Particles>(out die.finishRolllParticle)
+            : null;
         Nodes.Stack(flames, body, burst).Sized(size).With(die);
         return die;
     }
@@ -101,7 +103,9 @@ public sealed class DieController : Component
             Cube.Body = ColorSetter.getTeamColor(teamIndex);
     }
 
-    /// <summary>The slow turn of a die on display. One that changes colour goes through the teams' colours from then on.</summary>
+    /// <summary>
+    /// The slow turn of a die on display. One that changes colour goes through the teams' colours from then on.
+    /// </summary>
     public void showCaseRoll(bool status)
     {
         rotating = waitingOnDice = status;
@@ -132,7 +136,9 @@ public sealed class DieController : Component
 
     /// <summary>A die of the kind <see cref="Type.other"/> does not tumble: it whirls on the spot like a top.</summary>
     private void Spin(Vector3 degrees) => Cube.Rotation = Quaternion.Normalize(
-        type == Type.other ? DieView.Euler(0, 0, degrees.X) * Cube.Rotation : Cube.Rotation * DieView.Euler(degrees.X, degrees.Y, degrees.Z));
+        type == Type.other
+            ? DieView.Euler(0, 0, degrees.X) * Cube.Rotation
+            : Cube.Rotation * DieView.Euler(degrees.X, degrees.Y, degrees.Z));
 
     private void Settle(float mostDegrees)
     {
@@ -144,7 +150,8 @@ public sealed class DieController : Component
         }
 
         (Cube.Rotation, rotating) = (toRot, false);
-        finishRolllParticle?.Rate = toRot == DieView.Showing(GameLogic.Six) ? (isBaslogh ? 200 : 120) : isOrange ? 50 : isBaslogh ? 20 : 10;
+        finishRolllParticle?.Rate =
+            toRot == DieView.Showing(GameLogic.Six) ? (isBaslogh ? 200 : 120) : isOrange ? 50 : isBaslogh ? 20 : 10;
         finishRolllParticle?.Play(BurstSeconds);
     }
 }

@@ -17,5 +17,6 @@ public sealed class Highlight(float minScale, float maxScale) : Component
     }
 
     protected override void OnUpdate() =>
-        (glowItem?.Node ?? glowTransform)?.Scaled(float.Lerp(maxScale, minScale, Ease.PingPong((Clock.Time - shownAt) / HalfPeriod)));
+        (glowItem?.Node ?? glowTransform)?.Scaled(
+            float.Lerp(maxScale, minScale, Ease.PingPong((Clock.Time - shownAt) / HalfPeriod)));
 }

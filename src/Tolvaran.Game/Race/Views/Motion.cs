@@ -8,7 +8,9 @@ internal static class Motion
     /// <summary>The seconds that this many frames take at the full frame rate.</summary>
     public static float Frames(int count) => count / 60f;
 
-    /// <summary>Up to half the magnitude either way. Not from <see cref="Rng"/>: the frame rate must not change a seeded game.</summary>
+    /// <summary>
+    /// Up to half the magnitude either way. Not from <see cref="Rng"/>: the frame rate must not change a seeded game.
+    /// </summary>
     public static float Jitter(float magnitude) => (Random.Shared.NextSingle() - 0.5f) * magnitude;
 
     public static IEnumerable<Wait> Scale(Node node, float from, float to, float seconds) =>

@@ -137,7 +137,9 @@ public sealed class Piece(GameController match) : Component
         Join(inBase ? baseParent! : Board.pieceField);
     }
 
-    /// <summary>The bases and the field share the board's origin, so a piece keeps its place when it changes between them.</summary>
+    /// <summary>
+    /// The bases and the field share the board's origin, so a piece keeps its place when it changes between them.
+    /// </summary>
     private void Join(Node parent)
     {
         if (Node.Parent != parent)

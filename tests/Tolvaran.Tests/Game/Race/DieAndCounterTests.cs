@@ -11,7 +11,8 @@ public class DieAndCounterTests : FacadeTest
     [Fact]
     public void Every_kind_of_die_spins_until_it_has_a_number_and_then_comes_to_rest_on_it()
     {
-        var dice = ResourceManager.resourcePaths.Dice.Keys.Select(id => DieController.Create(id, 100)).DistinctBy(die => die.type).ToList();
+        var dice = ResourceManager.resourcePaths.Dice.Keys.Select(id => DieController.Create(id, 100)).DistinctBy(die => die.type)
+            .ToList();
         Assert.Equal(Enum.GetValues<DieController.Type>(), dice.Select(die => die.type).Order());
         dice.ForEach(die => Show(die.Node));
 

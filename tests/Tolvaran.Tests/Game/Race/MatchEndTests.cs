@@ -13,17 +13,20 @@ public class MatchEndTests : MatchTest
     [Theory]
     [InlineData(false, 100)]
     [InlineData(true, 7)]
-    public void A_new_match_replaces_a_leftover_record_and_shows_its_fee_while_a_resumed_one_does_neither(bool resumed, int savedEntry)
+    public void A_new_match_replaces_a_leftover_record_and_shows_its_fee_while_a_resumed_one_does_neither(
+        bool resumed, int savedEntry)
     {
         Config.SetPref(GameController.MATCH_START_DATA, new StartMatchSavedData { SceneSetup = { match = { entry = 7 } } });
         Join();
         Match._isGameRecovered = resumed;
 
-        Match.OnGameEvent(GameEvent.StartGame, new StartGameParams { teams = [0, 1, 2], turnTimeMs = TurnMs, startDelayMs = 5000 });
+        Match.OnGameEvent(
+            GameEvent.StartGame, new StartGameParams { teams = [0, 1, 2], turnTimeMs = TurnMs, startDelayMs = 5000 });
         Seconds(0.9);
 
         Assert.Equal(savedEntry, Saved!.SceneSetup.match.entry);
-        Assert.Equal(resumed ? [] : ["1100", "Game starts in 2 seconds"], VisibleTexts.Intersect(["1100", "Game starts in 2 seconds"]).Order());
+        Assert.Equal(resumed ? [] : ["1100", "Game starts in 2 seconds"], VisibleTexts.Intersect(
+            ["1100", "Game starts in 2 seconds"]).Order());
     }
 
     [Theory]
@@ -45,6 +48,21 @@ public class MatchEndTests : MatchTest
         Seconds(3);
         AssertBackInMenu("MatchMaking");
         Assert.Empty(Sent);
+    }
+
+    [Fact]
+    public void A_clan_match_costs_a_ticket_and_its_trophy_is_collected_without_counting_coins()
+    {
+        Join();
+        (GameController.sceneSetup!.isClanMatch, Profile.tickets) = (true, 3);
+        Start();
+
+        End(0, TimeSpan.Zero);
+        Seconds(2);
+        Assert.Equal((2, FinalDialog.TrophyIcon), (Profile.tickets, Match.winDialogue.PrizeIcon.Sprite));
+        Tap("Collect");
+
+        AssertBackInMenu("Clan");
     }
 
     [Fact]

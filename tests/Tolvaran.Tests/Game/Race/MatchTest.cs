@@ -42,10 +42,10 @@ public abstract class MatchTest : FacadeTest
     protected void Join(Match? table = null, SafeZone? zones = null)
     {
         table ??= new Match { entry = 100 };
-        List<GamePlayUserProfile> players =
-            [.. Enumerable.Range(0, 3).Select(i => new GamePlayUserProfile { teamIndex = i, userId = $"u{i}", username = $"Player {i}", local = i == 0 })];
+        List<GamePlayUserProfile> players = [Player(0), Player(1), Player(2)];
         var formed = new NetworkMatch { match = table, participants = players, eventRules = new EventRules { safeZone = zones } };
-        GameController.sceneSetup = new GameController.SceneSetup { match = table, networkMatch = formed, teams = [.. players, null] };
+        GameController.sceneSetup =
+            new GameController.SceneSetup { match = table, networkMatch = formed, teams = [.. players, null] };
         Scenes.Load(GameController.SceneName);
         Frames();
         Match = GameController.Instance!;
@@ -53,12 +53,16 @@ public abstract class MatchTest : FacadeTest
         Match.FinalizeInit();
         Create<RecordingRoom>(formed);
         Sent = ((RecordingRoom)instance!).Sent;
+
+        static GamePlayUserProfile Player(int team) =>
+            new() { teamIndex = team, userId = $"u{team}", username = $"Player {team}", local = team == 0 };
     }
 
     /// <summary>Starts the joined match and waits out the intro and the doors.</summary>
     protected void Start(params int[] teams)
     {
-        var start = new StartGameParams { teams = teams is [] ? [0, 1, 2] : [.. teams], turnTimeMs = TurnMs, startDelayMs = 3000 };
+        var start =
+            new StartGameParams { teams = teams is [] ? [0, 1, 2] : [.. teams], turnTimeMs = TurnMs, startDelayMs = 3000 };
         Match.OnGameEvent(GameEvent.StartGame, start);
         Seconds(3.2);
     }
@@ -76,7 +80,8 @@ public abstract class MatchTest : FacadeTest
 
     protected void Turn(GameSync sync, int thrown = -1, double thenWait = 1)
     {
-        var turn = new TurnChangedParams { teamIndex = sync.turn, isDieRoll = sync.state == 0, dieNumber = thrown, timeoutTeamIndex = -1, sync = sync };
+        var turn = new TurnChangedParams { teamIndex = sync.turn, isDieRoll = sync.state == 0, dieNumber = thrown, sync = sync };
+        turn.timeoutTeamIndex = -1;
         Match.OnGameEvent(GameEvent.TurnChanged, turn);
         Seconds(thenWait);
     }
@@ -91,7 +96,8 @@ public abstract class MatchTest : FacadeTest
 
     protected void AssertPiecesStandOnTheirCells() => Assert.All(
         Match.gameLogic!.teams.SelectMany(team => team?.pieces ?? []),
-        piece => Assert.Equal(Match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell), Board.ViewOf(piece).Node.Position));
+        piece => Assert.Equal(
+            Match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell), Board.ViewOf(piece).Node.Position));
 
     protected sealed class WaitingFacade : ApiConnector
     {

@@ -85,6 +85,23 @@ public class MatchTurnTests : MatchTest
     }
 
     [Fact]
+    public void A_time_out_named_by_the_turn_change_warns_the_player_and_the_third_sends_the_pieces_home()
+    {
+        Join();
+        Start();
+        var third = Snapshot(0, [12, 5, -1]);
+        third.warnings[0] = 2;
+        Turn(third);
+
+        Match.OnGameEvent(GameEvent.TurnChanged, new TurnChangedParams { teamIndex = -1, timeoutTeamIndex = 0 });
+        Seconds(1);
+
+        Assert.Contains("You timed out, third warning", VisibleTexts);
+        Assert.True(FirstPiece(0).IsInBase);
+        AssertPiecesStandOnTheirCells();
+    }
+
+    [Fact]
     public void A_dropped_line_is_announced_and_the_snapshot_after_it_repairs_the_board()
     {
         Join();
@@ -105,7 +122,8 @@ public class MatchTurnTests : MatchTest
     [Fact]
     public void Safe_zones_shield_a_resting_piece_skip_an_absent_team_and_go_with_a_team_that_leaves()
     {
-        var zones = new SafeZone { SafePositions = [new(2) { position = [4] }, new(0) { position = [4] }, new(1) { position = [4, 6] }] };
+        var zones =
+            new SafeZone { SafePositions = [new(2) { position = [4] }, new(0) { position = [4] }, new(1) { position = [4, 6] }] };
         Join(new Match { id = (int)MatchId.safeZoneEvent, mapId = 8 }, zones);
         Start(0, 1);
         Assert.Equal([4, 14, 16], Board.safeZones.Keys.Order());
@@ -120,7 +138,8 @@ public class MatchTurnTests : MatchTest
 
         Match.OnNetworkEvent(GameEvent.TeamLeft, new TeamLeftParams { teamIndex = 1 });
         Seconds(1);
-        Assert.Equal([4], Board.safeZones.Where(zone => zone.Value.Node.Active || zone.Value.shield?.Active == true).Select(zone => zone.Key));
+        Assert.Equal([4], Board.safeZones.Where(zone => zone.Value.Node.Active || zone.Value.shield?.Active == true)
+            .Select(zone => zone.Key));
         AssertPiecesStandOnTheirCells();
         Seconds(20);
         Assert.Equal([true, false, false, false], Board.teams.Select(team => team.isInGame));
@@ -144,7 +163,8 @@ public class MatchTurnTests : MatchTest
         Assert.Equal([0, 27, 20, 0], panel.Scores);
 
         Tap(panel.ScoresText[1].Node);
-        Assert.Equal(["10x2", "0x0", "30x0", "0x0", "0x0", "7"], panel.ScoreHistoryContainers[1].ScoreItems.Select(item => item.Text));
+        Assert.Equal(
+            ["10x2", "0x0", "30x0", "0x0", "0x0", "7"], panel.ScoreHistoryContainers[1].ScoreItems.Select(item => item.Text));
         Assert.Contains("10x2", VisibleTexts);
         Seconds(5.1);
         Assert.DoesNotContain("10x2", VisibleTexts);
@@ -175,7 +195,8 @@ public class MatchTurnTests : MatchTest
 
         Assert.Equal((pieces, pieces), (Board.teams[0].pieces.Length, Match.gameLogic!.pieceCount));
         Assert.Equal((pieces == 2, mapId == 8), (Match.quickModeOverPaints.Active, Board.topBackSr.Node.Active));
-        Assert.All([Board.board, Match.boardCenter, Board.boardTopExtend, Board.boardBottomExtend], picture => Assert.NotNull(picture.Sprite));
+        Assert.All([Board.board, Match.boardCenter, Board.boardTopExtend, Board.boardBottomExtend], picture =>
+            Assert.NotNull(picture.Sprite));
         AssertPiecesStandOnTheirCells();
     }
 }

@@ -208,7 +208,8 @@ public class RulesTests
     }
 
     private static List<int> Steps(string text) =>
-        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(step => step == "-" ? GameLogic.InBase : int.Parse(step))];
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(step => step == "-" ? GameLogic.InBase : int.Parse(step))];
 
     private sealed class ShieldLog : List<int>, IShieldFeedback
     {

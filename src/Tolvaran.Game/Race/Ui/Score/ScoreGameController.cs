@@ -12,7 +12,9 @@ public abstract class ScoreGameUIComponents : Component
     public Label Timer = null!;
 }
 
-/// <summary>The score table and its panels: each team's points and their history, the leader's crown, and the countdown.</summary>
+/// <summary>
+/// The score table and its panels: each team's points and their history, the leader's crown, and the countdown.
+/// </summary>
 public sealed class ScoreGameController : ScoreGameUIComponents
 {
     private const float HistorySeconds = 5;

@@ -14,7 +14,8 @@ internal static class ScoreLayout
         return Stack(Stack([
             Pills.Status("", Icons.Clock).FontSize(50).Wide(290).At(0, -864).Take(out panel.Timer),
             .. teams.Select(team => Score(match, team)),
-            .. teams.Select(team => History(out panel.ScoreHistoryContainers[team]).At(BoardLayout.Corner(team) * new Vector2(236, 310))),
+            .. teams.Select(
+                team => History(out panel.ScoreHistoryContainers[team]).At(BoardLayout.Corner(team) * new Vector2(236, 310))),
         ]).Fill().Hidden().As(out panel.ScoreCanvas)).Fill().With(panel);
     }
 
@@ -24,7 +25,8 @@ internal static class ScoreLayout
         return Row(6,
                 Art("race/star", 46),
                 Texts.Number("0").FontSize(40).FillWidth().Take(out panel.ScoresText[team]),
-                Art("race/crown", 72).Floating().At(-corner.X * 138, -4).Named($"crown{team}").Hidden().As(out panel.Crowns[team]))
+                Art("race/crown", 72).Floating().At(-corner.X * 138, -4).Named($"crown{team}").Hidden()
+                    .As(out panel.Crowns[team]))
             .Sized(190, 64).Padded(12, 0, 20, 0).On(Surfaces.Pill).At(corner * new Vector2(410, 752)).Named($"score{team}")
             .Tappable(() => match.OpenPlayerScoreHistory_OnClick(team));
     }
@@ -37,7 +39,8 @@ internal static class ScoreLayout
             Localize.Get("Threw a six"), Localize.Get("Threw a one"), Localize.Get("Captures"),
             Localize.Get("Pieces entered"), Localize.Get("Pieces finished"), Localize.Get("Other points"),
         ];
-        return Column(2, captions.Select(Line)).Wide(560).Padded(44, 32).On(Surfaces.Wood).Hidden().With(new PopIn()).With(history);
+        return Column(2, captions.Select(Line)).Wide(560).Padded(44, 32).On(Surfaces.Wood).Hidden().With(new PopIn())
+            .With(history);
 
         // The table around this box is never mirrored, so a line is turned by hand.
         Node Line(string caption, int i)

@@ -13,7 +13,8 @@ public sealed class InGameTipToggle : Component
     {
         var enabled = Legacy.Config.inGameTipEnabled = !Legacy.Config.inGameTipEnabled;
         OnEnable();
-        GameController.Instance?.ShowTipBox(enabled ? Localize.Get("Tips on") : Localize.Get("Tips off"), 1, showIfDisabled: true);
+        GameController.Instance?.ShowTipBox(
+            enabled ? Localize.Get("Tips on") : Localize.Get("Tips off"), 1, showIfDisabled: true);
     }
 
     protected override void OnEnable() => image.Sprite = Legacy.Config.inGameTipEnabled ? enabledSprite : disabledSprite;
