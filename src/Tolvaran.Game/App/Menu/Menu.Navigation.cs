@@ -15,7 +15,7 @@ public sealed partial class Menu
     /// <summary>Read and cleared by the profile page, which then opens on its account tab.</summary>
     public bool openProfileFromLink { get; set; }
 
-    private static int MatchesUntilPro => MatchesToBecomePro - Profile.GetOnlineMatchCount(false);
+    internal static int MatchesUntilPro => MatchesToBecomePro - Profile.GetOnlineMatchCount(false);
 
     public void openPWF()
     {

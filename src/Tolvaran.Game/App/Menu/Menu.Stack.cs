@@ -100,6 +100,23 @@ public sealed partial class Menu
             EndTransition();
     }
 
+    /// <summary>Slides a page out and the empty transition in. The menu takes no more input, since a match is about to replace it.</summary>
+    public void CoverForMatch(TransitionHelper page, Action covered)
+    {
+        TouchBlocker.Active = IsInAnimation = true;
+        page.transit(false);
+        emptyTransition.Node.Active = true;
+        emptyTransition.transit(true, null, covered);
+    }
+
+    /// <summary>Undoes <see cref="CoverForMatch"/>, for a match that did not come about.</summary>
+    public void Uncover(TransitionHelper page)
+    {
+        TouchBlocker.Active = IsInAnimation = false;
+        emptyTransition.transit(false, emptyTransition.Node);
+        page.transit(true);
+    }
+
     protected override void OnUpdate()
     {
         if (!Input.BackPressed || IsInAnimation || LockBack > 0 || Dialog.StackCount > 0)

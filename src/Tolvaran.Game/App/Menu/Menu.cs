@@ -118,7 +118,7 @@ public sealed partial class Menu : Component
             TouchBlocker.Active = true;
             pushOnMainWOT(MatchMakingPage, () =>
             {
-                // TODO(play): open the event list (PlayOnline.ToggleEventMenu).
+                Page<PlayOnline>("MatchMaking").ToggleEventMenu();
                 TouchBlocker.Active = false;
             });
         }

@@ -13,7 +13,7 @@ internal static class MenuPages
 
         ["Offline"] = Race.PlayOfflineLayout.Build,
 
-        // TODO(play): "MatchMaking", "PlayWithFriends"
+        ["MatchMaking"] = PlayOnlineLayout.Build,
 
         ["Shop"] = Shop.ShopLayout.Build,
         ["WheelOfFortune"] = Shop.WheelLayout.Build,
