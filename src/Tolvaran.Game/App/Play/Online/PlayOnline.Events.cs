@@ -1,5 +1,6 @@
 using APIConnector;
 using Kiv.Common;
+using Network.Socket.Model;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
 
