@@ -59,16 +59,4 @@ public sealed partial class GameController
         if (_instance is { } controller && sceneSetup == setup)
             setUp(controller);
     }
-
-    partial void InitOnlineGame(bool skipFinalize);
-
-    partial void InitFriendlyGame();
-
-    partial void InitClanGame();
-
-    partial void InitCoOpFriendly(bool isHost, CoFriendlyInvitationModel invitation);
-
-    partial void InitRecover(CheckRecoveryRoomRespond respond, StartMatchSavedData record);
-
-    partial void ConnectToRecoveredMatch(NetworkHandler.GameSync gameSync);
 }

@@ -24,7 +24,7 @@ public sealed partial class GameController
 
         die.initializeAllDice([.. Setup.teams.Select(player => player?.die ?? EmptySeatDie)]);
         setStatus("");
-        After(start.startDelayMs / 2000f, () => coOpContainer.Active = BackShadow.Active = false);
+        After(start.startDelayMs / 2000f, () => _coOpMatchMaker.Node.Active = coOpContainer.Active = BackShadow.Active = false);
 
         gameLogic = CreateRules(start);
         gameLogic.getFirstTurn();

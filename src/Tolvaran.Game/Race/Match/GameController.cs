@@ -114,6 +114,8 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         cancelCallbacks = true;
+        StopListeningForCoOp();
+        StopListeningForClan();
         if (sceneSetup is { isOffline: false, friendlyInvitation: var invitation })
         {
             if (invitation is null)

@@ -2,6 +2,7 @@ using APIConnector;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using Tolvaran.Shop;
+using UI.CoOpFriendly;
 using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Race;
@@ -33,7 +34,9 @@ public static class GameLayout
             Doors(match),
             Controls(match),
             Panels.Veil(() => match.CloseOpenPanels()).Hidden().As(out match.BackShadow),
-            Stack().Fill().Hidden().As(out match.coOpContainer),
+            CoOpPanelLayout.Build(match),
+            MatchmakingViewLayout.Build(out match._coOpMatchMaker),
+            TeamFinderLayout.Build(out match.teamFinderPopupController),
             Stack().Fill().Hidden().With(new GamePlayChats(), out match.gamePlayChats),
             Stack().Fill().Hidden().With(new PlayerCard(), out match.playerCard),
             Stack(
