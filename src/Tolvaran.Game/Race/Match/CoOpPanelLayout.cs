@@ -13,11 +13,11 @@ internal static class CoOpPanelLayout
                 Side(match, 0),
                 Versus.Seal(),
                 Side(match, 1),
-                Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out Label status).Set<Label>(_ => match.coOpStatusText = status))
+                Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out match.coOpStatusText))
                     .FillWidth().Tall(130)).Wide(940).With(new PopIn()),
 
             // The panel's shadow covers the scene's own button.
-            Buttons.Back(match.AskToLeaveIfAllowed).Pinned(Anchor.TopStart, 38, 38)).Fill().Hidden().As(out match.coOpContainer);
+            Buttons.Back(match.AskToLeave).Pinned(Anchor.TopStart, 38, 38)).Fill().Hidden().As(out match.coOpContainer);
 
     private static Node Side(GameController match, int side) =>
         Panels.Well(

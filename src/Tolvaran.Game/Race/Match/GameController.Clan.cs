@@ -85,7 +85,7 @@ public sealed partial class GameController
         if (cancelled)
             LeaveFinder();
         else
-            ShowError(ApiException.UnknownError());
+            ShowError(ApiException.UnknownError);
     }
 
     private void GoSolo(TolvaranMatchMakingTracker? tracker)

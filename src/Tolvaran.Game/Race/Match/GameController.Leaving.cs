@@ -25,6 +25,8 @@ public sealed partial class GameController
     /// <summary>The leave button: asks first, unless the match is over.</summary>
     public void AskToLeave()
     {
+        if (!leaveButton.Interactable)
+            return;
         if (gameEnded)
             GoToMainMenu(false);
         else
@@ -135,7 +137,7 @@ public sealed partial class GameController
             return;
         if (leaveDialog.Active)
             leaveDialog.Active = false;
-        else if (!CloseOpenPanels() && leaveButton.Interactable)
+        else if (!CloseOpenPanels())
             AskToLeave();
     }
 }

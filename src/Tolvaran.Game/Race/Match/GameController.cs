@@ -27,7 +27,7 @@ public sealed partial class GameController : Component
     public Node FriendlyMatchMarkerParent = null!;
     public Node statusBox = null!;
     public Label statusBar = null!;
-    public Label? coOpStatusText;
+    public Label coOpStatusText = null!;
     public Button leaveButton = null!;
     public Button earlyStartButton = null!;
     public Node coOpContainer = null!;
@@ -88,7 +88,7 @@ public sealed partial class GameController : Component
         statusBar.Text = status;
         statusBox.Active = status != "";
         if (sceneSetup?.IsCoOpMode == true)
-            coOpStatusText?.Text = status;
+            coOpStatusText.Text = status;
     }
 
     protected override void OnCreate()

@@ -132,7 +132,7 @@ public sealed class MatchmakingView : Component
         while (true)
         {
             var left = end - ApiConnector.CurrentUtc;
-            _timerText.Text = left.ToFormattedString(@"mm\:ss");
+            _timerText.Text = left.ToFormattedString("mm:ss");
             if (left <= TimeSpan.Zero)
                 break;
             yield return Wait.RealSeconds(0.2f);
