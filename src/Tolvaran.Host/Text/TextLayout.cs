@@ -46,6 +46,9 @@ internal sealed class TextLayout
 
     public bool RightToLeft { get; }
 
+    /// <summary>The index of each line's first character.</summary>
+    public IEnumerable<int> LineStarts => block.Lines.Select(line => block.CodePointToCharacterIndex(line.Start));
+
     /// <summary>Draws it from (0, 0), with each line at <paramref name="align"/> (0 left, 1 right) of its width.</summary>
     public void Draw(Painter painter, Color color, float align, bool ownColors = true)
     {

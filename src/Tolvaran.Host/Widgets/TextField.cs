@@ -67,6 +67,16 @@ public sealed class TextField : PointerTarget
 
     public bool IsFocused => Input.Focus == this;
 
+    /// <summary>Where in the text each line begins, as it is wrapped on screen.</summary>
+    public IReadOnlyList<int> LineStarts
+    {
+        get
+        {
+            Screen.LayOut();
+            return [.. (view?.LineStarts ?? [0]).Where(start => start < text.Length)];
+        }
+    }
+
     public override bool IsTappable => Interactable;
 
     /// <summary>The caret's place, and the other end of the selection, as indexes into the text.</summary>

@@ -13,6 +13,8 @@ internal sealed class TextFieldView(TextField input) : Graphic
 
     public bool RightToLeft => Layout.RightToLeft;
 
+    public IEnumerable<int> LineStarts => Layout.LineStarts;
+
     private float FontSize => input.Style.Size;
 
     private Vector2 Room => (Node.Size - Node.Padding.Total) / FontSize;

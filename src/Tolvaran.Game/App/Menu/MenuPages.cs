@@ -21,7 +21,7 @@ internal static class MenuPages
 
         // TODO(profile): "Profile", "Leaderboard", "News"
 
-        // TODO(clans): "Clan"
+        ["Clan"] = UI.Clan.ClanLayout.Build,
 
         // TODO(leagues): "League"
 

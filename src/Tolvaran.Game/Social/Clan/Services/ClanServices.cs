@@ -128,7 +128,7 @@ public sealed partial class ClanServices
     private static MemberItemViewModel? FindMember(string? userId) => Profile.Clan?.Members.Find(member => member.UserId == userId);
 
     /// <summary>Shows the loading page, and gives a reply handler that begins by hiding it.</summary>
-    private static Action<ApiException?, T> Loading<T>(Action<ApiException?, T> onReply)
+    internal static Action<ApiException?, T> Loading<T>(Action<ApiException?, T> onReply)
     {
         OverlayCanvas.setLoading(true);
         return (error, reply) =>
