@@ -25,6 +25,7 @@ public static class TolvaranGame
         Scenes.Register("initScene", BootLayout.InitScene);
         Scenes.Register("menuScene", MenuLayout.Build);
         Scenes.Register(Race.GameController.SceneName, Race.GameLayout.Build);
+        Scenes.Register(Backgammon.GameController.SceneName, Backgammon.MatchLayout.Build);
         Scenes.Register("developerScene", BootLayout.DeveloperScene);
         Scenes.Load(devPanel ? "developerScene" : "loadingScene");
     }

@@ -119,6 +119,13 @@ def tray(width):
             + path(trough(width - 30, 94), "url(#well)", "#c98f2b", 2))
 
 
+def route(radius, colour, start, end):
+    """A side's way round the board, as one long arrow."""
+    sense = 1 if end > start else -1
+    head = turned(end, path(f"M{radius - 34},0L{radius},{-52 * sense}L{radius + 34},0z", colour, "#04141a", 5))
+    return path(arc(radius, start, end), stroke="#04141a", width=34), head, path(arc(radius, start, end), stroke=colour, width=24)
+
+
 def glowing(shape):
     return (*(path(shape, stroke="#fff", width=width, opacity=.16) for width in (26, 19, 12)), path(shape, "#fff", opacity=.42),
             path(shape, stroke="#fff", width=6))
@@ -141,10 +148,12 @@ PICTURES = {
     "timer": (168, 168, band(71, 83, "#fff")),
     "tray": (530, 140, tray(520), *(at(x, 0, path(star(13, .55), "#facc6d", opacity=.22)) for x in range(-196, 197, 56))),
     "tray-glow": (560, 160, *glowing(trough(514, 118))),
+    "cup": (140, 140, tray(130)),
+    "route": (1080, 1080, *route(420, TEAM_LIGHT[0], 24, 340), *route(335, TEAM_LIGHT[3], 345, 22)),
     "slide-board": (1080, 1080, *SLIDE),
     "slide-hit": (1080, 1080, *SLIDE, veil(105, 165)),
     "slide-move": (1080, 1080, *SLIDE, veil(165, 285)),
-    "slide-off": (1080, 1080, *SLIDE, veil(255, 360), at(462, 466, tray(130))),
+    "slide-off": (1080, 1080, *SLIDE, veil(255, 360)),
 }
 
 if __name__ == "__main__":

@@ -1,3 +1,4 @@
+using Tolvaran.Backend.Matches.Backgammon;
 using Tolvaran.Backend.Matches.Race;
 using Tolvaran.Race;
 
@@ -8,6 +9,7 @@ internal sealed record Game(int Seats, Func<World, Lineup, MatchRoom> CreateRoom
 {
     public static Game Of(Match match) => match.id switch
     {
+        global::Backgammon.GameController.MatchId => new(2, (world, lineup) => new BackgammonRoom(world, lineup)),
         _ => new(GameLogic.TeamCount, (world, lineup) => new RaceRoom(world, lineup)),
     };
 }

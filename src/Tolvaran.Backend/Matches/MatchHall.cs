@@ -19,7 +19,7 @@ internal sealed class MatchHall(World world) : Area(world)
     {
         routes.On(MethodType.CANCEL_MATCHMAKING, request => StopWaiting(request.UserId));
         routes.On(MethodType.CHECK_RECOVERY_ROOM, request =>
-            RoomOf(request.UserId) is { IsStarted: true } room
+            RoomOf(request.UserId) is { CanBeResumed: true } room
                 ? new CheckRecoveryRoomRespond { RoomId = room.Id, Address = room.Address }
                 : new CheckRecoveryRoomRespond());
     }

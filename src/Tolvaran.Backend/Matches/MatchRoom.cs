@@ -13,9 +13,6 @@ internal abstract class MatchRoom : Room
 {
     private const int LongestChatLine = 160;
 
-    /// <summary>Lets the players see who they play against before the match begins.</summary>
-    private static readonly TimeSpan Greeting = TimeSpan.FromSeconds(1);
-
     private readonly Lineup lineup;
     private readonly List<GamePlayUserProfile> playing = [];
     private IDisposable start;
@@ -33,7 +30,15 @@ internal abstract class MatchRoom : Room
     /// <summary>What the players must know of a variant before it starts.</summary>
     public virtual EventRules? EventRules => null;
 
+    /// <summary>Whether a game that was restarted is offered its seat again.</summary>
+    public virtual bool CanBeResumed => IsStarted;
+
     protected Match Match => lineup.Match;
+
+    protected TimeSpan Duration => World.Now - startedAt!.Value;
+
+    /// <summary>Lets the players see who they play against before the match begins.</summary>
+    protected virtual TimeSpan Greeting => TimeSpan.FromSeconds(1);
 
     /// <summary>Those who were there at the start and have not been settled since, in the order of their teams.</summary>
     protected IReadOnlyList<GamePlayUserProfile> Playing => playing;
@@ -82,6 +87,9 @@ internal abstract class MatchRoom : Room
     /// <summary>A person leaves the running match. The game must settle them, and goes on or ends.</summary>
     protected abstract void OnLeave(GamePlayUserProfile player);
 
+    protected virtual void TellCalledOff(string userId, string reason) =>
+        Send(userId, new NetworkMessage { cmd = GameEvent.GameCancelled, meta = reason });
+
     protected bool IsResident(GamePlayUserProfile player) => !Seats.ContainsKey(player.userId);
 
     /// <summary>Ends a player's part: counts the result, pays a winner and frees the seat. Send them the last word first.</summary>
@@ -94,7 +102,7 @@ internal abstract class MatchRoom : Room
             World.Get<Wallet>().Settle(Id, player.userId, outcome == Outcome.Won ? Match.prize : 0);
         }
 
-        World.Get<Roster>().Record(new MatchResult(player.userId, Match.id, outcome, World.Now - startedAt!.Value, score));
+        World.Get<Roster>().Record(new MatchResult(player.userId, Match.id, outcome, Duration, score));
     }
 
     private GamePlayUserProfile? PlayerOf(string userId) => playing.Find(player => player.userId == userId);
@@ -138,8 +146,7 @@ internal abstract class MatchRoom : Room
     {
         foreach (var userId in people)
         {
-            var text = Texts.Get(reason, World.Get<Presence>().LanguageOf(userId));
-            Send(userId, new NetworkMessage { cmd = GameEvent.GameCancelled, meta = text });
+            TellCalledOff(userId, Texts.Get(reason, World.Get<Presence>().LanguageOf(userId)));
             Release(userId);
         }
     }

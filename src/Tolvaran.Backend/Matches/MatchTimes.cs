@@ -9,4 +9,5 @@ internal sealed record MatchTimes(
     TimeSpan ResidentsAnswerAfter,
     TimeSpan FriendlyInvitation,
     TimeSpan TimeToConnect,
-    TimeSpan RaceTurn);
+    TimeSpan RaceTurn,
+    TimeSpan BackgammonTurn);

@@ -79,6 +79,9 @@ internal abstract class Room
     /// <summary>Ends a player's part in the match. What was sent to them before still arrives.</summary>
     protected void Release(string userId) => seats.GetValueOrDefault(userId)?.Release();
 
+    /// <summary>Closes a player's connection for good, as a room that refuses them.</summary>
+    protected void TurnAway(string userId) => seats.GetValueOrDefault(userId)?.TurnAway();
+
     /// <summary>
     /// Ends the match. Sockets stay open, since a client takes a close for a failure and would leave its end dialog.
     /// </summary>

@@ -30,6 +30,8 @@ internal sealed class Seat(World world, Room room, string userId)
 
     public void Release() => IsReleased = true;
 
+    public void TurnAway() => link?.Close(TurnAwayReason);
+
     public void Send(string message) => session?.SendMessage(message, reliable: true);
 
     /// <param name="sessionId">Null when the client named none, which continues the session it had.</param>

@@ -7,26 +7,29 @@ internal sealed partial class Commands
     /// <summary>Long enough for every opponent of a table to let a turn run out.</summary>
     private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(3);
 
-    /// <summary>Plays the race game for the players at this device: to the match's end, or for a number of taps.</summary>
-    private void PlayRace(int taps)
+    /// <summary>Plays for the players at this device: to the match's end, or for a number of taps.</summary>
+    private void Play(string count)
     {
-        var match = GameController.Instance!;
+        var taps = count == "" ? int.MaxValue : int.Parse(count);
+        stage.Until(() => GameController.Instance is not null || Backgammon() is not null, () => "no match is on screen");
+        if (GameController.Instance is { } race)
+            TapUntil(taps, () => Choices(race), () => race.gameEnded || race.IsDestroyed);
+        else
+            PlayBackgammon(Backgammon()!, taps);
+
+        static Backgammon.GameController? Backgammon() => Scenes.Find<Backgammon.GameController>();
+    }
+
+    private void TapUntil(int taps, Func<IEnumerable<PointerTarget>> choices, Func<bool> isOver)
+    {
         for (; taps > 0; taps--)
         {
-            var approach = new Approach(() => Choices(match));
-            stage.Until(() => IsOver() || approach.IsReady(), () => "there is nothing to throw or to move", LongestWaitForTurn);
-            if (IsOver())
+            var approach = new Approach(choices);
+            stage.Until(() => isOver() || approach.IsReady(), () => "there is nothing to throw or to move", LongestWaitForTurn);
+            if (isOver())
                 return;
             TapAt(approach.Aim);
         }
-
-        bool IsOver() => match.gameEnded || match.IsDestroyed;
-    }
-
-    private void Play(string taps)
-    {
-        stage.Until(() => GameController.Instance is not null, () => "no match is on screen");
-        PlayRace(taps == "" ? int.MaxValue : int.Parse(taps));
     }
 
     private static IEnumerable<PointerTarget> Choices(GameController match) =>

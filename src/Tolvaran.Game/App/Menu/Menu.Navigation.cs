@@ -59,7 +59,7 @@ public sealed partial class Menu
 
     public void ShowBackgammonTutorial()
     {
-        Config.SetPref("BACKGAMMON_SEEN", true);
+        Config.SetPref(Backgammon.UI.TutorialMenuUI.BACKGAMMON_SEEN, true);
         pushMenuOverlay(backgammonTutorialMenu);
     }
 

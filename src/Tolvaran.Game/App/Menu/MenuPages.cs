@@ -25,6 +25,6 @@ internal static class MenuPages
 
         // TODO(leagues): "League"
 
-        // TODO(backgammon): "BackgammonTutorial"
+        ["BackgammonTutorial"] = Backgammon.UI.TutorialLayout.Build,
     };
 }

@@ -13,7 +13,7 @@ internal static class TutorialLayout
     {
         var menu = new TutorialMenu();
         return Page.Covering(
-                Page.Header(Localize.Get("How to play"), onBack: null, Buttons.Close(menu.EndTutorial).Sized(116).As(out menu.closeButton)),
+                menu.Header(Localize.Get("How to play")),
                 Slide(menu, 0, Localize.Get("Race your four pieces once around the board. The first to bring them all home wins."),
                     PiecesInTheirBases()),
                 Slide(menu, 1, Localize.Get("Throw a six to bring a piece out of your base. A six also earns another throw."),
@@ -26,7 +26,8 @@ internal static class TutorialLayout
                     Piece(Blue, 5, 6), Piece(Blue, 5, 7), Piece(Blue, 5, 8), new Node().At(Cell(5, 9)).As(out menu.winLoc),
                     Piece(Blue, 5, 10).As(out menu.winPiece), Die(out menu.die3)),
                 Spacer(),
-                Controls(menu))
+                menu.Controls(Buttons.Round(Icons.Check, menu.EndTutorial, 140, Surfaces.Jade).Named("done")
+                    .As(out menu._lastPageCloseButton)))
             .With(menu);
     }
 
@@ -35,17 +36,6 @@ internal static class TutorialLayout
                 new Node().Sized(900).With(new Picture(), out menu.slides[index]).LeftToRight().Add(demonstration),
                 Panels.Night(Texts.Paragraph(caption).FontSize(48)).Centered().AtLeast(height: 300))
             .As(out menu.Pages[index]);
-
-    private static Node Controls(TutorialMenu menu) => Row(0,
-            Arrow(Icons.Back, menu.PrevPage).Named("previous").Take(out menu.PrevButton).Take(out menu.prevArrow),
-            Spacer(),
-            Row(0, Enumerable.Range(0, TutorialMenu.SlideCount).Select(i => Stack(Art("menu/dot", 60).Take(out menu.Dots[i])).Sized(84))),
-            Spacer(),
-            Arrow(Icons.Forward, menu.NextPage).Named("next").Take(out menu.NextButton).Take(out menu.nextArrow),
-            Buttons.Round(Icons.Check, menu.EndTutorial, 140, Surfaces.Jade).Named("done").As(out menu._lastPageCloseButton))
-        .Sized(Extent.Fill, 160);
-
-    private static Node Arrow(Sprite icon, Action onTap) => Buttons.Round(icon, onTap, 140, Surfaces.Knob);
 
     /// <summary>A cell of the board's corner picture, from the picture's centre.</summary>
     private static Vector2 Cell(int column, int row) => new(column * 120 - 360, row * 120 - 840);

@@ -4,38 +4,38 @@ using Tolvaran.Race;
 namespace Tolvaran.App;
 
 /// <summary>Five slides that teach the race game, all but the first with a looping demonstration.</summary>
-public sealed class TutorialMenu : Component
+public sealed class TutorialMenu() : SlideShow(SlideCount)
 {
     public const int SlideCount = 5;
 
     private const float TimerSeconds = 145 / 60f;
 
     private static readonly int[] PictureIds = [0, 1, 0, 1, 1];
-    private static readonly Color DimmedArrow = Color.Rgb(0xC8C8C8).WithAlpha(0.5f);
 
-    internal Node[] Pages = new Node[SlideCount];
-    internal Picture[] Dots = new Picture[SlideCount], slides = new Picture[SlideCount];
-    internal Button NextButton = null!, PrevButton = null!;
-    internal Picture nextArrow = null!, prevArrow = null!, timer = null!;
-    internal Node closeButton = null!, _lastPageCloseButton = null!;
+    internal Picture timer = null!;
+    internal Node _lastPageCloseButton = null!;
     internal DieController die = null!, die2 = null!, die3 = null!;
     internal Node piece1 = null!, piece2 = null!, winPiece = null!, winLoc = null!;
     internal Node gem = null!, gemSparkEffect = null!;
 
-    private int currentPageIndex;
     private Routine? demonstration;
     private Vector2? piece1InitPos, winPiece1InitPos;
 
-    public void NextPage() => setPage(currentPageIndex + 1);
-
-    public void PrevPage() => setPage(currentPageIndex - 1);
-
-    public void EndTutorial() => Menu.Instance.popMenu(Node);
-
-    protected override void OnEnable() => setPage(0);
-
-    /// <summary>Shows the player where to find the tutorial again.</summary>
-    protected override void OnDisable() => Menu.Instance?.bloomEffect(Menu.Instance.TutorialButton, 1);
+    protected override void Present(int index)
+    {
+        _lastPageCloseButton.Active = index == SlideCount - 1;
+        NextButton.Node.Active = !_lastPageCloseButton.Active;
+        slides[index].Sprite = ResourceManager.LoadTutorialSlide(PictureIds[index]);
+        demonstration?.Stop();
+        demonstration = Run(index switch
+        {
+            1 => ThrowSixes(die),
+            2 => RunOutOfTime(),
+            3 => ThrowAndStep(die2, piece1, piece1InitPos ??= piece1.Position, piece2),
+            4 => ThrowAndStep(die3, winPiece, winPiece1InitPos ??= winPiece.Position, winLoc),
+            _ => [],
+        });
+    }
 
     private static IEnumerable<Wait> ThrowSixes(DieController die)
     {
@@ -72,39 +72,5 @@ public sealed class TutorialMenu : Component
             (gem.Active, gemSparkEffect.Active) = (false, true);
             yield return Wait.Seconds(1);
         }
-    }
-
-    private void setPage(int index)
-    {
-        currentPageIndex = index;
-        for (var i = 0; i < SlideCount; i++)
-        {
-            Pages[i].Active = i == index;
-            Dots[i].Color = i == index ? Color.White : Color.Grey;
-            Dots[i].Node.Sized(i == index ? 80 : 60);
-        }
-
-        ShowButtons(isFirst: index == 0, isLast: index == SlideCount - 1);
-        slides[index].Sprite = ResourceManager.LoadTutorialSlide(PictureIds[index]);
-        demonstration?.Stop();
-        demonstration = Run(index switch
-        {
-            1 => ThrowSixes(die),
-            2 => RunOutOfTime(),
-            3 => ThrowAndStep(die2, piece1, piece1InitPos ??= piece1.Position, piece2),
-            4 => ThrowAndStep(die3, winPiece, winPiece1InitPos ??= winPiece.Position, winLoc),
-            _ => [],
-        });
-    }
-
-    private void ShowButtons(bool isFirst, bool isLast)
-    {
-        PrevButton.Interactable = !isFirst;
-        prevArrow.Color = isFirst ? DimmedArrow : Color.White;
-        NextButton.Interactable = NextButton.Node.Active = !isLast;
-        nextArrow.Color = isLast ? DimmedArrow : Color.White;
-        _lastPageCloseButton.Active = isLast;
-        if (isLast)
-            Menu.Instance.bloomEffect(closeButton, 0.5f);
     }
 }

@@ -7,7 +7,7 @@ public class SyncLogic
 {
     public SyncPlayer RedPlayer = new();
     public SyncPlayer BlackPlayer = new();
-    public List<Cell> Cells = [];
+    public List<Logic.Cell> Cells = [];
     public int NumOfBlackPlayerPiecesOut;
     public int NumOfRedPlayerPiecesOut;
     public int NumOfRedPlayerHitPieces;

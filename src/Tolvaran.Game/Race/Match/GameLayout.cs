@@ -43,7 +43,7 @@ public static class GameLayout
                 CoinCounter.Make(out match.startCurrency).At(0, -734).Hidden(),
                 Pills.Tag().Tall(76).FontSize(50).At(0, -480).Hidden().Take(out match.matchEntryText)).Fill(),
             FinalDialogLayout.Build(out match.winDialogue, behind: table),
-            LeaveDialog(match),
+            MatchParts.LeaveWindow(() => match.GoToMainMenu(false)).As(out match.leaveDialog),
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
     }
 
@@ -88,28 +88,12 @@ public static class GameLayout
 
     private static Node Doors(GameController match)
     {
-        match.doors = [Leaf(-1), Leaf(1)];
+        match.doors = [MatchParts.DoorLeaf(-1), MatchParts.DoorLeaf(1)];
         return Stack([
             new Node().Fill().On(Color.Rgb(0xfff3cf)).Hidden().As(out match.whiteGlow),
             .. match.doors,
             Sparks.Twinkle(420, 8).As(out match.doorParticle),
             Sparks.Dust().Take(out match.doorDust),
         ]).Fill().LeftToRight().Clipped().As(out match.doorCanvas);
-
-        static Node Leaf(int side)
-        {
-            var leaf = Art("race/door", Screen.BoxWidth / 2).At(side * Screen.BoxWidth / 4, 0).With(new Blocker());
-            leaf.Scale = new Vector2(-side, 1);
-            return Stack(leaf);
-        }
     }
-
-    private static Node LeaveDialog(GameController match) =>
-        Panels.Window(null, null,
-            Panels.Seal(Icons.Show(Icons.Exit, 84), 200),
-            Texts.Paragraph(Localize.Get("Leave the match?")).FontSize(50).Padded(0, Space.Tight),
-            Row(Space.Row,
-                Buttons.Danger(Localize.Get("Leave"), () => match.GoToMainMenu(false)),
-                Buttons.Primary(Localize.Get("Stay"), () => match.leaveDialog.Active = false))).Hidden()
-                    .As(out match.leaveDialog);
 }

@@ -1,0 +1,63 @@
+using Backgammon.UI;
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+using Tolvaran.Race;
+using Tolvaran.Shop;
+using static Tolvaran.Host.Nodes;
+
+namespace Backgammon;
+
+/// <summary>The scene of a Backgammon match, from back to front.</summary>
+public static class MatchLayout
+{
+    private const float BoardY = 22;
+    private const float TopLine = -864;
+    private const float BottomLine = 868;
+
+    public static Node Build()
+    {
+        var match = new GameController();
+        var (hud, screen) = (match._boardUI, match._gameUI);
+        var table = Stack(
+            BoardLayout.Build(out match._boardManager, HudLayout.Marks(hud), HudLayout.EntryVeil(hud)),
+            BoardLayout.Dice(out match._diceManager, match.ClientRollDice),
+            HudLayout.Players(hud),
+            Balloon(screen, place: 0),
+            Balloon(screen, place: 1)).Fill().At(0, BoardY).LeftToRight();
+
+        return Stack(
+            table,
+            Stack().Fill().Hidden().With(new Blocker()).As(out screen._touchBlocker),
+            HudLayout.Hints(hud, BottomLine),
+            Buttons.Back(match.AskToLeave).Pinned(Anchor.TopStart, 38, 38).Take(out screen._leaveButton),
+            Buttons.Round(Icons.Chat, match.OpenChatBox_OnClick).Named("chat").Pinned(Anchor.TopEnd, 38, 38)
+                .Take(out screen._sendMessageButton),
+            StatusBox(screen._statusBoxUI = new StatusBoxUI()),
+            CoinCounter.Make(out match._startCurrencyItem).At(0, TopLine).Hidden(),
+            Pills.Tag().Tall(76).FontSize(50).At(0, TopLine + 340).Hidden().Take(out match._matchEntryText),
+            Panels.Veil(match.CloseChatBox).Hidden().As(out screen._backShadow),
+            Stack().Fill().Hidden().With(new GamePlayChats(), out match._gamePlayChats).As(out screen._preWrittenChatMessages),
+            FinalDialogLayout.Build(out screen._winDialog, behind: table),
+            MatchParts.LeaveWindow(match.Back_OnClick).As(out match._leaveDialog),
+            Doors(match._doorsUI)).Fill().With(screen).With(match);
+    }
+
+    private static Node Balloon(GameUI screen, int place) =>
+        Stack().At(-280, place == 0 ? 470 : -470).With(new ChatBalloon(), out screen._chatBalloons[place]);
+
+    private static Node StatusBox(StatusBoxUI box) =>
+        Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out box._text))
+            .Wide(720).AtLeast(height: 104).Padded(28, 12).On(Surfaces.Field).At(0, TopLine).Hidden().With(box);
+
+    private static Node Doors(DoorsUI doors)
+    {
+        return Stack(Stack(
+            new Node().Fill().On(Color.Rgb(0xfff3cf)).As(out doors._whiteGlow),
+            Leaf(-1, out doors._doors[0]),
+            Leaf(1, out doors._doors[1]),
+            Sparks.Dust().Take(out doors._doorParticle)).Fill().As(out doors._doorsCanvas)).Fill().LeftToRight().Clipped().With(doors);
+
+        static Node Leaf(int side, out TransformManager mover) =>
+            MatchParts.DoorLeaf(side).With(TransformManager.Through(1.3f, Curve.Smooth, new Vector2(side * 560, 0)), out mover);
+    }
+}

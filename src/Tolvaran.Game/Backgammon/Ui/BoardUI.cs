@@ -1,0 +1,74 @@
+using Tolvaran.Foundation;
+
+namespace Backgammon.UI;
+
+/// <summary>What surrounds the board. A <i>side</i> is a colour; a <i>place</i> is 0 for the local player below, 1 for the opponent above.</summary>
+public sealed class BoardUI : Component
+{
+    private const float _movePlayerToFinalPosDuration = 0.6f;
+    private const int SparksPerGem = 22;
+
+    /// <summary>By side.</summary>
+    internal readonly PlayerUI[] _playerUis = new PlayerUI[2];
+
+    /// <summary>By place.</summary>
+    internal readonly Label[] _nameTexts = new Label[2];
+
+    /// <summary>By place: the light on that player's home.</summary>
+    internal readonly Picture[] _homes = new Picture[2];
+
+    internal Vector2[] _playerFinalPositions = [], _bottomGemPositions = [], _topGemPositions = [];
+    internal Vector2 _playerInitialPosition;
+    internal TurnIndicatorUI _turnIndicatorUI = null!;
+    internal Label _hintText = null!;
+    internal Node _hintBox = null!, _moveInMask = null!;
+    internal Particles _sparkParticle = null!;
+
+    public void ShowPlayer(int sigilId, int frameId, int gemId, int side, int place)
+    {
+        _playerUis[side].Initialize(sigilId, frameId, gemId, side, place == 1 ? _topGemPositions : _bottomGemPositions);
+        _homes[place].Color = ColorSetter.GetBackgammonTeamColor(side, light: true);
+    }
+
+    public void MovePlayerToInitialPos(int side) => _playerUis[side].Node.Position = _playerInitialPosition;
+
+    public Routine MovePlayerToFinalPos(int side, int place) =>
+        Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], _movePlayerToFinalPosDuration));
+
+    public void MovePlayerToFinalPosInstant(int side, int place) => Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], 0));
+
+    public void ShowPlayerParticle(int side, bool state) => _playerUis[side]._particleSystem.Emitting = state;
+
+    public void ShowTimer(int side) => (_playerUis[1 - side]._timer.Enabled, _playerUis[side]._timer.Enabled) = (false, true);
+
+    public void SetPlayerTimer(int side, float fill) => _playerUis[side].SetTimerUI(fill);
+
+    public void SetPlayerText(string? name, int place) => _nameTexts[place].Text = name ?? "";
+
+    public void RemoveGemFromPlayerUI(int side)
+    {
+        if (_playerUis[side].NextGem is not { } gem)
+            return;
+        _sparkParticle.Node.ScreenPosition = gem.ScreenPosition;
+        _sparkParticle.Burst(SparksPerGem);
+        _playerUis[side].RemoveGem();
+    }
+
+    public void SetAllPlayerUIGemsActive(int side) => _playerUis[side].SetAllGemsActive();
+
+    public void StartTurnIndicator(int side, bool isMyTurn, bool hasStarted)
+    {
+        var (colour, direction) = (ColorSetter.GetBackgammonTeamColor(side, light: isMyTurn), isMyTurn ? 1 : -1);
+        if (hasStarted)
+            _turnIndicatorUI.ChangeAnimationDirection(colour, direction);
+        else
+            _turnIndicatorUI.StartAnimation(colour, direction);
+    }
+
+    public void SetPlayerUIStatus(int turn) => Array.ForEach(_playerUis, panel => panel.SetStatus(turn));
+
+    public void SetHintText(string text) => (_hintText.Text, _hintBox.Active) = (text, text != "");
+
+    /// <summary>Dims all but the points on which a piece from the bar comes in.</summary>
+    public void SetMoveInMaskActive(bool state) => _moveInMask.Active = state;
+}

@@ -1,0 +1,29 @@
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Race;
+
+/// <summary>What the match scenes of both games are built from.</summary>
+internal static class MatchParts
+{
+    /// <summary>The left (-1) or the right (+1) door, shut at position zero.</summary>
+    public static Node DoorLeaf(int side)
+    {
+        var leaf = Art("race/door", Screen.BoxWidth / 2).At(side * Screen.BoxWidth / 4, 0).With(new Blocker());
+        leaf.Scale = new Vector2(-side, 1);
+        return Stack(leaf);
+    }
+
+    /// <summary>The question before leaving, hidden. Staying hides it again.</summary>
+    public static Node LeaveWindow(Action onLeave)
+    {
+        Node window = null!;
+        return Panels.Window(null, null,
+            Panels.Seal(Icons.Show(Icons.Exit, 84), 200),
+            Texts.Paragraph(Localize.Get("Leave the match?")).FontSize(50).Padded(0, Space.Tight),
+            Row(Space.Row,
+                Buttons.Danger(Localize.Get("Leave"), onLeave),
+                Buttons.Primary(Localize.Get("Stay"), () => window.Active = false))).Hidden().As(out window);
+    }
+}
