@@ -15,6 +15,7 @@ internal sealed partial class Commands(Stage stage)
         ["frames"] = count => MeasureFrames(int.Parse(count)),
         ["links"] = _ => stage.OpenedLinks.ForEach(link => Console.WriteLine(link.AbsoluteUri)),
         ["clipboard"] = _ => Console.WriteLine(Clipboard.Text),
+        ["board"] = _ => PrintBoard(),
         ["clock"] = _ => Console.WriteLine(Clock.UtcNow.ToString("O")),
 
         ["tap"] = what => TapAt(Reach(what)),
@@ -28,6 +29,7 @@ internal sealed partial class Commands(Stage stage)
         ["resize"] = size => stage.Resize(Arguments.Size(size)),
         ["pause"] = _ => stage.SetAway(true),
         ["resume"] = _ => stage.SetAway(false),
+        ["cut"] = _ => CutRoom(),
         ["sleep"] = duration => stage.Run(Arguments.Duration(duration)),
         ["skip"] = duration => Skip(Arguments.Duration(duration)),
         ["timeout"] = duration => stage.Timeout = Arguments.Duration(duration),

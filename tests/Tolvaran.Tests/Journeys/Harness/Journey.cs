@@ -15,6 +15,8 @@ public abstract class Journey : IDisposable
 
     protected string BackendFolder => Path.Combine(root.FullName, "backend");
 
+    protected BackendBooks Books => new(BackendFolder);
+
     /// <summary>The latest e-mail or text message that the backend sent.</summary>
     protected string LastMessage => File.ReadLines(Path.Combine(BackendFolder, "outbox.txt")).Last(line => line.Length > 0);
 
@@ -30,6 +32,14 @@ public abstract class Journey : IDisposable
 
     /// <summary>Starts the game for one of several players who are to meet.</summary>
     protected Player NewPlayerInCompany(params string[] options) => Launch(["--speed", $"{SharedSpeed}", .. options]);
+
+    /// <summary>Takes a new player to the menu of a registered pro with 2,000 coins and these friends. It restarts their game.</summary>
+    protected Player AsPro(Player player, string name, params string[] friends)
+    {
+        Books.MakePro(player.Tap("OK").Wait("Play online"), name);
+        Array.ForEach(friends, friend => Books.Befriend(player, friend));
+        return player.Restart().Wait("Play online");
+    }
 
     private Player Launch(string[] options)
     {
