@@ -100,7 +100,8 @@ public sealed partial class RoomClient : IDisposable
     {
         switch (reason)
         {
-            case CloseReason.RoomNotFound:
+            // The seat has gone to another connection, which for this one is the end of the room too.
+            case CloseReason.RoomNotFound or CloseReason.ForceClose:
                 invokeRoomNotFound();
                 Dispose();
                 break;
@@ -111,9 +112,6 @@ public sealed partial class RoomClient : IDisposable
                 break;
             case CloseReason.Reject:
                 invokeRoomJoinReject();
-                Dispose();
-                break;
-            case CloseReason.ForceClose:
                 Dispose();
                 break;
             case CloseReason.Move:

@@ -114,8 +114,8 @@ public class RaceRoomTests : MatchesTest
     public async Task Chat_goes_to_the_others_under_its_senders_id()
     {
         var seats = await StartAsync(3, people: 2);
-        Assert.Empty(await seats[0].SayAsync(Chat, new string('x', 161)));
-        Assert.Empty(await seats[0].SayAsync(Chat, "2030-01-02T12:00:00"));
+        Assert.Empty(await seats[0].SayAsync(GameEvent.Chat, new string('x', 161)));
+        Assert.Empty(await seats[0].SayAsync(GameEvent.Chat, "2030-01-02T12:00:00"));
 
         var line = Assert.Single(await seats[1].ListenAsync());
         Assert.Equal((seats[0].Client.UserId, "2030-01-02T12:00:00"), (line.senderId, (string?)line.meta));

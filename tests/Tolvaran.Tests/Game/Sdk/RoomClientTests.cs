@@ -44,7 +44,7 @@ public class RoomClientTests : ScriptedSdkTest
     [InlineData("ROOM-NOT-FOUND", "not found")]
     [InlineData("UNAUTHORIZED", "unauthorized", "disconnect")]
     [InlineData("REJECT", "rejected", "disconnect")]
-    [InlineData("FORCE-CLOSE", "disconnect")]
+    [InlineData("FORCE-CLOSE", "not found")]
     public void SomeReasonsEndTheRoom(string reason, params string[] reports)
     {
         peer.Close(reason);

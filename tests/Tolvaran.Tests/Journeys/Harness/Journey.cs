@@ -1,3 +1,6 @@
+using Newtonsoft.Json.Linq;
+using Tolvaran.Backend.Core;
+
 namespace Tolvaran.Tests.Journeys;
 
 /// <summary>
@@ -27,6 +30,14 @@ public abstract class Journey : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Replaces one of the backend's seeds by an edited copy, from its next start on.</summary>
+    protected void EditSeed(string name, Action<JToken> edit)
+    {
+        var seed = Wire.Read<JToken>(Seeds.Shipped(name));
+        edit(seed);
+        Folders.Replace(Path.Combine(BackendFolder, "seed", name), Wire.Write(seed));
+    }
+
     /// <summary>Starts the game for a new player, in English, as fast as it will go. Options go to the driver.</summary>
     protected Player NewPlayer(params string[] options) => Launch(["--fast", .. options]);
 
@@ -40,6 +51,10 @@ public abstract class Journey : IDisposable
         Array.ForEach(friends, friend => Books.Befriend(player, friend));
         return player.Restart().Wait("Play online");
     }
+
+    /// <summary>Waits for a menu page's coin counter, and checks it and the backend's books against an amount.</summary>
+    protected void AssertCoins(Player player, long amount) =>
+        Assert.Equal(($"{amount}", amount), (player.Sleep(2).Read("coins"), Books.CoinsOf(player)));
 
     private Player Launch(string[] options)
     {
