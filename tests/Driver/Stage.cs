@@ -24,6 +24,7 @@ internal sealed class Stage : IDisposable
     public Stage(LaunchOptions launch, DriverOptions options)
     {
         this.options = options;
+        Speed = options.Speed;
         time = new SteppedTime(TimeProvider.System.GetUtcNow() + options.Advance);
         pace = new Pace(time);
         Log.Written += Overhear;
@@ -36,6 +37,9 @@ internal sealed class Stage : IDisposable
 
     /// <summary>How long a command may wait, on the game's clock.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How many times as fast as real time the game may run during a command.</summary>
+    public double Speed { get; set; }
 
     public List<Uri> OpenedLinks { get; } = [];
 
@@ -52,7 +56,7 @@ internal sealed class Stage : IDisposable
         AwaitFrame();
 
         // Drawing every frame would hold a fast game back.
-        Tick(mayDraw: options.Speed <= 1 || Clock.Frame % FastFramesPerPicture == 0);
+        Tick(mayDraw: Speed <= 1 || Clock.Frame % FastFramesPerPicture == 0);
     }
 
     public void IdleFrame()
@@ -61,7 +65,7 @@ internal sealed class Stage : IDisposable
         Tick(mayDraw: true);
     }
 
-    public void AwaitFrame() => pace.NextFrame(options.Speed);
+    public void AwaitFrame() => pace.NextFrame(Speed);
 
     /// <summary>Runs the frame that has come due, and tells whether a window drew it.</summary>
     public bool Tick(bool mayDraw)

@@ -13,6 +13,9 @@ internal sealed partial class Commands
         client.ForceClose();
     }
 
+    private void AwaitTurn() =>
+        stage.Until(() => GameController.Instance is { } race && Choices(race).Any(), () => "it is not the player's turn", LongestWaitForTurn);
+
     /// <summary>Waits until every piece of the race game is drawn where the rules have it, and prints their steps by team.</summary>
     private void PrintBoard()
     {

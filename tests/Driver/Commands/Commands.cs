@@ -25,6 +25,7 @@ internal sealed partial class Commands(Stage stage)
         ["type"] = Type,
         ["key"] = Press,
         ["play"] = Play,
+        ["turn"] = _ => AwaitTurn(),
 
         ["resize"] = size => stage.Resize(Arguments.Size(size)),
         ["pause"] = _ => stage.SetAway(true),
@@ -32,6 +33,7 @@ internal sealed partial class Commands(Stage stage)
         ["cut"] = _ => CutRoom(),
         ["sleep"] = duration => stage.Run(Arguments.Duration(duration)),
         ["skip"] = duration => Skip(Arguments.Duration(duration)),
+        ["speed"] = speed => stage.Speed = speed == "fast" ? double.PositiveInfinity : double.Parse(speed),
         ["timeout"] = duration => stage.Timeout = Arguments.Duration(duration),
     };
 

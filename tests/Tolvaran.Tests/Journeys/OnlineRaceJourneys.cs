@@ -83,7 +83,11 @@ public sealed class OnlineRaceJourneys : Journey
     {
         var player = AsPro(NewPlayer(), "Mitra").Tap("online", "events", "quickEvent");
         foreach (var taps in new[] { 1, 4, 7, 10 })
-            player.Do($"play {taps}").Do("cut").Wait("Trying to reconnect").Gone("Trying to reconnect").Do("board");
+        {
+            // Reconnecting takes real time, which a racing clock would turn into missed turns.
+            player.Do($"play {taps}").Do("speed 2").Do("cut").Wait("Trying to reconnect").Gone("Trying to reconnect");
+            player.Do("speed fast").Do("turn").Do("board");
+        }
 
         var won = Finish(player);
 
@@ -97,13 +101,12 @@ public sealed class OnlineRaceJourneys : Journey
         // The backend runs in another window, and the turn waits however long the restart takes.
         EditSeed("match-times.json", times => times["raceTurn"] = "00:10:00");
         NewPlayerInCompany().Tap("OK");
-        var player = AtTheTables(NewPlayerInCompany()).Tap("rookieTable").Do("timeout 120");
-        while (Board(player.Do("play 1").Wait("Roll")).All(team => team.All(step => step < 1)))
-        {
-        }
+        var player = AtTheTables(NewPlayerInCompany()).Tap("rookieTable");
+        while (Board(player.Do("turn")).All(team => team.All(step => step < 1)))
+            player.Do("play 1");
 
         var before = Board(player);
-        player.Kill().Start().Wait("You have an unfinished ongoing match").Tap("Yes").Wait("Roll");
+        player.Kill().Start().Wait("You have an unfinished ongoing match").Tap("Yes").Do("turn");
 
         Assert.Equal(before, Board(player));
         player.Do("play 2").Tap("back", "Leave");

@@ -44,7 +44,7 @@ public class FriendlyInvitationTests : MatchesTest
         await players[1].RefusalAsync(CANCEL_FRIENDLY_MATCH, named);
 
         if (early)
-            Assert.Equal("OK", (string?)await players[0].CallAsync(FINALIZE_INVITATION, named));
+            Assert.Equal("OK", await players[0].CallAsync<string>(FINALIZE_INVITATION, named));
         else
             Pass((invitation.expirationTime - Backend.World.Now).TotalSeconds - 0.5);
 

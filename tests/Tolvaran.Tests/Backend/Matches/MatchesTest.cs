@@ -26,6 +26,7 @@ public abstract class MatchesTest : BackendTest
             var loss = new MatchResult(player.UserId, 0, Outcome.Lost, TimeSpan.Zero);
             for (var played = 0; played < Roster.MatchesToTurnPro; played++)
                 Backend.With((Roster roster) => roster.Record(loss));
+            await player.PushAsync("profileUpdate");
             if (player != players[0])
                 Backend.With((FriendLists friends) => friends.Add(players[0].UserId, player.UserId));
         }
