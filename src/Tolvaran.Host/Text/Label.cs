@@ -34,6 +34,9 @@ public sealed class Label : Graphic
     /// <summary>Breaks long lines instead of shrinking them.</summary>
     public bool Wrap { get; set => Relayout(ref field, value); }
 
+    /// <summary>A wrapped text that needs more lines is drawn smaller.</summary>
+    public int MaxLines { get; init; } = int.MaxValue;
+
     /// <summary>Obeys colour tags. Leave it off for anything that a player or a peer wrote.</summary>
     public bool UsesMarkup { get; set => Relayout(ref field, value); }
 
@@ -90,7 +93,7 @@ public sealed class Label : Graphic
 
         var size = FontSize;
         var layout = LayOut(room.X / size);
-        while (Wrap && layout.Size.Y > room.Y / size + Slack && size > FontSize * 0.4f)
+        while (Wrap && (layout.Size.Y > room.Y / size + Slack || layout.LineCount > MaxLines) && size > FontSize * 0.4f)
             layout = LayOut(room.X / (size *= 0.93f));
         size = Math.Min(size, Math.Min(room.X / Math.Max(layout.Size.X, Slack), room.Y / (layout.Size.Y - 0.2f)));
         fitted = (room, FontSize, layout, size);

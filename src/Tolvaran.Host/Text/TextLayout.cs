@@ -40,6 +40,8 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; }
 
+    public int LineCount => lines.Count;
+
     public float Limit { get; }
 
     public float LineHeight { get; }

@@ -44,7 +44,7 @@ public partial class VESKApiConnector
     }
 
     public override Task ReportPlayer(
-        string userId, string reportedUserId, string roomId, DateTime reportOn, Action<ApiException?, bool> onResult)
+        string userId, string reportedUserId, string? roomId, DateTime reportOn, Action<ApiException?, bool> onResult)
     {
         var report = JObject.FromObject(new { userId, reportedUserId, roomId, reportOn });
         Ask("reportChat", onResult, (ok, fail) => Server.ReportChat(report, _ => ok(true), fail));

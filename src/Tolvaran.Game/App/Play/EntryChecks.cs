@@ -25,6 +25,10 @@ internal static class EntryChecks
         return false;
     }
 
+    public static bool IsPro() => Require(
+        UserProfile.instance.isPro,
+        Config.Instance.homeRegion ? Localize.Get("You are not yet a pro Tolvari") : Localize.Get("You are not yet a pro player"));
+
     public static bool Require(bool condition, string refusal)
     {
         if (!condition)
@@ -35,7 +39,5 @@ internal static class EntryChecks
     private static bool IsUpToDate(EventGame game) => Require(
         !Menu.IsOlder(Device.AppVersion, game.minVersion ?? ""), Localize.Get("In order to play this event you need to update your game."));
 
-    private static bool IsProEnough(Match match) => Require(
-        !match.proRequired || UserProfile.instance.isPro,
-        Config.Instance.homeRegion ? Localize.Get("You are not yet a pro Tolvari") : Localize.Get("You are not yet a pro player"));
+    private static bool IsProEnough(Match match) => !match.proRequired || IsPro();
 }

@@ -21,9 +21,7 @@ public static class MatchLayout
         var table = Stack(
             BoardLayout.Build(out match._boardManager, HudLayout.Marks(hud), HudLayout.EntryVeil(hud)),
             BoardLayout.Dice(out match._diceManager, match.ClientRollDice),
-            HudLayout.Players(hud),
-            Balloon(screen, place: 0),
-            Balloon(screen, place: 1)).Fill().At(0, BoardY).LeftToRight();
+            HudLayout.Players(hud)).Fill().At(0, BoardY).LeftToRight();
 
         return Stack(
             table,
@@ -32,18 +30,22 @@ public static class MatchLayout
             Buttons.Back(match.AskToLeave).Pinned(Anchor.TopStart, 38, 38).Take(out screen._leaveButton),
             Buttons.Round(Icons.Chat, match.OpenChatBox_OnClick).Named("chat").Pinned(Anchor.TopEnd, 38, 38)
                 .Take(out screen._sendMessageButton),
+            Balloon(screen, place: 0, side: 1),
+            Balloon(screen, place: 1, side: -1),
             StatusBox(screen._statusBoxUI = new StatusBoxUI()),
             CoinCounter.Make(out match._startCurrencyItem).At(0, TopLine).Hidden(),
             Pills.Tag().Tall(76).FontSize(50).At(0, TopLine + 340).Hidden().Take(out match._matchEntryText),
             Panels.Veil(match.CloseChatBox).Hidden().As(out screen._backShadow),
-            Stack().Fill().Hidden().With(new GamePlayChats(), out match._gamePlayChats).As(out screen._preWrittenChatMessages),
+            ChatLayout.Panel(out match._gamePlayChats, match.CloseChatBox).As(out screen._preWrittenChatMessages),
             FinalDialogLayout.Build(out screen._winDialog, behind: table),
             MatchParts.LeaveWindow(match.Back_OnClick).As(out match._leaveDialog),
             Doors(match._doorsUI)).Fill().With(screen).With(match);
     }
 
-    private static Node Balloon(GameUI screen, int place) =>
-        Stack().At(-280, place == 0 ? 470 : -470).With(new ChatBalloon(), out screen._chatBalloons[place]);
+    private static Node Balloon(GameUI screen, int place, int side) => ChatLayout.Balloon(
+        out screen._chatBalloons[place],
+        tip: new Vector2(HudLayout.PictureX, BoardY + side * (HudLayout.PlayerHeight + 76)),
+        grows: new Vector2(1, side));
 
     private static Node StatusBox(StatusBoxUI box) =>
         Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out box._text))

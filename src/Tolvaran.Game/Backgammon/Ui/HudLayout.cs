@@ -10,7 +10,7 @@ namespace Backgammon.UI;
 internal static class HudLayout
 {
     public const float PlayerHeight = TrayHeight * Zoom;
-    private const float PictureX = -430;
+    public const float PictureX = -430;
 
     /// <summary>The marks on the bare board, in world units.</summary>
     public static Node Marks(BoardUI hud)

@@ -39,7 +39,8 @@ public sealed partial class GameController
 
     public void sendTextMessage(string msg)
     {
-        Room?.HandleChat(WordChecker.CensorText(msg));
+        // A mask can be longer than the word that it hides.
+        Room?.HandleChat(TextInput.Cut(WordChecker.CensorText(msg), TextInput.MaxLength));
         OnNetworkEvent(GameEvent.Chat, new ChatReceivedParams { teamIndex = Setup.localTeamIndex, message = msg });
     }
 
@@ -54,13 +55,13 @@ public sealed partial class GameController
         playerCard.Node.Active = BackShadow.Active = true;
     }
 
-    /// <summary>Closes the phrase panel or a player's card, and tells whether one was open.</summary>
+    /// <summary>Closes the phrase panel, the text bar or a player's card, and tells whether one was open.</summary>
     public bool CloseOpenPanels()
     {
         if (playerCard.Node.Active)
             playerCard.close();
         else if (!preWrittenChatMessages.Active)
-            return false;
+            return TextInput.Dismiss();
         ClosePreWrittenChats();
         return true;
     }
@@ -87,7 +88,7 @@ public sealed partial class GameController
 
     private void SendTypedText(string? text)
     {
-        if (!string.IsNullOrEmpty(text))
+        if (!string.IsNullOrWhiteSpace(text))
             sendTextMessage(WordChecker.CensorText(text));
     }
 

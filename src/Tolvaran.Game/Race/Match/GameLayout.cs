@@ -25,7 +25,6 @@ public static class GameLayout
                 .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
             StartPiece(match),
             Panels.Seal(Texts.Title().FontSize(130).Take(out match.countDownText), 260).Hidden(),
-            .. match.boardManager.teams.Select(Balloon),
         ]).Fill().LeftToRight();
 
         return Stack(
@@ -33,12 +32,13 @@ public static class GameLayout
             Hints(match),
             Doors(match),
             Controls(match),
+            Stack(match.boardManager.teams.Select(Balloon)).Fill(),
             Panels.Veil(() => match.CloseOpenPanels()).Hidden().As(out match.BackShadow),
             CoOpPanelLayout.Build(match),
             MatchmakingViewLayout.Build(out match._coOpMatchMaker),
             TeamFinderLayout.Build(out match.teamFinderPopupController),
-            Stack().Fill().Hidden().With(new GamePlayChats(), out match.gamePlayChats),
-            Stack().Fill().Hidden().With(new PlayerCard(), out match.playerCard),
+            ChatLayout.Panel(out match.gamePlayChats, match.ClosePreWrittenChats),
+            PlayerCardLayout.Build(out match.playerCard, () => match.BackShadow.Active = false),
             Stack(
                 CoinCounter.Make(out match.startCurrency).At(0, -734).Hidden(),
                 Pills.Tag().Tall(76).FontSize(50).At(0, -480).Hidden().Take(out match.matchEntryText)).Fill(),
@@ -57,8 +57,13 @@ public static class GameLayout
         piece.SiblingIndex = text.SiblingIndex;
     }
 
-    private static Node Balloon(BoardManager.Team team) =>
-        Stack().At(BoardLayout.Corner(team.teamIndex) * new Vector2(280, 470)).With(new ChatBalloon(), out team.chatBaloon);
+    /// <summary>It opens away from the board, so that talk never hides a piece.</summary>
+    private static Node Balloon(BoardManager.Team team)
+    {
+        var corner = BoardLayout.Corner(team.teamIndex);
+        var tip = BoardLayout.SignPlace(team.teamIndex) + new Vector2(0, corner.Y * 74);
+        return ChatLayout.Balloon(out team.chatBaloon, tip, grows: corner with { X = -corner.X });
+    }
 
     private static Node StartPiece(GameController match) =>
         Stack(

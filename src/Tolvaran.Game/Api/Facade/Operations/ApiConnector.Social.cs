@@ -23,7 +23,7 @@ public partial class ApiConnector
 
     /// <summary>The task ends when the report has been sent, not when it is answered.</summary>
     public virtual Task ReportPlayer(
-        string userId, string reportedUserId, string roomId, DateTime reportOn, Action<ApiException?, bool> onResult) =>
+        string userId, string reportedUserId, string? roomId, DateTime reportOn, Action<ApiException?, bool> onResult) =>
         Task.CompletedTask;
 
     protected virtual void refreshFriendsOnlineStatus(
