@@ -9,9 +9,10 @@ BAR_HEIGHT = 146
 DEFS = [
     linear("gold", GOLD), linear("wood", ("#85522d", "#4a2a16")), linear("well", ("#071a20", "#12353e")),
     radial("field", ("#0a222a", "#10333c", "#1b4a56"), r=.5), radial("hub", ("#215766", "#0d2a32"), cy=.4),
-    '<linearGradient id="ivory"><stop stop-color="#b9975a"/><stop offset="1" stop-color="#f3e2b6"/></linearGradient>',
-    '<linearGradient id="walnut"><stop stop-color="#4a2814"/><stop offset="1" stop-color="#96592d"/></linearGradient>',
+    '<linearGradient id="ivory"><stop stop-color="#cdb37c"/><stop offset="1" stop-color="#fbf0d4"/></linearGradient>',
+    '<linearGradient id="walnut"><stop stop-color="#2e180b"/><stop offset="1" stop-color="#6b3d1e"/></linearGradient>',
     fade("shade", "#000", (.9, 0), (1, .45)), fade("lamp", "#fff", (0, .9), (.55, .45), (1, 0)),
+    fade("under", "#020b0e", (.72, .9), (.84, .5), (1, 0)),
 ]
 
 
@@ -85,13 +86,15 @@ GATE = (path(f"M{RING + 6},0H{FIELD}", stroke="#2c180b", width=15) + path(f"M{RI
 HOUSE = "M0,-24 26,-2H19V21H6V6H-6V21H-19V-2H-26z"
 
 
-def home():
-    """The local player's home, a quarter of the board, and the way from it down to the tray. The origin is the board's centre."""
-    yield path(sector(RING + 3, FIELD - 2, -90, 0), "#fff", opacity=.13)
-    yield path(sector(FIELD + 2, EDGE - 7, -90, -2.8), "#fff", opacity=.8)
-    yield from (turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#222", width=3.5, opacity=.75)) for i in range(1, 12))
-    yield at(412, 432, path(HOUSE, "#fff", "#fff", 3, .9))
-    yield from (at(492, y, path("M-15,-8 0,8 15,-8", stroke="#fff", width=7, opacity=.3 + .15 * i)) for i, y in enumerate(range(360, 570, 50)))
+def home(sign):
+    """A quarter of the board and the way from it to the tray: the local player's below (1), the opponent's above (-1)."""
+    points = "".join(turned(-15 * i - 7.5, path(petal(-1), "#000")) for i in range(6))
+    ground = sector(RING + 3, FIELD - 2, -90, 0)
+    marks = (f'<mask id="between">{path(ground, "#fff")}{points}</mask><g mask="url(#between)">{path(ground, "#fff", opacity=.42)}</g>',
+             path(sector(FIELD + 2, EDGE - 7, -90, -2.8), "#fff", opacity=.8),
+             *(turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#222", width=3.5, opacity=.75)) for i in range(1, 12)),
+             *(at(492, 360 + 50 * i, path("M-15,-8 0,8 15,-8", stroke="#fff", width=7, opacity=.4 + .15 * i)) for i in range(5)))
+    return at(-270, -300 * sign, f'<g transform="scale(1 {sign})">{"".join(marks)}</g>', at(412, 432 * sign, path(HOUSE, "#fff", "#fff", 3)))
 
 
 def stencil(sense):
@@ -135,10 +138,12 @@ SLIDE = (*board(), GATE)
 PICTURES = {
     "board": (1080, 1080, *board()),
     "gate": (300, 56, at(-390, 0, GATE)),
-    "home": (540, 600, at(-270, -300, *home())),
+    "home-0": (540, 600, home(1)),
+    "home-1": (540, 600, home(-1)),
     "halo": (290, 150, at(-385, 0, *glowing(petal(3)))),
     "dot": (72, 72, path(disc(31), "#04141a", opacity=.55), path(disc(27), stroke="#fff", width=6), path(disc(13), "#fff")),
     "lamp": (128, 128, path(disc(64), "url(#lamp)")),
+    "shadow": (128, 128, path(disc(64), "url(#under)")),
     "pick": (128, 128, path(disc(52), stroke="#fff", width=9)),
     "entry-veil": (1012, 1012, veil(0, 90)),
     "turn-light": (512, 512, *comet()),

@@ -10,6 +10,9 @@ internal static class BackgammonResident
     // Worth, in steps of one piece.
     private const double BorneOff = 8, AtHome = 1, OpponentOnBar = 5, MadePoint = 2.5, MadeHomePoint = 4.5;
 
+    /// <summary>Grows with the square of a piece's way, so the hindmost get going before the others are buried deep at home.</summary>
+    private const double Straggling = 0.012;
+
     /// <summary>The side on turn must have a legal move.</summary>
     public static (int Source, int Die) Choose(GameLogic state) => state.GetLegalMoves().MaxBy(move => Worth(state, move, MovesAhead));
 
@@ -32,7 +35,7 @@ internal static class BackgammonResident
         foreach (var (index, count) in Stacks(board, own).Where(stack => Board.IsPoint(stack.Index)))
         {
             var atHome = own.IsInHomeCellIndex(index);
-            worth += atHome ? AtHome * count : 0;
+            worth += count * ((atHome ? AtHome : 0) - Straggling * Math.Pow(own.StepsToExit(index), 2));
 
             // Once every opposing piece has passed a point, it neither blocks nor is in danger.
             var distances = attackers.Select(steps => steps - other.StepsToExit(index)).Where(distance => distance > 0).ToList();

@@ -102,7 +102,7 @@ public sealed partial class GameController
 
     private void OnAuthFailed() => OnRoomJoinReject();
 
-    private void OnRoomJoinReject() => GiveUp(Localize.Get("Could not join the match"));
+    internal void OnRoomJoinReject() => GiveUp(Localize.Get("Could not join the match"));
 
     private void GiveUp(string reason)
     {

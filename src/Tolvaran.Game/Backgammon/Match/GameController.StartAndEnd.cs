@@ -108,7 +108,10 @@ public sealed partial class GameController
 
             AudioManager.PlayLoseGame();
             var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", winner?.displayName ?? "?", time);
-            Dialog.OpenDefault(text, Localize.Get("Main menu"), GoToMainMenu).dialogText.KeepDigits = true;
+            var dialog = Dialog.OpenDefault(text, Localize.Get("Main menu"), GoToMainMenu);
+            dialog.dialogText.KeepDigits = true;
+            if (winner is not null)
+                Tolvaran.Race.GameLayout.ShowWinnerOn(dialog, winner, BoardLayout.RaceTeamOf(winner.teamIndex));
         }
     }
 

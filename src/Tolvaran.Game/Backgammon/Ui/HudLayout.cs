@@ -37,6 +37,8 @@ internal static class HudLayout
         hud._playerFinalPositions = [new(PictureX, PlayerHeight), new(PictureX, -PlayerHeight)];
         hud._bottomGemPositions = hud._topGemPositions = [new(222, 36), new(172, 36), new(122, 36)];
         return Stack(
+            EmptySeat(PlayerHeight),
+            EmptySeat(-PlayerHeight),
             Name(PlayerHeight).Named("own name").Take(out hud._nameTexts[0]),
             Name(-PlayerHeight).Named("opponent name").Take(out hud._nameTexts[1]),
             Panel(out hud._playerUis[0]),
@@ -52,6 +54,9 @@ internal static class HudLayout
         return Stack(line, Buttons.Round(Icons.Help, tips.Toggle, 92).At(-464, 0).Named("tips").Take(out tips.image).With(tips)).At(0, y);
     }
 
+    private static Node EmptySeat(float y) =>
+        Stack(Icons.Show(Icons.Person, 70, Palette.Teal)).Sized(156).On(Surfaces.Track).At(PictureX, y);
+
     private static Node Name(float y) => Texts.Strong().FontSize(42).AtStart().Literal().Wide(320).At(PictureX + 262, y - 26);
 
     private static Node Panel(out PlayerUI made)
@@ -59,7 +64,6 @@ internal static class HudLayout
         var panel = made = new PlayerUI();
         return Stack(
             Sparks.Aura(60, 26).Take(out panel._particleSystem).Set<Particles>(sparks => sparks.Emitting = false),
-            new Node().Sized(156).On(Surfaces.Track),
             Art("backgammon/timer", 168).Take(out panel._timer),
             PieceLook.Make(112, out panel._look),
             Stack(Enumerable.Range(0, PlayerUI.TOTAL_GEMS_COUNT)

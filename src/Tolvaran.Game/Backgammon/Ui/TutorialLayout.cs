@@ -41,9 +41,9 @@ internal static class TutorialLayout
     private static Node Slide(TutorialMenuUI menu, int index, string caption, IEnumerable<Node> content)
     {
         var world = InWorld([Light(Home(0), Own), Light(Home(1), Other), .. content]).Scaled(Zoom * BoardSize / Screen.BoxWidth).Floating();
-        return Column(90,
-                new Node().Sized(BoardSize).Spaced(top: 20).With(new Picture(), out menu.slides[index]).LeftToRight().Add(world),
-                Panels.Night(Texts.Paragraph(caption).FontSize(46)).Centered().Wide(940).AtLeast(height: 330))
+        return Column(160,
+                new Node().Sized(BoardSize).Spaced(top: 70).With(new Picture(), out menu.slides[index]).LeftToRight().Add(world),
+                Panels.Night(Texts.Paragraph(caption).FontSize(46)).Centered().Wide(940).AtLeast(height: 290))
             .As(out menu.Pages[index]);
     }
 
@@ -91,13 +91,13 @@ internal static class TutorialLayout
     private static IEnumerable<Node> BearOff(TutorialMenuUI menu)
     {
         (menu._page6InitialPosition, menu._page6EndPosition) = (Slot(17), Slot(18));
-        menu._page6OutPosition = BoardManager.Center + new Vector2(470, 600) / Zoom;
+        menu._page6OutPosition = BoardManager.Center + new Vector2(480, 636) / Zoom;
         return
         [
             Dice(out menu._page6Dice1, out menu._page6Dice2),
             .. Pile(Own, 19, 3), .. Pile(Own, 20, 4), .. Pile(Own, 21, 3), .. Pile(Own, 22, 2), .. Pile(Own, 23, 2),
-            Plate("cup", 470, 600),
-            Art("race/halo", 1.7f).At(menu._page6OutPosition).Tinted(Target).Faded(0).As(out menu._page6Highlight),
+            Art("race/halo", 1.9f).At(menu._page6OutPosition).Tinted(Target).Faded(0).As(out menu._page6Highlight),
+            Plate("cup", 480, 636),
             Piece(Own).As(out menu._page6Piece),
         ];
     }
@@ -117,5 +117,5 @@ internal static class TutorialLayout
     private static IEnumerable<Node> Pile(int team, int point, int count) =>
         Enumerable.Range(0, count).Select(index => Piece(team).At(Slot(point, index)));
 
-    private static Node Piece(int team) => Pieces.Styled(PieceSize, team);
+    private static Node Piece(int team) => Stack(Shadow(), Pieces.Styled(PieceSize, team));
 }

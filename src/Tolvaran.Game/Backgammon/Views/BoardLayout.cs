@@ -22,6 +22,9 @@ internal static class BoardLayout
     /// <summary>The colour of everything that a piece may be moved to.</summary>
     public static readonly Color Target = Color.Rgb(0x5BFF9A);
 
+    /// <summary>The race team whose colour a side is drawn in.</summary>
+    public static int RaceTeamOf(int side) => side == 0 ? 0 : 3;
+
     /// <summary>Makes a board's node out of world units, with the board's centre at its own.</summary>
     public static Node InWorld(params IEnumerable<Node?> children) => Stack(Stack(children).At(-BoardManager.Center)).Scaled(Zoom);
 
@@ -32,13 +35,11 @@ internal static class BoardLayout
         return Art(sprite, sprite.Size.X / Zoom).Floating().At(BoardManager.Center + new Vector2(x, y) / Zoom);
     }
 
-    /// <summary>The light on a side's home and on the way to its tray, to be tinted. Slot 1 mirrors slot 0.</summary>
-    public static Node Home(int slot)
-    {
-        var home = Plate("home", 270, 300 * Sign(slot));
-        home.Scale = new Vector2(1, Sign(slot));
-        return home;
-    }
+    /// <summary>The light on a side's home and on the way to its tray, to be tinted.</summary>
+    public static Node Home(int slot) => Plate($"home-{slot}", 270, 300 * Sign(slot));
+
+    /// <summary>Lies under a piece, and sets it off from the one below.</summary>
+    public static Node Shadow() => Art("backgammon/shadow", PieceSize * 1.3f).Floating();
 
     /// <summary>The light on a target, from the place of its bottom piece.</summary>
     public static Node Halo() => Art("backgammon/halo", 290 / Zoom).At(385 / Zoom - BoardManager.Radius, 0).Tinted(Target);
@@ -131,6 +132,7 @@ internal static class BoardLayout
     {
         var piece = new Piece(settings);
         Stack(
+            Shadow(),
             Glow(out piece._highlightGlow).Hidden().As(out piece._highlight),
             PieceLook.Make(PieceSize, out piece._look)).With(piece);
         return piece;

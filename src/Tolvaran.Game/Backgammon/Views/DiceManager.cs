@@ -8,10 +8,10 @@ namespace Backgammon;
 /// <summary>The two dice. Each side throws its own pair, and a die is big while its value is still to be used.</summary>
 public sealed class DiceManager : Component
 {
-    private const float DieSize = 150;
+    private const float DieSize = 156;
     private const float ResizeSeconds = 0.5f;
 
-    internal readonly float _diceNormalScaleMultiplier = 0.62f, _diceSelectScaleMultiplier = 1, _fakeRollDiceDuration = 0.55f;
+    internal readonly float _diceNormalScaleMultiplier = 0.7f, _diceSelectScaleMultiplier = 1, _fakeRollDiceDuration = 0.55f;
 
     internal Picture _glowSpriteRenderer = null!;
     internal TapArea _selectCollider = null!;
@@ -143,7 +143,7 @@ public sealed class DiceManager : Component
     private DieController[] CreateDice(BackgammonNetworkPlayer owner) => Array.ConvertAll(Places, place =>
     {
         var die = DieController.Create(owner.DiceId, DieSize);
-        die.appear(owner.PlayerIndex == 0 ? 0 : 3);
+        die.appear(BoardLayout.RaceTeamOf(owner.PlayerIndex));
         place.Add(die.Node);
         return die;
     });

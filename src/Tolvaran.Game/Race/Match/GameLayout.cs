@@ -48,10 +48,10 @@ public static class GameLayout
     }
 
     /// <summary>Puts the winner's crowned piece over a dialog's text: names alone do not tell bots apart.</summary>
-    internal static void ShowWinnerOn(Dialog dialog, GamePlayUserProfile winner)
+    internal static void ShowWinnerOn(Dialog dialog, GamePlayUserProfile winner, int? team = null)
     {
         var piece = Pieces.Make(170, out var styler).Add(Art("race/crown", 120).Floating().At(0, -118));
-        styler.setStyle(winner);
+        styler.setStyle(team ?? winner.teamIndex, winner.shape, winner.sigil, winner.gem, winner.cpu);
         var text = dialog.dialogText.Node;
         piece.Spaced(top: 70, bottom: -40).SetParent(text.Parent!);
         piece.SiblingIndex = text.SiblingIndex;
