@@ -152,7 +152,7 @@ def write_grain(name, color):
     """Wood that shows faintly behind the shop's title and fades into the backdrop."""
     grain = "".join(f"M0 {y}q135 {y % 7 * 3 - 9} 270 0t270 0t270 0t270 0" for y in range(8, 300, 19))
     write(f"shop/{name}", "0 0 1080 300", rect(0, 0, 1080, 300, "url(#wood)"), line(grain, "url(#grain)", 3),
-          defs=radial("wood", f"{color} 0.75", f"{color} 0", cy=0.25) + radial("grain", "#000 0.25", "#000 0", cy=0.25))
+          defs=radial("wood", f"{color} 0.45", f"{color} 0", cy=0.25) + radial("grain", "#000 0.25", "#000 0", cy=0.25))
 
 
 def write_furniture():

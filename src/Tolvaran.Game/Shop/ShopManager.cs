@@ -49,9 +49,11 @@ public sealed partial class ShopManager : Component
             GetShopPackages();
     }
 
-    /// <summary>A button from the server can open the page by its name alone, without choosing a tab.</summary>
     protected override void OnStart()
     {
+        ReadDiceAhead();
+
+        // A button from the server can open the page by its name alone, without choosing a tab.
         if (!containers.Any(container => container.Active))
             initTab(PackageTab);
     }

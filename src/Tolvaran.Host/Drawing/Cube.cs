@@ -14,14 +14,19 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     /// <summary>Triangles have jagged edges, so the resting image is drawn larger and scaled down.</summary>
     private const float Oversampling = 2;
 
+    /// <summary>In pixels. A cube that grows from nothing is spared a new raster of its sheet at every step.</summary>
+    private const float SmallestFace = 100;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKPaint RestBrush = new();
     private static readonly Quaternion[] Facings =
         [Euler(270, 0, 0), Euler(0, 0, 0), Euler(0, 270, 0), Euler(0, 90, 0), Euler(0, 180, 0), Euler(90, 0, 0)];
 
-    private (Quaternion Turn, Color Body)? lastDrawn;
+    private (Quaternion Turn, Color Body, float Pixels)? lastDrawn;
     private SKImage? resting;
     private (SKImage Image, Color Body, SKShader Shader)? surface;
+
+    public Sprite Sheet => sheet;
 
     public Quaternion Rotation { get; set => Redraw(ref field, value); } = Quaternion.Identity;
 
@@ -47,7 +52,7 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     /// <summary>A view in which the front face is the top: turned by <paramref name="twist"/> and leaning back, in degrees.</summary>
     public static Quaternion ViewFrom(float lean, float twist) => Euler(lean, 0, twist);
 
-    protected override void OnDisable() => DropResting();
+    protected override void OnDestroy() => DropResting();
 
     protected internal override void Draw(Painter painter)
     {
@@ -58,21 +63,20 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
         painter.Canvas.Scale(size);
         DrawShadow(painter);
 
-        var look = (Turn: Quaternion.Normalize(View * Rotation), Body);
-        var moving = lastDrawn is { } last && last != look;
-        lastDrawn = look;
-        if (moving)
-        {
+        var now = (Turn: Quaternion.Normalize(View * Rotation), Body, Pixels: pixels);
+        var last = lastDrawn ?? now;
+        lastDrawn = now;
+        if ((last.Turn, last.Body) != (now.Turn, Body) || resting?.Width < pixels * 1.3f)
             DropResting();
-            DrawSolid(painter.Canvas, painter.ImageBrush(Color), look.Turn, pixels);
+        if (resting is null && last != now)
+        {
+            DrawSolid(painter.Canvas, painter.ImageBrush(Color), now.Turn, pixels);
             // One more frame, to swap in the finer image if this was the last step.
             Engine.Invalidate();
             return;
         }
 
-        if (resting is null || resting.Width < pixels * 1.3f)
-            RenderResting(look.Turn, pixels);
-        painter.DrawImage(resting!, new SKRect(-0.5f, -0.5f, 0.5f, 0.5f), Color);
+        painter.DrawImage(resting ??= RenderResting(now.Turn, pixels), new SKRect(-0.5f, -0.5f, 0.5f, 0.5f), Color);
     }
 
     private void DrawShadow(Painter painter)
@@ -85,17 +89,14 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
         painter.DrawImage(image, new SKRect(-0.6f, centre - half, 0.66f, centre + half), Color.Black.WithAlpha(Shadow));
     }
 
-    private void RenderResting(Quaternion turn, float pixels)
+    private SKImage RenderResting(Quaternion turn, float pixels)
     {
-        DropResting();
-        // A cube that is growing into view is rendered once, for its full size.
-        pixels = Math.Max(pixels, pixels / Math.Max(Node.Scale.X, 0.01f));
         var side = (int)Math.Min(MathF.Ceiling(pixels * Oversampling), 2048);
         using var target = SKSurface.Create(new SKImageInfo(side, side));
         target.Canvas.Scale(side);
         target.Canvas.Translate(0.5f, 0.5f);
         DrawSolid(target.Canvas, RestBrush, turn, pixels);
-        resting = target.Snapshot();
+        return target.Snapshot();
     }
 
     private void DropResting()
@@ -121,14 +122,21 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     {
         var plain = brush.Color;
         brush.Color = ((SKColor)(Body * 0.62f)).WithAlpha(plain.Alpha);
-        (brush.IsAntialias, brush.StrokeCap, brush.StrokeWidth) = (true, SKStrokeCap.Round, 2 * roundness + 1.6f * pixel);
+        brush.IsAntialias = true;
+        var radius = roundness + 0.8f * pixel;
         ReadOnlySpan<Vector3> axes = [turn.X.AsVector3(), turn.Y.AsVector3(), turn.Z.AsVector3()];
         for (var i = 0; i < 6; i++)
         {
             var (along, near, far) = (axes[i % 3], axes[(i + 1) % 3], axes[(i + 2) % 3]);
             var middle = (near * (near.Z < 0 ? -1 : 1) - far * (far.Z < 0 ? -1 : 1)) * (i < 3 ? 1 : -1);
-            var (from, to) = ((middle - along) * (1 - roundness), (middle + along) * (1 - roundness));
-            canvas.DrawLine(from.X, from.Y, to.X, to.Y, brush);
+            var reach = along.AsVector2().Length() * (1 - roundness) + radius;
+
+            // A rounded rectangle, because a line with round ends would be drawn as a path, which is far slower.
+            canvas.Save();
+            canvas.Translate(middle.X * (1 - roundness), middle.Y * (1 - roundness));
+            canvas.RotateRadians(MathF.Atan2(along.Y, along.X));
+            canvas.DrawRoundRect(new SKRect(-reach, -radius, reach, radius), radius, radius, brush);
+            canvas.Restore();
         }
 
         (brush.IsAntialias, brush.Color) = (false, plain);
@@ -136,7 +144,7 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
 
     private SKShader SurfaceShader(float pixels)
     {
-        var image = sheet.RasterNear(new Vector2(3, 2) * pixels * 2 * HalfSide * 1.5f);
+        var image = sheet.RasterNear(new Vector2(3, 2) * Math.Max(pixels, SmallestFace));
         if (surface is { } known && known.Image == image && known.Body == Body)
             return known.Shader;
         surface?.Shader.Dispose();

@@ -21,6 +21,26 @@ internal sealed partial class Commands
             Sight.Readable().Intersect(selector.Nodes().SelectMany(node => node.Subtree())).Select(Sight.TextOf);
     }
 
+    private void ListArt(string name)
+    {
+        var sprites = Find(name).FindAll<Graphic>().Select(graphic => (graphic as Picture)?.Sprite ?? (graphic as Cube)?.Sheet);
+        foreach (var sprite in sprites.Where(sprite => sprite is { Name: not "" }))
+            Console.WriteLine(sprite!.Name);
+    }
+
+    private void Locate(string name)
+    {
+        var pixel = Sight.CentreOf(Find(name));
+        Console.WriteLine($"{pixel.X:F0},{pixel.Y:F0}");
+    }
+
+    private Node Find(string name)
+    {
+        var selector = new Selector(name);
+        stage.Until(() => selector.Nodes().Any(), () => "nothing of that name is on screen");
+        return selector.Nodes().First();
+    }
+
     private void WaitFor(string text)
     {
         var phrase = new Phrase(text);

@@ -9,6 +9,8 @@ internal sealed partial class Commands(Stage stage)
         ["see"] = _ => See(),
         ["read"] = Read,
         ["where"] = Where,
+        ["art"] = ListArt,
+        ["place"] = Locate,
         ["wait"] = WaitFor,
         ["gone"] = WaitUntilGone,
         ["shot"] = Shot,

@@ -33,7 +33,7 @@ public sealed partial class Initializer : Component
     public static bool didInit { get; internal set; }
 
     /// <summary>The last successful start, by the local clock.</summary>
-    public static DateTime lastLoginTime { get; private set; }
+    public static DateTime lastLoginTime { get; internal set; }
 
     private static Authentication Auth => VeskClient.Instance.Authentication;
 

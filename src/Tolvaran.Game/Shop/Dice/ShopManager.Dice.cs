@@ -38,6 +38,13 @@ public sealed partial class ShopManager
         return dice;
     }
 
+    /// <summary>Reading the art of every die takes a third of a second, for which the tab would otherwise stand still.</summary>
+    private static void ReadDiceAhead()
+    {
+        var paths = ResourceManager.resourcePaths.Dice.Values.ToList();
+        Task.Run(() => paths.ForEach(path => Sprite.Find(path))).LogExceptions();
+    }
+
     private void BuildDice()
     {
         // Opening the tab twice in one frame must not double the cards.

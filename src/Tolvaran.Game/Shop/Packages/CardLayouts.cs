@@ -12,7 +12,7 @@ internal static class CoinCardLayout
         card = new CoinPackagePrefab();
         return Card(card,
                 Window(card,
-                    Art((Sprite?)null, 200).Take(out card._icon),
+                    Art((Sprite?)null, 0).Fill().AtMost(230, 230).Take(out card._icon),
                     Art("shop/wheel", 180).Hidden().As(out card._wofIcon),
                     Count(out card._countText)),
                 Stack(
@@ -23,7 +23,7 @@ internal static class CoinCardLayout
                 Price(out card._priceText).As(out card._priceContainerObj),
                 Stack(Texts.Of(Localize.Get("Free"), Buttons.OnGold with { Size = 40 }))
                     .Sized(Extent.Fill, 72).On(Surfaces.Gold).Hidden().As(out card._freeCoinBannerObj))
-            .Add(Texts.Number().FontSize(28).WithMarkup().Take(out card._expiryDateText).Pinned(Anchor.Bottom, y: -32).Hidden().As(out card._expiryDate));
+            .Add(Texts.Number().FontSize(26).WithMarkup().Take(out card._expiryDateText).Pinned(Anchor.Bottom, y: -22).Hidden().As(out card._expiryDate));
     }
 }
 
@@ -54,16 +54,17 @@ internal static class SpecialCardLayout
     public static Node Build(out SpecialPackagePrefab card)
     {
         card = new SpecialPackagePrefab();
-        var discount = Pills.Tag().Take(out card.saleDiscountText).Pinned(Anchor.TopStart, -14, 20);
+        var discount = Pills.Tag().Take(out card.saleDiscountText);
         var oldPrice = Struck(out card.realPriceText, 36);
         card.SaleObjects = [discount, oldPrice];
         return Stack(
                 Column(Space.Tight,
-                        Row(Space.Row,
+                        Row(Space.Tight,
                                 Texts.Heading().FontSize(50).AtStart().Take(out card.specialPackageText),
-                                Pills.Tag(color: Color.Rgb(0x116A30)).Take(out card.specialForYouText).As(out card.specialForYouObj))
+                                Pills.Tag(color: Color.Rgb(0x116A30)).Take(out card.specialForYouText).As(out card.specialForYouObj),
+                                discount)
                             .Sized(Extent.Fill, 70).Padded(8, 0),
-                        Stack(Backing(Sprite.Load("shop/special-backing")), Row(Space.Row).Centered().Fill().Padded(70, 0).As(out card.container), discount).Fill(),
+                        Stack(Backing(Sprite.Load("shop/special-backing")), Row(Space.Row).Centered().Fill().Padded(40, 0).As(out card.container)).Fill(),
                         Row(Space.Row,
                                 Column(-12,
                                     Texts.Caption().FontSize(28).AtStart().Take(out card.limitedTimeText),

@@ -15,7 +15,7 @@ internal static class PackageParts
     public static Node Card(PackageCard card, params IEnumerable<Node?> content) =>
         Stack(
                 Column(6, content).Fill().Padded(18).On(Surfaces.Plank),
-                Flag(out card._badgeImage, out card._badgeText).Pinned(Anchor.Top, y: -2).Hidden())
+                Flag(out card._badgeImage, out card._badgeText).Pinned(Anchor.Top).Hidden())
             .Padded(17, 20, 17, 14).With(card);
 
     /// <summary>The hollow that shows the goods on the server's colour, with the reduction across its foot.</summary>

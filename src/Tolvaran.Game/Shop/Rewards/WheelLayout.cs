@@ -25,7 +25,7 @@ internal static class WheelLayout
     private static Node Assembly(WheelOfFortuneMenu menu) =>
         Stack(
                 Art("shop/wheel-stand", 620).At(0, Diameter / 2).Floating(),
-                Art("shop/wheel-disc", Diameter * 0.84f).Add(Enumerable.Range(0, Slots).Select(slot => Prize(slot, out menu.itemTexts[slot]))).As(out menu.wheel),
+                Art("shop/wheel-disc", Diameter * 0.84f).Add(Enumerable.Range(0, Slots).Select(slot => Prize(menu, slot))).As(out menu.wheel),
                 Art("shop/wheel-frame", Diameter),
                 Art("shop/wheel-arrow", 230).At(0, -Diameter / 2 + 20).As(out menu.indicatorArrowRectTransform),
                 new Node().At(0, -Diameter * 0.39f).With(
@@ -34,10 +34,10 @@ internal static class WheelLayout
             .Sized(Diameter).As(out menu.container);
 
     /// <summary>The wheel turns clockwise, so the slots follow each other the other way round.</summary>
-    private static Node Prize(int slot, out Label text) =>
+    private static Node Prize(WheelOfFortuneMenu menu, int slot) =>
         Stack(
-                Texts.Title().FontSize(66).Tinted(Color.White).Wide(210).At(0, -322).Take(out text),
-                Art(ResourceManager.LoadCoinPack(1), 140).At(0, -228))
+                Texts.Title().FontSize(66).Tinted(Color.White).Wide(210).At(0, -322).Named($"slot{slot}").Take(out menu.itemTexts[slot]),
+                Art((Sprite?)null, 136).At(0, -218).Take(out menu.itemIcons[slot]))
             .Rotated(-(slot + 0.5f) * SlotAngle);
 
     private static Node Confetti() => new Node().Sized(200).With(new Particles

@@ -22,7 +22,11 @@ public sealed partial class WheelOfFortuneMenu : Component
     private const float _minRandomAddition = -16;
     private const float _maxRandomAddition = 16;
 
+    /// <summary>The least prize that each of the five coin pictures stands for.</summary>
+    private static readonly int[] CoinPackFloors = [1, 75, 150, 500, 1000];
+
     public readonly Label[] itemTexts = new Label[Slots];
+    public readonly Picture[] itemIcons = new Picture[Slots];
     public Label priceText = null!;
     public Node prizeParticles = null!;
     public Node container = null!;
@@ -71,8 +75,8 @@ public sealed partial class WheelOfFortuneMenu : Component
     private void Init()
     {
         (wheel.Rotation, container.Scale, freeUse) = (0, Vector2.One, false);
-        foreach (var (text, prize) in itemTexts.Zip(Prizes))
-            text.Text = $"{prize}";
+        foreach (var (text, icon, prize) in itemTexts.Zip(itemIcons, Prizes))
+            (text.Text, icon.Sprite) = ($"{prize}", prize > 0 ? ResourceManager.LoadCoinPack(CoinPackFloors.Count(floor => prize >= floor)) : null);
         Run(OfferNextSpin());
     }
 
