@@ -65,7 +65,8 @@ def puzzle_face(value):
 
 
 def medal(body, light, dark):
-    return Skin(body, sheen(0.35) + group(laurel(dark), opacity=0.3) + border(light, 3, 1.5), place(medal_star(dark, light), scale=0.92), 0.14)
+    return Skin(body, sheen(0.35) + group(laurel(dark), opacity=0.3) + border(light, 3, 1.5),
+                place(medal_star(dark, light), scale=0.92), 0.14)
 
 
 SHARP = "cubicSharpEdged"
@@ -80,7 +81,8 @@ SKINS = {
     "firebolt": Skin("#7d0d0d", path(FLAMES, "#e8400c") + place(path(FLAMES, "#ff9417"), y=22),
                      badge(BOLT, "#fff27a", "#5c0808", 0.42), motion="cubicOnFire", spark="#ff8a1e"),
     "ivar": Skin("#3d5566", stripes("#000", 1, 19, 0, opacity=0.25) + around(4, line(RUNES, "#bfe6f5", 1.5)),
-                 circle(0, 0, 10, "#fff3d6") + around(2, path("M0 0V-8A8 8 0 0 1 8 0Z", "#e0584a")) + circle(0, 0, 3, "#59636b"), 0.14),
+                 circle(0, 0, 10, "#fff3d6") + around(2, path("M0 0V-8A8 8 0 0 1 8 0Z", "#e0584a"))
+                 + circle(0, 0, 3, "#59636b"), 0.14),
     "nardon": Skin("#6b3418", around(2, "".join(path(f"M{x}-50h20l-10 44Z", "#a8682f" if x % 40 == 10 else "#2e150a")
                                                 for x in range(-50, 50, 20))) + border("#e8c27a", 2.5, 5), dot("#fff6e0"), 0.16),
     "dracula": Skin("#e6e1ea", path(DRIPS, "#b80718") + path("M-50 50V42H50V50Z", "#b80718"), badge(BAT, "#1a0d1f", scale=0.42)),
@@ -91,18 +93,22 @@ SKINS = {
     "onyx": Skin("#25272e", place(waves("#8b90a0", 2, 17, 7, opacity=0.25), scale=1.3, turn=-30), dot("#facc6d")),
     "lava": Skin("#261615", line(cracks(4, 3), "#d92b04", 5.5, opacity=0.6) + line(cracks(4, 3), "#ff7b1c", 1.8),
                  lamp("#ffe97a", "#ff6a00"), 0.3, "cubicOnFire", spark="#ff5a14"),
-    "agrin": Skin("#d6371c", glow() + path(star(12, 90, 10), "#ffb03a", opacity=0.3), place(sun("#fffbe0"), scale=0.4), glow="#ff8f2b"),
+    "agrin": Skin("#d6371c", glow() + path(star(12, 90, 10), "#ffb03a", opacity=0.3), place(sun("#fffbe0"), scale=0.4),
+                  glow="#ff8f2b"),
     "rohina": Skin("#9fb0bd", waves("#39485a", 2.2, 8, 11, opacity=0.45) + sheen(), dot("#15202e"), 0.1, SHARP),
-    "sequoia": Skin("#d08a4e", rings("#8a4219", 8, -4, 3, stroke_width=1.8, opacity=0.6) + border("#5a2a12", 12, 1), dot("#3b1a09"), 0.2),
+    "sequoia": Skin("#d08a4e", rings("#8a4219", 8, -4, 3, stroke_width=1.8, opacity=0.6) + border("#5a2a12", 12, 1),
+                    dot("#3b1a09"), 0.2),
     "emerald": Skin("#12b065", step_cut("#b0ffd6", "#03522c") + sheen(0.14), dot("#f2fff8", 8.8), 0.08, SHARP),
     "lumina": Skin("#00a3cc", glow() + border("#fff", 7, 9, 12, opacity=0.2) + border("#fff", 2, 9, 12), lamp("#fff", "#fff"),
                    motion="changeColor", glow="#ffffff 0.5"),
     "lego": Skin("#c21a14", roundness=0.06, motion=SHARP, face=toy_face),
     "antique": Skin("#c9ab74", glow() + line(cracks(3, 8), "#6b4a22", 0.7, opacity=0.6) + border("#6b4a22", 1.4, 10, 1)
                     + corners(line("M-3 12Q-4-4 12-3M3 8a4 4 0 1 1 5-5", "#6b4a22", 1.8)),
-                    circle(0, 0, 8.5, "none", stroke="#40260d", stroke_width=2.6) + circle(0, 0, 4.4, "#40260d"), 0.34, glow="#efdfb4"),
+                    circle(0, 0, 8.5, "none", stroke="#40260d", stroke_width=2.6) + circle(0, 0, 4.4, "#40260d"), 0.34,
+                    glow="#efdfb4"),
     "matique": Skin("#c2127a", glow() + border("#ffd9a0", 2), badge(LIPS, "#ffe6f1", scale=0.42), 0.3, glow="#f53d9e"),
-    "valkyrie": Skin("#5f9fdc", glow() + "".join(group(place(path(WING, "#fff", opacity=0.75), 2, y), transform=f"scale({side} 1)")
+    "valkyrie": Skin("#5f9fdc",
+                     glow() + "".join(group(place(path(WING, "#fff", opacity=0.75), 2, y), transform=f"scale({side} 1)")
                                                  for side in (1, -1) for y in (-8, 36)),
                      path(polygon(4, 12), "#f2b01e", stroke="#173a6b", stroke_width=2), glow="#bfe2ff"),
     "cavalier": Skin("#1c3c96", path("M0-50H50V0H-50V50H0Z", "#b3191f") + border("#facc6d", 3, 5),
@@ -114,32 +120,39 @@ SKINS = {
                     badge(AXE, "#f0f4f8", scale=0.37), 0.08, SHARP),
     "crystal": Skin("#a5e6f7", facets("#ffffff", "#4aa8e0", 4, 2) + border("#fff", 3, 1.5, 0),
                     badge(SPARKLE, "#14508f", "#14508f", 0.4), 0.05, SHARP),
-    "blizzard": Skin("#2b6fb5", glow() + specks(40, "#fff", 1.5, 0.7) + border("#f2fbff", 10, 1, 18), place(snowflake("#fff"), scale=0.38),
+    "blizzard": Skin("#2b6fb5", glow() + specks(40, "#fff", 1.5, 0.7) + border("#f2fbff", 10, 1, 18),
+                     place(snowflake("#fff"), scale=0.38),
                      motion=BURSTS, glow="#4a9be0", spark="#ffffff"),
     "watermelon": Skin("#1f8f3a", stripes("#0c5a22", 7, 9, 0) + rect(-42, -42, 84, 84, "#effcd2", rx=16)
                        + rect(-38, -38, 76, 76, "#f8455a", rx=13), badge(DROP, "#2a0d10", scale=0.32), 0.34),
-    "rose-petal": Skin("#ffdbe2", scatter(14, lambda _: path("M0-9C9-9 8 5 0 9C-8 5-9-9 0-9Z", "#ff9fb5", opacity=0.6), 6), rose(), 0.32,
+    "rose-petal": Skin("#ffdbe2", scatter(14, lambda _: path("M0-9C9-9 8 5 0 9C-8 5-9-9 0-9Z", "#ff9fb5", opacity=0.6), 6),
+                       rose(), 0.32,
                        BURSTS, spark="#f0386b"),
     "jewel": Skin("#43126b", border("#facc6d", 8, 2, 8) + corners(path(polygon(4, 5), "#facc6d"), 39), roundness=0.14,
                   face=lambda value: pips(value, jewel(["#ff2d4d", "#18d17a", "#2f8cff"][value % 3]))),
-    "button": Skin("#3f659e", stripes("#fff", 1, 3, opacity=0.14) + border("#f5c063", 1.8, 9, 8, stroke_dasharray="5 4"), roundness=0.34,
+    "button": Skin("#3f659e", stripes("#fff", 1, 3, opacity=0.14) + border("#f5c063", 1.8, 9, 8, stroke_dasharray="5 4"),
+                   roundness=0.34,
                    face=lambda value: pips(value, button(["#ffd23e", "#ff8a7a", "#fff4e0"][value % 3])), motion="other"),
     "gouda": Skin("#ffd75e", specks(13, "#e8a927", 4, seed=9) + around(4, circle(8, -50, 8, "#e09a1a")),
                   circle(0, 0, 10.5, "#a8620a") + circle(1.3, 1.8, 8, "#cf8614"), 0.18),
     "rubik": Skin("#15151a", roundness=0.1, motion=SHARP, face=puzzle_face),
-    "skull": Skin("#1f1f24", around(2, line("M-36-36L36 36", "#3a3a44", 7) + circle(-40, -34, 5, "#3a3a44") + circle(-34, -40, 5, "#3a3a44"))
+    "skull": Skin("#1f1f24",
+        around(2, line("M-36-36L36 36", "#3a3a44", 7) + circle(-40, -34, 5, "#3a3a44") + circle(-34, -40, 5, "#3a3a44"))
                   + line("M36-36L-36 36", "#3a3a44", 7), skull("#f4eedd", "#1f1f24")),
-    "box": Skin("#c8965a", stripes("#000", 1, 4, 90, opacity=0.06) + rect(-10, -50, 20, 100, "#ecd3a0") + line("M0-50V50", "#8f6330", 1)
+    "box": Skin("#c8965a",
+                stripes("#000", 1, 4, 90, opacity=0.06) + rect(-10, -50, 20, 100, "#ecd3a0") + line("M0-50V50", "#8f6330", 1)
                 + border("#8f6330", 2, 0.5, 0), rect(-8, -8, 16, 16, "#3d2710", rx=2), 0.04, SHARP),
     "gold-medal": medal("#f7c531", "#fff3b0", "#8a5406"),
     "silver-medal": medal("#ccd3dc", "#ffffff", "#46505f"),
     "bronze-medal": medal("#cd7f45", "#ffd2a8", "#57280c"),
     "pomegranate": Skin("#a80f26", glow() + specks(30, "#5e0412", 1.2, 0.5), pomegranate(), 0.44, BURSTS, "#e83345", "#e0183a"),
-    "baslogh": Skin("#f3e2bf", scatter(110, lambda _: line("M-2.5 0h5", "#fff", 1.7)) + specks(12, "#7fb53a", 1.7, seed=3), walnut(), 0.4,
+    "baslogh": Skin("#f3e2bf", scatter(110, lambda _: line("M-2.5 0h5", "#fff", 1.7)) + specks(12, "#7fb53a", 1.7, seed=3),
+                    walnut(), 0.4,
                     BURSTS, spark="#fffaf0", flag="isBaslogh"),
     "bloom": Skin("#4fb85c", glow() + scatter(16, lambda _: path("M0-7Q5 0 0 7Q-5 0 0-7Z", "#1f8a3d", opacity=0.55), 2),
                   flower("#fff0f6", "#ff5c9a"), 0.3, BURSTS, "#8fdb72", "#ffc2dc"),
-    "orange": Skin("#ff8a0d", specks(90, "#d65f00", 1, 0.6) + place(path("M0 0Q6-14 24-8Q16 6 0 0Z", "#2f9e3c"), -8, -39, 0.8), citrus(), 0.5,
+    "orange": Skin("#ff8a0d", specks(90, "#d65f00", 1, 0.6) + place(path("M0 0Q6-14 24-8Q16 6 0 0Z", "#2f9e3c"), -8, -39, 0.8),
+                   citrus(), 0.5,
                    BURSTS, spark="#ffa126", flag="isOrange"),
     "yalda": Skin("#141a4d", specks(26, "#ffe9a0", 1.2, 0.9, 4) + border("#d42540", 7, 2, 10) + border("#facc6d", 1.2, 8),
                   place(melon_slice(), y=1, turn=-20), motion=BURSTS, spark="#f5384e"),
@@ -157,7 +170,8 @@ def write_sheet(name, skin):
 
     def cell(value):
         marks = skin.face(value) if skin.face else pips(value, '<use href="#pip"/>')
-        return place(group('<use href="#surface"/>', marks, clip_path="url(#cell)"), (value - 1) % 3 * 100 + 50, (value - 1) // 3 * 100 + 50)
+        return place(group('<use href="#surface"/>', marks, clip_path="url(#cell)"), (value - 1) % 3 * 100 + 50,
+                     (value - 1) // 3 * 100 + 50)
 
     write(f"dice/{name}", "0 0 300 200", *map(cell, range(1, 7)), defs=defs)
 

@@ -15,7 +15,8 @@ def glow():
 
 
 def border(color, width, inset=8, radius=6, **more):
-    return rect(inset - 50, inset - 50, 100 - 2 * inset, 100 - 2 * inset, "none", rx=radius, stroke=color, stroke_width=width, **more)
+    return rect(inset - 50, inset - 50, 100 - 2 * inset, 100 - 2 * inset, "none", rx=radius, stroke=color,
+                stroke_width=width, **more)
 
 
 def corners(part, reach=38):
@@ -59,7 +60,8 @@ def jittered_grid(cells, seed):
 def facets(light, dark, cells=3, seed=1):
     rng = random.Random(seed)
     grid = jittered_grid(cells, seed)
-    triangles = [(grid[j][i], grid[j + k][i + 1 - k], grid[j + 1][i + 1]) for j in range(cells) for i in range(cells) for k in (0, 1)]
+    triangles = [(grid[j][i], grid[j + k][i + 1 - k], grid[j + 1][i + 1]) for j in range(cells) for i in range(cells)
+    for k in (0, 1)]
     return "".join(path(outline(t), rng.choice([light, dark]), opacity=rng.uniform(0.08, 0.6)) for t in triangles)
 
 
@@ -116,7 +118,8 @@ def jewel(color):
 
 
 def button(color):
-    return (circle(0, 1.2, 11, "#000", opacity=0.3) + circle(0, 0, 11, color) + circle(0, 0, 8, "none", stroke="#000", opacity=0.25)
+    return (circle(0, 1.2, 11, "#000", opacity=0.3) + circle(0, 0, 11, color)
+            + circle(0, 0, 8, "none", stroke="#000", opacity=0.25)
             + around(4, circle(2.8, 2.8, 1.6, "#22304a")))
 
 
@@ -136,7 +139,8 @@ def skull(bone, hollow):
 
 def melon_slice():
     return (path("M-12-5A12 13 0 0 0 12-5Z", "#35b84f") + path("M-10-5A10 11 0 0 0 10-5Z", "#f4ffd9")
-            + path("M-9-5A9 9.7 0 0 0 9-5Z", "#f5384e") + "".join(circle(x, y, 1, "#2a0d10") for x, y in [(-4, -2), (0, 1), (4, -2)]))
+            + path("M-9-5A9 9.7 0 0 0 9-5Z", "#f5384e")
+            + "".join(circle(x, y, 1, "#2a0d10") for x, y in [(-4, -2), (0, 1), (4, -2)]))
 
 
 def pomegranate():
@@ -145,18 +149,21 @@ def pomegranate():
 
 
 def citrus():
-    return circle(0, 0, 11, "#fff6dc") + around(7, path(outline([(0, -1.4), polar(9.2, -20), polar(9.6, 0), polar(9.2, 20)]), "#f26a00"))
+    return circle(0, 0, 11, "#fff6dc") + around(7,
+        path(outline([(0, -1.4), polar(9.2, -20), polar(9.6, 0), polar(9.2, 20)]), "#f26a00"))
 
 
 def walnut():
-    return ellipse(0, 0, 9.5, 11, "#8f5420") + line("M0-10V10M-4-7q-4 2 0 4q-5 3 0 5q-3 3 0 5M4-7q4 2 0 4q5 3 0 5q3 3 0 5", "#d9a15c", 1.4)
+    return ellipse(0, 0, 9.5, 11, "#8f5420") + line("M0-10V10M-4-7q-4 2 0 4q-5 3 0 5q-3 3 0 5M4-7q4 2 0 4q5 3 0 5q3 3 0 5",
+                                                    "#d9a15c", 1.4)
 
 
 def medal_star(color, light):
     return place(path(star(5, 12, 5.6), light), y=1) + path(star(5, 12, 5.6), color)
 
 
-SEGMENTS = {"a": "M-10-30H10", "b": "M16-25V-5", "c": "M16 5V25", "d": "M-10 30H10", "e": "M-16 5V25", "f": "M-16-25V-5", "g": "M-10 0H10"}
+SEGMENTS = {"a": "M-10-30H10", "b": "M16-25V-5", "c": "M16 5V25", "d": "M-10 30H10", "e": "M-16 5V25", "f": "M-16-25V-5",
+"g": "M-10 0H10"}
 DIGITS = ["bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc"]
 
 

@@ -33,7 +33,8 @@ def tulip(color):
 
 
 def paw(color):
-    toes = "".join(place(path("M0-9C8-9 8 9 0 9S-8-9 0-9Z", color), x, y, turn=x) for x, y in [(-22, -4), (-9, -19), (9, -19), (22, -4)])
+    toes = "".join(place(path("M0-9C8-9 8 9 0 9S-8-9 0-9Z", color), x, y, turn=x)
+                   for x, y in [(-22, -4), (-9, -19), (9, -19), (22, -4)])
     return toes + path("M0-3C9-3 11 5 17 11C24 20 15 28 7 25Q0 22-7 25C-15 28-24 20-17 11C-11 5-9-3 0-3Z", color)
 
 
@@ -43,7 +44,8 @@ def swords(color):
 
 
 def anchor(color):
-    return line(disc(5.5, 0, -22) + "M0-16V27M-12-8H12M-23 8C-20 22-9 26 0 27C9 26 20 22 23 8M-27 14L-23 7L-15 11M27 14L23 7L15 11", color, 5)
+    return line(disc(5.5, 0, -22)
+                + "M0-16V27M-12-8H12M-23 8C-20 22-9 26 0 27C9 26 20 22 23 8M-27 14L-23 7L-15 11M27 14L23 7L15 11", color, 5)
 
 
 def sun(color):

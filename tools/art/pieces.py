@@ -73,7 +73,8 @@ def frame(d):
 
 def stones(cut, scale, count, turn):
     facets = place(path(cut, "#fff", opacity=0.3), y=-0.8 / scale, scale=0.55)
-    stone = place(path(cut, "url(#stone)", stroke="#6b420c", stroke_width=1.5 / scale, stroke_linejoin="round") + facets, scale=scale)
+    stone = place(path(cut, "url(#stone)", stroke="#6b420c", stroke_width=1.5 / scale, stroke_linejoin="round") + facets,
+                  scale=scale)
     glints = (place(circle(-2, -3, 1.6, "#fff", opacity=0.9), *polar(GEM_ORBIT, turn + 360 * i / count)) for i in range(count))
     return around(count, place(stone, y=-GEM_ORBIT), turn) + "".join(glints)
 
@@ -96,7 +97,8 @@ def write_pieces():
     write("pieces/cpu", CANVAS, embossed(robot))
     rim = clip("rim", "M-68-68H68V68H-68Z" + disc(WINDOW))
     for name, d in SHAPES.items():
-        write(f"pieces/shapes/{name}", CANVAS, frame(d), defs=GOLD + linear("groove", "#a9701c", "#fff0b8") + blur("soft", 2.2) + rim)
+        write(f"pieces/shapes/{name}", CANVAS, frame(d),
+              defs=GOLD + linear("groove", "#a9701c", "#fff0b8") + blur("soft", 2.2) + rim)
     for name in SIGILS:
         write(f"pieces/sigils/{name}", CANVAS, embossed(EMBLEMS[name]))
     write("pieces/gems/rivets", CANVAS, around(4, circle(0, -GEM_ORBIT - 0.5, 1.8, "#b57d22"), 45))
@@ -142,7 +144,8 @@ def write_clan_badges():
         write(f"clan-badges/shapes/{name}", CANVAS,
               place(path(d, BRASS, stroke=BRASS, stroke_width=7, stroke_linejoin="round"), y=4),
               path(d, "url(#field)"),
-              group(path(FIELDS[field], "#000", opacity=0.17), ellipse(-14, -52, 62, 34, "#fff", opacity=0.12), clip_path="url(#edge)"),
+              group(path(FIELDS[field], "#000", opacity=0.17), ellipse(-14, -52, 62, 34, "#fff", opacity=0.12),
+                    clip_path="url(#edge)"),
               line(d, "url(#gold)", 7),
               place(embossed(EMBLEMS[name]), scale=0.98),
               defs=GOLD + linear("field", light, dark) + clip("edge", d))

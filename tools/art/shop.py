@@ -20,7 +20,8 @@ ACCENTS = {
 
 
 def coin(x, y, size=1.0, turn=0):
-    face = circle(0, 3, 24, BRASS) + circle(0, 0, 24, "url(#gold)") + circle(0, 0, 19.5, "none", stroke="#c98f2b", stroke_width=1.2)
+    face = circle(0, 3, 24, BRASS) + circle(0, 0, 24, "url(#gold)") + circle(0, 0, 19.5, "none", stroke="#c98f2b",
+        stroke_width=1.2)
     return place(face + path(star(8, 15.5, 11.8), "#c98f2b"), x, y, size, turn)
 
 
@@ -35,7 +36,8 @@ def stack(x, y, height):
 
 def heap(y, *rows):
     """Rows of coins from the top down, each centred."""
-    return "".join(coin((i - (count - 1) / 2) * 27, y + row * 17, 0.72, 20 * i) for row, count in enumerate(rows) for i in range(count))
+    return "".join(coin((i - (count - 1) / 2) * 27, y + row * 17, 0.72, 20 * i) for row, count in enumerate(rows)
+                   for i in range(count))
 
 
 def sparkles(*places):
@@ -48,31 +50,36 @@ def ground(width=80):
 
 def pouch():
     return (path("M-20-34C-66-8-74 74-26 74H26C74 74 66-8 20-34L34-66Q18-56 10-68Q0-56-12-68Q-18-56-34-66Z", "url(#red)")
-            + line("M-23-33Q0-25 23-33M14-30Q30-20 32-4", "#facc6d", 6) + place(path(star(8, 24, 18) + disc(8), "url(#gold)", fill_rule="evenodd"), y=26))
+            + line("M-23-33Q0-25 23-33M14-30Q30-20 32-4", "#facc6d", 6)
+            + place(path(star(8, 24, 18) + disc(8), "url(#gold)", fill_rule="evenodd"), y=26))
 
 
 def pot():
     return (heap(-50, 2, 3, 4) + path("M-52-8C-86 30-58 74-30 74H30C58 74 86 30 52-8Z", "url(#glaze)")
-            + rect(-60, -18, 120, 16, "url(#gold)", rx=8) + line("M-58 32L-44 20L-29 34L-15 20L0 34L15 20L29 34L44 20L58 32", CREAM, 4))
+            + rect(-60, -18, 120, 16, "url(#gold)", rx=8)
+            + line("M-58 32L-44 20L-29 34L-15 20L0 34L15 20L29 34L44 20L58 32", CREAM, 4))
 
 
 def chest():
     return (path("M-68 4L-60-56Q0-82 60-56L68 4Z", "#3d2210", stroke="url(#gold)", stroke_width=7, stroke_linejoin="round")
             + heap(-38, 3, 4, 5) + rect(-74, 4, 148, 68, "url(#wood)", rx=8, stroke="url(#gold)", stroke_width=7)
-            + rect(-48, 4, 11, 68, "url(#gold)") + rect(37, 4, 11, 68, "url(#gold)") + place(path(star(8, 20, 15), "url(#gold)"), y=30)
+            + rect(-48, 4, 11, 68, "url(#gold)") + rect(37, 4, 11, 68, "url(#gold)")
+            + place(path(star(8, 20, 15), "url(#gold)"), y=30)
             + path("M-3 30a5 5 0 1 1 6 0l2 9h-10Z", "#3d2210"))
 
 
 def gift():
     bow = path("M0-32C-20-78-68-62-46-38Q-34-28 0-32Z", "none", stroke="url(#gold)", stroke_width=11, stroke_linejoin="round")
-    return (rect(-56, -6, 112, 80, "url(#red)", rx=8) + rect(-56, -6, 112, 12, "#000", opacity=0.25) + bow + group(bow, transform="scale(-1 1)")
+    return (rect(-56, -6, 112, 80, "url(#red)", rx=8) + rect(-56, -6, 112, 12, "#000", opacity=0.25) + bow
+            + group(bow, transform="scale(-1 1)")
             + rect(-66, -32, 132, 30, "url(#red)", rx=8) + rect(-11, -34, 22, 108, "url(#gold)"))
 
 
 def ticket():
     d = "M-84-48H84V-14A14 14 0 0 0 84 14V48H-84V14A14 14 0 0 0-84-14Z"
     return place(path(d, "url(#red)", stroke="url(#gold)", stroke_width=7, stroke_linejoin="round")
-                 + line("M44-36V36", CREAM, 3, stroke_dasharray="3 9") + place(path(star(8, 32, 24) + disc(11), CREAM, fill_rule="evenodd"), -14), turn=-14)
+                 + line("M44-36V36", CREAM, 3, stroke_dasharray="3 9")
+                 + place(path(star(8, 32, 24) + disc(11), CREAM, fill_rule="evenodd"), -14), turn=-14)
 
 
 def wheel_disc():
@@ -90,14 +97,16 @@ def wheel_frame():
     """The ring and the hub. The disc fills 84% of this canvas."""
     ring = {"fill_rule": "evenodd"}
     bulb = circle(0, -90.5, 4.6, "#ffe9a0", opacity=0.3) + circle(0, -90.5, 2.5, "#fffbe6")
-    return (path(disc(99) + disc(82), "url(#gold)", **ring) + path(disc(96.5) + disc(84.5), "url(#wood)", **ring) + around(24, bulb, 7.5)
+    return (path(disc(99) + disc(82), "url(#gold)", **ring) + path(disc(96.5) + disc(84.5), "url(#wood)", **ring)
+            + around(24, bulb, 7.5)
             + circle(0, 2, 19, "#000", opacity=0.4, filter="url(#soft)") + path(star(8, 21, 16), "url(#gold)")
             + circle(0, 0, 11, "url(#red)", stroke=BRASS, stroke_width=1) + circle(-3, -4, 3, "#fff", opacity=0.5))
 
 
 def wheel_arrow():
     d = "M0 92L-36 20A42 42 0 1 1 36 20Z"
-    return (place(path(d, "#000", opacity=0.5, filter="url(#soft)"), y=4) + path(d, "url(#red)", stroke="url(#gold)", stroke_width=9, stroke_linejoin="round")
+    return (place(path(d, "#000", opacity=0.5, filter="url(#soft)"), y=4)
+            + path(d, "url(#red)", stroke="url(#gold)", stroke_width=9, stroke_linejoin="round")
             + circle(0, 0, 15, "url(#gold)"))
 
 
@@ -117,20 +126,24 @@ PICTURES = {
     "coins-2": ground() + stack(4, 44, 8) + stack(-44, 60, 4) + stack(46, 58, 5) + coin(0, 48, 1.15) + sparkles((52, -40, 0.5)),
     "coins-3": ground() + pouch() + stack(-58, 68, 3) + coin(58, 54, 0.95) + sparkles((-58, -30, 0.5), (60, -10, 0.35)),
     "coins-4": ground() + pot() + coin(-66, 58, 0.8) + stack(62, 72, 2) + sparkles((-60, -54, 0.55), (58, -62, 0.4)),
-    "coins-5": ground(88) + chest() + coin(-76, 62, 0.75) + coin(72, 64, 0.7) + sparkles((-78, -58, 0.55), (76, -66, 0.6), (18, -52, 0.35)),
+    "coins-5": ground(88) + chest() + coin(-76, 62, 0.75) + coin(72, 64, 0.7)
+    + sparkles((-78, -58, 0.55), (76, -66, 0.6), (18, -52, 0.35)),
     "gift": ground(66) + gift() + coin(62, 56, 0.9) + sparkles((-74, -52, 0.45), (76, -48, 0.35)),
     "clan-ticket": ticket(),
     "sparkle": place(path(SPARKLE, "#fff"), scale=3.2),
     "wheel-disc": wheel_disc(),
     "wheel-frame": wheel_frame(),
     "wheel-arrow": wheel_arrow(),
-    "wheel": place(wheel_disc(), y=6, scale=0.76) + place(wheel_frame(), y=6, scale=0.9) + place(wheel_arrow(), y=-80, scale=0.36),
+    "wheel": place(wheel_disc(), y=6, scale=0.76) + place(wheel_frame(), y=6, scale=0.9)
+    + place(wheel_arrow(), y=-80, scale=0.36),
     "gem-setting": place(path(disc(52) + disc(41), "url(#gold)", fill_rule="evenodd"), scale=200 / 136),
     "camera": medallion("#f0508a", "#8a1f9e", rect(-48, -30, 96, 68, CREAM, rx=14), rect(-20, -42, 40, 20, CREAM, rx=7),
                         circle(0, 4, 22, "#a62a98"), circle(0, 4, 12, CREAM)),
-    "hashtag": medallion("#56c2f5", "#146fb3", path(BALLOON, CREAM), line("M-6-27L-12 15M13-27L7 15M-20-14H23M-23 2H20", "#1a7cc0", 6)),
+    "hashtag": medallion("#56c2f5", "#146fb3", path(BALLOON, CREAM),
+                         line("M-6-27L-12 15M13-27L7 15M-20-14H23M-23 2H20", "#1a7cc0", 6)),
     "paper-plane": medallion("#35c9d6", "#0a6c8a", path("M44-40L-54 0L-20 12L26-22L-8 18L-8 44L6 26L28 40Z", CREAM)),
-    "video": medallion("#ec4a3c", "#93110a", path("M-20-34L38 0L-20 34Z", CREAM, stroke=CREAM, stroke_width=10, stroke_linejoin="round")),
+    "video": medallion("#ec4a3c", "#93110a",
+                       path("M-20-34L38 0L-20 34Z", CREAM, stroke=CREAM, stroke_width=10, stroke_linejoin="round")),
     "friends": medallion("#3fc46d", "#0d6330", group(figure(26, -4, 0.9), opacity=0.7), figure(-16, 4, 1.15)),
     "referral": medallion("#ad4ccc", "#4f0f66", figure(-14, 2, 1.15), line("M38-32V0M22-16H54", CREAM, 9)),
 }
@@ -158,10 +171,12 @@ def write_grain(name, color):
 def write_furniture():
     edge = {"stroke": "url(#gold)", "stroke_width": 5, "stroke_linejoin": "round"}
     tail = path("M-260-26H-354L-326 14L-354 54H-260Z", "#8c130b", **edge)
-    write("shop/ribbon", "-360 -64 720 128", tail, group(tail, transform="scale(-1 1)"), rect(-284, -54, 568, 92, "url(#red)", rx=10, **edge),
+    write("shop/ribbon", "-360 -64 720 128", tail, group(tail, transform="scale(-1 1)"),
+          rect(-284, -54, 568, 92, "url(#red)", rx=10, **edge),
           defs=GOLD + RED)
     write("shop/wheel-stand", "-310 -150 620 300", ellipse(0, 120, 290, 18, "#000", opacity=0.4, filter="url(#soft)"),
-          path("M-90-140H90Q100 30 200 76H-200Q-100 30-90-140Z", "url(#wood)", **edge), rect(-250, 70, 500, 50, "url(#wood)", rx=18, **edge),
+          path("M-90-140H90Q100 30 200 76H-200Q-100 30-90-140Z", "url(#wood)", **edge),
+          rect(-250, 70, 500, 50, "url(#wood)", rx=18, **edge),
           defs=GOLD + WOOD + blur("soft", 5))
     write_backing("shop/special-backing", 900, *ACCENTS["purple"])
     write_grain("wood-brown", "#6b3f20")

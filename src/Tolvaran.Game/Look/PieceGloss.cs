@@ -2,7 +2,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.Look;
 
-/// <summary>The light on a piece's enamel. It follows the ground under it, so tinting, fading or darkening that is enough.</summary>
+/// <summary>
+/// The light on a piece's enamel. It follows the ground under it, so tinting, fading or darkening that is enough.
+/// </summary>
 internal sealed class PieceGloss(Picture ground) : Graphic
 {
     private static readonly Sprite Gloss = Sprite.Load("pieces/gloss");

@@ -7,7 +7,9 @@ namespace Tolvaran.Look;
 /// <summary>Pieces, avatars and clan badges, at any size and in any units.</summary>
 public static class Pieces
 {
-    /// <summary>The layers' canvas is this much wider than the round rim, to leave room for points, gems and the shadow.</summary>
+    /// <summary>
+    /// The layers' canvas is this much wider than the round rim, to leave room for points, gems and the shadow.
+    /// </summary>
     public const float CanvasScale = 1.26f;
 
     /// <summary>A piece for a board or a menu: both of the styler's sets of layers are the same pictures.</summary>
@@ -20,12 +22,17 @@ public static class Pieces
         styler.bloomer.targetRenderers = [shape, sigil, gem];
 
         var canvas = size * CanvasScale;
-        return Stack(Layer(ground, canvas).With(new PieceGloss(ground)), Layer(sigil, canvas), Layer(shape, canvas), Layer(gem, canvas))
+        return Stack(
+                Layer(ground, canvas).With(new PieceGloss(ground)),
+                Layer(sigil, canvas),
+                Layer(shape, canvas),
+                Layer(gem, canvas))
             .Sized(size).With(styler.bloomer).With(styler);
     }
 
     /// <summary>A player's look, for a row or a card that never changes.</summary>
-    public static Node Avatar(BasicUserProfile player, float size, int team = 0) => Styled(size, team, player.shape, player.sigil, player.gem);
+    public static Node Avatar(BasicUserProfile player, float size, int team = 0) =>
+        Styled(size, team, player.shape, player.sigil, player.gem);
 
     public static Node Styled(float size, int team, int shape = 0, int sigil = 0, int gem = 0)
     {

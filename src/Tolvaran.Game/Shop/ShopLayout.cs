@@ -10,10 +10,13 @@ internal static class ShopLayout
 {
     public static Node Build()
     {
-        var shop = new ShopManager { BrownWoodSprite = Sprite.Load("shop/wood-brown"), BlueWoodSprite = Sprite.Load("shop/wood-blue") };
+        var shop = new ShopManager();
+        (shop.BrownWoodSprite, shop.BlueWoodSprite) = (Sprite.Load("shop/wood-brown"), Sprite.Load("shop/wood-blue"));
         shop.containers = [PieceTab(shop).Hidden(), DiceTab(shop).Hidden(), PackageTab(shop).Hidden()];
-        var header = Page.Header(Localize.Get("Shop"), () => Menu.Instance.popMenu(shop.Node), CoinCounter.Make(out shop.currency));
-        var tabs = TabBar.Create(out shop.tabs, shop.initTab, Localize.Get("Piece"), Localize.Get("Dice"), Localize.Get("Packages"));
+        var header = Page.Header(Localize.Get("Shop"), () => Menu.Instance.popMenu(shop.Node),
+            CoinCounter.Make(out shop.currency));
+        var tabs = TabBar.Create(out shop.tabs, shop.initTab, Localize.Get("Piece"), Localize.Get("Dice"),
+            Localize.Get("Packages"));
         return Page.Framed(header, [tabs, .. shop.containers])
             .Add(Art(shop.BrownWoodSprite, Screen.BoxWidth).Pinned(Anchor.Top).Ordered(-1).Take(out shop.BackGroundImage))
             .With(shop);
@@ -21,7 +24,8 @@ internal static class ShopLayout
 
     private static Node PieceTab(ShopManager shop)
     {
-        var preview = Stack(Art(Shapes.Glow, 560).Tinted(Palette.Frame.WithAlpha(0.3f)).Floating(), Pieces.Make(240, out shop.piece));
+        var preview =
+            Stack(Art(Shapes.Glow, 560).Tinted(Palette.Frame.WithAlpha(0.3f)).Floating(), Pieces.Make(240, out shop.piece));
         var (piece, scrolls) = (shop.piece, shop.selectorScrolls);
         return Column(32,
                 preview.Fill(),
@@ -36,7 +40,8 @@ internal static class ShopLayout
     {
         var shelf = Stack(SelectorLayout.Build(type, out scroll)).FillWidth().Padded(20, 36, 20, 20).On(Surfaces.Plank);
         scroll.PreviewImage = [preview];
-        return shelf.Add(Stack(Texts.Number(title).FontSize(32)).Tall(54).AtLeast(190).Padded(30, 0).On(Surfaces.Pill).Pinned(Anchor.Top, y: -24));
+        return shelf.Add(Stack(Texts.Number(title).FontSize(32)).Tall(54).AtLeast(190).Padded(30, 0).On(Surfaces.Pill)
+            .Pinned(Anchor.Top, y: -24));
     }
 
     private static Node AcceptButton(ShopManager shop) =>
@@ -45,11 +50,15 @@ internal static class ShopLayout
 
     /// <summary>What stands in for the button of the piece or die in use.</summary>
     public static Node Selected() =>
-        Row(Space.Tight, Icons.Show(Icons.Check, 46, Palette.Green), Texts.Strong(Localize.Get("Selected")).FontSize(42).Tinted(Palette.Green));
+        Row(Space.Tight, Icons.Show(Icons.Check, 46, Palette.Green),
+            Texts.Strong(Localize.Get("Selected")).FontSize(42).Tinted(Palette.Green));
 
     private static Node DiceTab(ShopManager shop) =>
-        Page.Scroll(Grid(2, 28).As(out shop.diceShopContainer)).Spaced(-Space.Row, -Space.Tight, -Space.Row, -Space.Section).As(out shop.diceShopViewPort);
+        Scrolling(Grid(2, 28).As(out shop.diceShopContainer)).As(out shop.diceShopViewPort);
 
     private static Node PackageTab(ShopManager shop) =>
-        Page.Scroll(Column(0).As(out shop.ContainerTransform)).Spaced(-Space.Row, -Space.Tight, -Space.Row, -Space.Section).As(out shop.ViewPort);
+        Scrolling(Column(0).As(out shop.ContainerTransform)).As(out shop.ViewPort);
+
+    /// <summary>A list that runs on to the foot of the screen.</summary>
+    private static Node Scrolling(Node list) => Page.Scroll(list).Spaced(-Space.Row, -Space.Tight, -Space.Row, -Space.Section);
 }

@@ -49,7 +49,9 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 
-    /// <summary>A view in which the front face is the top: turned by <paramref name="twist"/> and leaning back, in degrees.</summary>
+    /// <summary>
+    /// A view in which the front face is the top: turned by <paramref name="twist"/> and leaning back, in degrees.
+    /// </summary>
     public static Quaternion ViewFrom(float lean, float twist) => Euler(lean, 0, twist);
 
     protected override void OnDestroy() => DropResting();

@@ -1,6 +1,8 @@
 namespace Tolvaran.Host;
 
-/// <summary>The triangles of a rounded cube from -1 to 1. Seen from the front, x runs right, y down and z towards the viewer.</summary>
+/// <summary>
+/// The triangles of a rounded cube from -1 to 1. Seen from the front, x runs right, y down and z towards the viewer.
+/// </summary>
 internal sealed class CubeMesh
 {
     private const int BevelSteps = 3;
@@ -32,7 +34,8 @@ internal sealed class CubeMesh
             var centre = Vector3.Clamp(flat, -core, core);
             var normal = Vector3.Normalize(flat - centre);
             var toFace = Quaternion.Inverse(Cube.Facing(face));
-            vertices[i] = (Vector3.Transform(centre + normal * roundness, toFace), Vector3.Transform(normal, toFace), 1 - normal.Z);
+            vertices[i] =
+                (Vector3.Transform(centre + normal * roundness, toFace), Vector3.Transform(normal, toFace), 1 - normal.Z);
             sheetPoints[i] = new SKPoint(face % 3 + (1 + flat.X * SheetInset) / 2, face / 3 + (1 + flat.Y * SheetInset) / 2);
         }
     }
@@ -56,7 +59,8 @@ internal sealed class CubeMesh
         var count = 0;
         for (var i = 0; i < Triangles.Length; i += 3)
         {
-            var (first, second) = (Points[Triangles[i + 1]] - Points[Triangles[i]], Points[Triangles[i + 2]] - Points[Triangles[i]]);
+            var (first, second) =
+                (Points[Triangles[i + 1]] - Points[Triangles[i]], Points[Triangles[i + 2]] - Points[Triangles[i]]);
             if (first.X * second.Y <= first.Y * second.X)
                 continue;
             Array.Copy(Triangles, i, Visible, count, 3);
@@ -76,7 +80,9 @@ internal sealed class CubeMesh
         return new Color(level + dimness * 0.15f, level, level - dimness * 0.25f);
     }
 
-    /// <summary>A face is one flat quad with a few narrow strips along each side, which cover half of each rounded edge.</summary>
+    /// <summary>
+    /// A face is one flat quad with a few narrow strips along each side, which cover half of each rounded edge.
+    /// </summary>
     private static float GridLine(int index, float roundness) =>
         index <= BevelSteps
             ? -GridLine(Side - 1 - index, roundness)

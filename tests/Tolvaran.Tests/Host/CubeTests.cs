@@ -4,7 +4,8 @@ namespace Tolvaran.Tests.Host;
 
 public class CubeTests : HostTest
 {
-    private static readonly SKColor[] FaceColors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta];
+    private static readonly SKColor[] FaceColors =
+        [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta];
 
     /// <summary>Each face has its own colour, and a black top left quarter that tells whether it is upright.</summary>
     private static readonly Sprite Sheet = new(new Vector2(30, 20), canvas =>

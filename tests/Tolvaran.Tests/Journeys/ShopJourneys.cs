@@ -14,7 +14,8 @@ public class ShopJourneys : Journey
 
         StartMatch(player);
         Assert.Superset(
-            new HashSet<string> { "pieces/shapes/hexagon", "pieces/sigils/crown", "pieces/gems/ruby" }, player.Ask("art Piece0-t0").ToHashSet());
+            new HashSet<string> { "pieces/shapes/hexagon", "pieces/sigils/crown", "pieces/gems/ruby" },
+            player.Ask("art Piece0-t0").ToHashSet());
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public class ShopJourneys : Journey
     [Fact]
     public void A_gift_code_and_a_social_page_pay_once()
     {
-        var player = NewPlayer().Tap("OK", "freeCoins", "Gift code").Type("double۶۶").Tap("Confirm").Wait("You got 660 coins").Tap("OK");
+        var player = NewPlayer().Tap("OK", "freeCoins", "Gift code").Type("double۶۶").Tap("Confirm")
+            .Wait("You got 660 coins").Tap("OK");
         player.Tap("Join our Telegram channel").Wait("You got 150 coins").Tap("OK");
         AssertBalance(player, 2810);
 

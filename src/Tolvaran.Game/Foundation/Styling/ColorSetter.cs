@@ -40,11 +40,14 @@ public sealed class ColorSetter : Component
     public static Color CodeToColor(string rgbCode) =>
         Color.Rgb(int.Parse(rgbCode.AsSpan(0, 6), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture));
 
-    public static string ColorToCode(Color col, bool hasAlpha = false) => Hex(col.R) + Hex(col.G) + Hex(col.B) + (hasAlpha ? Hex(col.A) : "");
+    public static string ColorToCode(Color col, bool hasAlpha = false) =>
+        Hex(col.R) + Hex(col.G) + Hex(col.B) + (hasAlpha ? Hex(col.A) : "");
 
     /// <summary>The light form doubles every channel, alpha included.</summary>
     public static Color getTeamColor(int index, bool light = false) =>
-        index is >= 0 and <= 3 ? Pallete[ColorPallete.team0 + index] * (light ? 2 : 1) : throw new ArgumentOutOfRangeException(nameof(index));
+        index is >= 0 and <= 3
+            ? Pallete[ColorPallete.team0 + index] * (light ? 2 : 1)
+            : throw new ArgumentOutOfRangeException(nameof(index));
 
     public static Color GetBackgammonTeamColor(int index, bool light = false) => getTeamColor(index == 0 ? 0 : 3, light);
 

@@ -2,7 +2,9 @@ using APIConnector;
 
 namespace Tolvaran.Foundation;
 
-/// <summary>Dresses a piece or an avatar in a player's shape, sigil and gem, over the team's colour. Absent layers are skipped.</summary>
+/// <summary>
+/// Dresses a piece or an avatar in a player's shape, sigil and gem, over the team's colour. Absent layers are skipped.
+/// </summary>
 public sealed class PieceStyler : Component
 {
     public bool ignoreRefresh;

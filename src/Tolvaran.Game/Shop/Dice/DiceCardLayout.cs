@@ -16,12 +16,14 @@ internal static class DiceCardLayout
         card = new DiceShopItem();
         return Column(4,
                 new Node().Fill().Floating().On(Surfaces.Wood).As(out card.normalCard),
-                Stack(ShopLayout.Selected().Tall(ButtonRow).Anchored(Anchor.Bottom)).Fill().Floating().Padded(32).On(Surfaces.Chosen).As(out card.selectedCard),
+                Stack(ShopLayout.Selected().Tall(ButtonRow).Anchored(Anchor.Bottom)).Fill().Floating().Padded(32)
+                    .On(Surfaces.Chosen).As(out card.selectedCard),
                 Stack().Fill().On(Surfaces.Well).As(out card.dieContainer),
                 Texts.Strong().FontSize(42).Tall(76).Take(out card.infoText),
                 Stack(
                     Buttons.Price("", card.buy).Wide(320).Named("buy").Take(out card.buttonPrice).As(out card.button).Hidden(),
-                    Buttons.Secondary(Localize.Get("Select"), card.EquipDie).Small().Wide(320).As(out card.equipButton).Hidden()).Tall(ButtonRow),
+                    Buttons.Secondary(Localize.Get("Select"), card.EquipDie).Small().Wide(320).As(out card.equipButton).Hidden())
+                    .Tall(ButtonRow),
                 Pills.Tag().Pinned(Anchor.TopStart, 14, 44).Take(out card._discountText).As(out card._discountObj))
             .Tall(CellHeight * ratio).Padded(30, 30, 30, 32).Tappable(card.toggleActive).With(card);
     }

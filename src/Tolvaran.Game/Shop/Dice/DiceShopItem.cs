@@ -93,7 +93,8 @@ public sealed class DiceShopItem : Component
         }
 
         Dialog.OpenDefaultYesNo(
-            Localize.Get("Do you want to buy this dice?"), () => ApiConnector.Instance.BuyDie(Purchase, Bought, ShopManager.ShowRefusal));
+            Localize.Get("Do you want to buy this dice?"),
+            () => ApiConnector.Instance.BuyDie(Purchase, Bought, ShopManager.ShowRefusal));
 
         void Bought()
         {
@@ -120,7 +121,8 @@ public sealed class DiceShopItem : Component
     public void DisablePromotion() => _discountObj.Active = false;
 
     /// <summary>How large a die is at a height in a list of that height, both measured from the list's middle.</summary>
-    internal static float GrowthAt(float y, float listHeight) => Math.Clamp((listHeight / 2 - EdgeZone - Math.Abs(y)) / EdgeZone, 0, 1);
+    internal static float GrowthAt(float y, float listHeight) =>
+        Math.Clamp((listHeight / 2 - EdgeZone - Math.Abs(y)) / EdgeZone, 0, 1);
 
     protected override void OnLaidOut()
     {

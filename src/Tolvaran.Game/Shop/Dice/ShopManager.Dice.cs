@@ -25,7 +25,9 @@ public sealed partial class ShopManager
         Run(Utils.DoAfterFrames(BuildDice, 1));
     }
 
-    /// <summary>Reduced dice come first, and the cheapest first in both groups. Dice that are owned but not on offer come last.</summary>
+    /// <summary>
+    /// Reduced dice come first, and the cheapest first in both groups. Dice that are owned but not on offer come last.
+    /// </summary>
     internal static List<StoreDiceDTO> DiceInOrder(List<StoreDiceDTO> offers, List<int> owned)
     {
         var dice = offers.OrderBy(offer => offer.Discount == 0).ThenBy(offer => offer.Price).ToList();

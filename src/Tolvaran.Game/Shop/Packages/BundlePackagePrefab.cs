@@ -19,7 +19,8 @@ public sealed class BundlePackagePrefab : PackageCard
     {
         _storeItem = item;
         var look = item.RemoteSetting;
-        _titleText.Text = string.IsNullOrEmpty(look?.TitlePersian) ? GetDefaultTitle() : OfferTexts.Pick(look.TitlePersian, look.TitleEnglish);
+        _titleText.Text =
+            string.IsNullOrEmpty(look?.TitlePersian) ? GetDefaultTitle() : OfferTexts.Pick(look.TitlePersian, look.TitleEnglish);
         ShowOffer(item);
         if (item.RealPrice > 0)
         {

@@ -23,7 +23,9 @@ internal static class CoinCardLayout
                 Price(out card._priceText).As(out card._priceContainerObj),
                 Stack(Texts.Of(Localize.Get("Free"), Buttons.OnGold with { Size = 40 }))
                     .Sized(Extent.Fill, 72).On(Surfaces.Gold).Hidden().As(out card._freeCoinBannerObj))
-            .Add(Texts.Number().FontSize(26).WithMarkup().Take(out card._expiryDateText).Pinned(Anchor.Bottom, y: -22).Hidden().As(out card._expiryDate));
+            .Add(Texts.Number().FontSize(26).WithMarkup().Take(out card._expiryDateText).Pinned(Anchor.Bottom, y: -22)
+                .Hidden().As(out card._expiryDate)
+            .As(out card._expiryDate));
     }
 }
 
@@ -37,7 +39,8 @@ internal static class BundleCardLayout
             Window(card,
                 Column(0, Slots(card, 0), Slots(card, 1)).Padded(Space.Tight, 0, Space.Tight, 30),
                 Icons.Show(Icons.Plus, 44).At(0, -15).As(out card._plusIconObj)),
-            Row(Space.Tight, OldPrice(card).Wide(190), Texts.Caption().FontSize(26).Tinted(Palette.Green).Take(out card._youSaveAmountText).Hidden())
+            Row(Space.Tight, OldPrice(card).Wide(190),
+                Texts.Caption().FontSize(26).Tinted(Palette.Green).Take(out card._youSaveAmountText).Hidden())
                 .Spaced(top: 16),
             Price(out card._priceText).As(out card._priceContainerObj));
     }
@@ -61,10 +64,12 @@ internal static class SpecialCardLayout
                 Column(Space.Tight,
                         Row(Space.Tight,
                                 Texts.Heading().FontSize(50).AtStart().Take(out card.specialPackageText),
-                                Pills.Tag(color: Color.Rgb(0x116A30)).Take(out card.specialForYouText).As(out card.specialForYouObj),
+                                Pills.Tag(color: Color.Rgb(0x116A30)).Take(out card.specialForYouText)
+                                    .As(out card.specialForYouObj),
                                 discount)
                             .Sized(Extent.Fill, 70).Padded(8, 0),
-                        Stack(Backing(Sprite.Load("shop/special-backing")), Row(Space.Row).Centered().Fill().Padded(40, 0).As(out card.container)).Fill(),
+                        Stack(Backing(Sprite.Load("shop/special-backing")),
+                            Row(Space.Row).Centered().Fill().Padded(40, 0).As(out card.container)).Fill(),
                         Row(Space.Row,
                                 Column(-12,
                                     Texts.Caption().FontSize(28).AtStart().Take(out card.limitedTimeText),

@@ -37,7 +37,8 @@ public sealed class CoinPackagePrefab : PackageCard
         if (item is { RealPrice: > 0, ExpiryDate: { } end })
         {
             _expiryDate.Active = true;
-            _expiryDateText.Text = Localize.Get("Ends in: <color=white>{0}</color>", Utils.GetShopExpirationDatesString(end - ApiConnector.CurrentUtc));
+            var left = Utils.GetShopExpirationDatesString(end - ApiConnector.CurrentUtc);
+            _expiryDateText.Text = Localize.Get("Ends in: <color=white>{0}</color>", left);
         }
 
         if (item.Contents is [var content, ..])

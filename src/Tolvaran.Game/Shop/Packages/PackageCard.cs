@@ -3,7 +3,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.Shop;
 
-/// <summary>What coin cards and bundle cards have in common: the server's colours and badge, the reduction and the price.</summary>
+/// <summary>
+/// What coin cards and bundle cards have in common: the server's colours and badge, the reduction and the price.
+/// </summary>
 public abstract class PackageCard : Component
 {
     public Picture _backGroundImage = null!;

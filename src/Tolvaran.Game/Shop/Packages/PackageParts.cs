@@ -9,7 +9,8 @@ internal static class PackageParts
     private static readonly TextStyle OnPicture = new(32, FontWeight.Black, Color.White, Shadow: true);
     private static readonly BoxStyle Shade = new() { Fill = [Palette.Night.WithAlpha(0.72f)], Radius = 24 };
 
-    public static Node Ribbon(string title) => Stack(Art("shop/ribbon", 720), Texts.Title(title).FontSize(52).Wide(480).At(0, -8));
+    public static Node Ribbon(string title) =>
+        Stack(Art("shop/ribbon", 720), Texts.Title(title).FontSize(52).Wide(480).At(0, -8));
 
     /// <summary>The wooden card inside its cell, with the server's badge on its top edge.</summary>
     public static Node Card(PackageCard card, params IEnumerable<Node?> content) =>
@@ -21,19 +22,22 @@ internal static class PackageParts
     /// <summary>The hollow that shows the goods on the server's colour, with the reduction across its foot.</summary>
     public static Node Window(PackageCard card, params IEnumerable<Node?> goods) =>
         Stack([Backing(null).Take(out card._backGroundImage), .. goods]).Fill().On(Surfaces.Well)
-            .Add(Flag(out card._promotionBannerImage, out card._saleDiscountPercentageText).Pinned(Anchor.Bottom, y: -20).Hidden());
+            .Add(Flag(out card._promotionBannerImage, out card._saleDiscountPercentageText)
+                .Pinned(Anchor.Bottom, y: -20).Hidden());
 
     public static Node Backing(Sprite? sprite) => new Node().Fill().Floating().With(new Picture(sprite) { Stretch = true });
 
     public static Node OldPrice(PackageCard card) =>
-        Art((Sprite?)null, 230, 44).Take(out card._promotionPriceImage).Add(Struck(out card._realPriceText, 28)).Hidden().As(out card._promotionRibonObj);
+        Art((Sprite?)null, 230, 44).Take(out card._promotionPriceImage).Add(Struck(out card._realPriceText, 28)).Hidden()
+            .As(out card._promotionRibonObj);
 
     /// <summary>Dark, and not gold like a button: nothing here can be bought with a tap.</summary>
     public static Node Price(out Label price) =>
         Stack(Texts.Strong().FontSize(38).Take(out price)).Sized(Extent.Fill, 72).AtMost(380).Padded(20, 0).On(Surfaces.Pill);
 
     public static Node Struck(out Label text, float size) =>
-        Texts.Caption().FontSize(size).Take(out text).Add(new Node().Sized(Extent.Fill, 3).Floating().Rotated(-4).On(Palette.Error));
+        Texts.Caption().FontSize(size).Take(out text)
+            .Add(new Node().Sized(Extent.Fill, 3).Floating().Rotated(-4).On(Palette.Error));
 
     public static Node Count(out Label count) => Texts.Of("", OnPicture).Pinned(Anchor.TopEnd, 12, 4).Take(out count);
 
@@ -41,10 +45,12 @@ internal static class PackageParts
     public static Node Item<T>(T item, out T attached) where T : ContentItem =>
         Column(0,
                 Stack(Art("shop/gift", 156).Take(out item.itemImage)).Sized(156).As(out item.dieContainer),
-                Stack(Texts.Strong().FontSize(28).Take(out item.itemNameText)).Tall(44).AtLeast(130).Padded(14, 0).On(Shade).As(out item.itemNameBackground),
+                Stack(Texts.Strong().FontSize(28).Take(out item.itemNameText)).Tall(44).AtLeast(130).Padded(14, 0).On(Shade)
+                    .As(out item.itemNameBackground),
                 Count(out item.countText))
             .Sized(Extent.Fill, 200).AtMost(230).Centered().With(item, out attached);
 
     private static Node Flag(out Picture picture, out Label text) =>
-        Art((Sprite?)null, 232, 58).Take(out picture).Padded(26, 0).Add(Texts.Of("", OnPicture with { Size = 30 }).Take(out text));
+        Art((Sprite?)null, 232, 58).Take(out picture).Padded(26, 0)
+            .Add(Texts.Of("", OnPicture with { Size = 30 }).Take(out text));
 }

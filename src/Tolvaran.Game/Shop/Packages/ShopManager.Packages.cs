@@ -63,12 +63,14 @@ public sealed partial class ShopManager
     /// <summary>The premium wheel first, then the rest in their order.</summary>
     internal static IEnumerable<StoreItemDTO> CoinOffersInOrder(List<StoreItemDTO> offers)
     {
-        var wheel = offers.Where(offer => offer.Contents is [{ Type: StoreContentType.PremiumWheelOfFortune }, ..]).Take(1).ToList();
+        var wheel = offers.Where(offer => offer.Contents is [{ Type: StoreContentType.PremiumWheelOfFortune }, ..])
+            .Take(1).ToList();
         return wheel.Concat(InOrder(offers.Except(wheel)));
     }
 
     /// <summary>Cells overlap by 10, so that the cards' own margins make the gaps.</summary>
-    internal static Vector2 CellSize(float listWidth, int columns) => (listWidth + 10 * columns) / columns * new Vector2(1, 755f / 513);
+    internal static Vector2 CellSize(float listWidth, int columns) =>
+        (listWidth + 10 * columns) / columns * new Vector2(1, 755f / 513);
 
     /// <summary>Reduced offers by their old price, then the others by their price.</summary>
     private static IEnumerable<StoreItemDTO> InOrder(IEnumerable<StoreItemDTO> offers) =>
@@ -79,7 +81,8 @@ public sealed partial class ShopManager
     private void AddSpecialPackages(Catalog catalog)
     {
         var special = catalog.GetSpecialPackages();
-        var running = new[] { catalog.GetCustomPackages(), special }.Where(offer => offer?.ExpiryDate > ApiConnector.CurrentUtc).ToList();
+        var running =
+            new[] { catalog.GetCustomPackages(), special }.Where(offer => offer?.ExpiryDate > ApiConnector.CurrentUtc).ToList();
         if (running.Count > 0)
             AddRibbon(Localize.Get("Special Packages"));
         foreach (var offer in running)

@@ -13,7 +13,8 @@ public static class SelectorLayout
     public static Node Build(PiecePartType type, out SelectorScroll scroll)
     {
         scroll = new SelectorScroll(type);
-        var dragArea = new DragArea { OnlyHorizontal = true, Began = scroll.OnBeginDrag, Moved = scroll.OnDrag, Ended = scroll.OnEndDrag };
+        var dragArea =
+            new DragArea { OnlyHorizontal = true, Began = scroll.OnBeginDrag, Moved = scroll.OnDrag, Ended = scroll.OnEndDrag };
         return Row(16,
                 Buttons.Round(Icons.Back, scroll.ScrollLeft, 92).Named($"previous {type}"),
                 Stack(new Node().Sized(192, Height - 20).On(Surfaces.Chosen), new Node().With(scroll))
@@ -26,13 +27,11 @@ public static class SelectorLayout
     {
         item = new CustomizeItem(type) { gemArrange = Sprite.Load("shop/gem-setting") };
         var size = item.isClanItem ? 250 : PictureSize;
-        var tile = Stack(
-                Column(0,
-                        Stack(Art((Sprite?)null, size).Take(out item.image), Art((Sprite?)null, size).Take(out item.gemImage)).Sized(size, size - 8),
-                        Row(6, Icons.Coin(38), Texts.Of("", Buttons.OnGold with { Size = 32 }).FillWidth().Take(out item.priceText))
-                            .Sized(160, 56).Padded(10, 0, 18, 0).On(Surfaces.Gold).Tappable(item.OpenConfirmationDialog).As(out item.priceTag))
-                    .Centered().Fill().Hidden().As(out item.content))
-            .Sized(size, Height).Floating().With(item);
+        var pictures = Stack(Art((Sprite?)null, size).Take(out item.image), Art((Sprite?)null, size).Take(out item.gemImage));
+        item.priceTag = Row(6, Icons.Coin(38), Texts.Of("", Buttons.OnGold).FontSize(32).FillWidth().Take(out item.priceText))
+            .Sized(160, 56).Padded(10, 0, 18, 0).On(Surfaces.Gold).Tappable(item.OpenConfirmationDialog);
+        item.content = Column(0, pictures.Sized(size, size - 8), item.priceTag).Centered().Fill().Hidden();
+        var tile = Stack(item.content).Sized(size, Height).Floating().With(item);
         if (type == PiecePartType.Sigil)
             item.ScaleUpImage();
         return tile.Scaled(type switch

@@ -115,7 +115,8 @@ public sealed class SelectorScroll(PiecePartType type) : Component
         if (!isReady || dragging || currentItem is null)
             return;
         var offCentre = Node.Position.X + currentItem.Node.Position.X;
-        Node.Position -= new Vector2(Math.Abs(offCentre) < 0.5f ? offCentre : offCentre * Math.Min(Clock.Delta * GlideRate, 1), 0);
+        var step = Math.Abs(offCentre) < 0.5f ? offCentre : offCentre * Math.Min(Clock.Delta * GlideRate, 1);
+        Node.Position -= new Vector2(step, 0);
     }
 
     /// <summary>The catalog's parts, then any shapes that the player has won and that are not for sale.</summary>

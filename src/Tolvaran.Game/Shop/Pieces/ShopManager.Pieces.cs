@@ -22,7 +22,8 @@ public sealed partial class ShopManager
 
     private IEnumerable<CustomizeItem> Chosen => selectorScrolls.Select(scroll => scroll.currentItem).OfType<CustomizeItem>();
 
-    private int MissingPartsPrice => Chosen.Where(item => !Profile.HasPiecePart(item.itemType, item.itemId)).Sum(item => item.price);
+    private int MissingPartsPrice =>
+        Chosen.Where(item => !Profile.HasPiecePart(item.itemType, item.itemId)).Sum(item => item.price);
 
     public void initPiece()
     {
@@ -39,7 +40,8 @@ public sealed partial class ShopManager
     {
         if (!containers[PieceTab].Active || !CarouselsReady)
             return;
-        var equipped = Chosen.All(item => Profile.HasPiecePart(item.itemType, item.itemId) && Profile.IsCurrentPiecePart(item.itemType, item.itemId));
+        var equipped = Chosen.All(item =>
+            Profile.HasPiecePart(item.itemType, item.itemId) && Profile.IsCurrentPiecePart(item.itemType, item.itemId));
         var total = MissingPartsPrice;
         if (shownOffer == (equipped, total))
             return;
@@ -56,7 +58,8 @@ public sealed partial class ShopManager
         else if (total > Profile.coins)
             Menu.Instance.showNotEnoughCoin(justSwitchTab: true);
         else
-            Dialog.OpenDefaultYesNo(Localize.Get("Do you want to apply changes by spending {0} coins?", total), () => BuyChosenParts(total));
+            Dialog.OpenDefaultYesNo(Localize.Get("Do you want to apply changes by spending {0} coins?", total),
+                () => BuyChosenParts(total));
     }
 
     /// <summary>Equips those of the chosen parts that cost nothing more.</summary>

@@ -22,12 +22,15 @@ internal static class FreeCoinLayout
             out menu.referralCode, menu.redeemReferralCode, menu.toggleReferralCodeWindow);
 
         return Page.Framed(
-                Page.Header(Localize.Get("Free coins"), () => Menu.Instance.popMenu(menu.Node), CoinCounter.Make(out menu.currency)),
+                Page.Header(Localize.Get("Free coins"), () => Menu.Instance.popMenu(menu.Node),
+                    CoinCounter.Make(out menu.currency)),
                 Page.Scroll([
                     Wheel(menu),
                     Offer("shop/video", Localize.Get("Watch a video"), Prize(out menu.videoPrize), menu.PlayVideo),
-                    Offer("shop/gift", Localize.Get("Gift code"), Icons.Show(Icons.Forward, 56), () => menu.toggleGiftCodeWindow(true)),
-                    Offer("shop/referral", Localize.Get("Referral code"), Prize(out menu.referralCodePrize), menu.toggleReferralCodeWindow)
+                    Offer("shop/gift", Localize.Get("Gift code"), Icons.Show(Icons.Forward, 56),
+                        () => menu.toggleGiftCodeWindow(true)),
+                    Offer("shop/referral", Localize.Get("Referral code"), Prize(out menu.referralCodePrize),
+                        menu.toggleReferralCodeWindow)
                         .Set<Picture>(icon => menu.referralCodeIcon = icon),
                     Offer("shop/friends", Localize.Get("Invite friends"), Prize(out menu.referPrize), menu.ShareWithFriends),
                     .. menu.socials,
@@ -57,6 +60,7 @@ internal static class FreeCoinLayout
     {
         var input = Inputs.Text("", out field, LongestCode).Named("code");
         (field.Centered, field.Submitted) = (true, _ => redeem());
-        return Panels.Window(title, close, Texts.Paragraph(hint), input, Buttons.Primary(Localize.Get("Confirm"), redeem)).Hidden();
+        return Panels.Window(title, close, Texts.Paragraph(hint), input,
+            Buttons.Primary(Localize.Get("Confirm"), redeem)).Hidden();
     }
 }

@@ -40,7 +40,8 @@ public sealed partial class FreeCoinMenu
 
     /// <summary>Turns the digits of a Persian keyboard, and only those, into ASCII ones.</summary>
     internal static string ToAsciiDigits(string code) =>
-        string.Concat(code.Select(character => character is >= '\u06F0' and <= '\u06F9' ? (char)(character - '\u06F0' + '0') : character));
+        string.Concat(
+            code.Select(character => character is >= '\u06F0' and <= '\u06F9' ? (char)(character - '\u06F0' + '0') : character));
 
     /// <summary>Also takes the keyboard away, so that a second Enter cannot send the code again.</summary>
     private static string TakeCode(TextField input)

@@ -47,7 +47,9 @@ public sealed partial class FreeCoinMenu : Component
     {
         if (Profile.GetRemainingVideoCount() <= 0)
         {
-            Dialog.OpenDefault(InHomeRegion ? Localize.Get("No video ad is available") : Localize.Get("You have reached your daily limit for video ads"));
+            Dialog.OpenDefault(InHomeRegion
+                ? Localize.Get("No video ad is available")
+                : Localize.Get("You have reached your daily limit for video ads"));
             return;
         }
 
@@ -91,7 +93,8 @@ public sealed partial class FreeCoinMenu : Component
 
     /// <param name="coins">What was paid; null when the claim failed.</param>
     /// <param name="onRead">Runs when the player closes the dialog, whichever it is.</param>
-    private void EndClaim(CurrencyItem counter, ApiException? error, int? coins, string? announcement = null, Action? onRead = null)
+    private void EndClaim(CurrencyItem counter, ApiException? error, int? coins, string? announcement = null,
+        Action? onRead = null)
     {
         if (IsDestroyed)
             return;
@@ -120,8 +123,8 @@ public sealed partial class FreeCoinMenu : Component
         referPrize.Text = PrizeText(catalog.referralPrize);
         referralCodePrize.Text = PrizeText(catalog.referralPrize, Profile.usedReferral);
         referralCodeIcon.Color = Profile.usedReferral ? Color.Grey : Color.White;
-        foreach (var (index, label) in socialPrizes.Index())
-            label.Text = PrizeText(catalog.GetFreePackagePrize((Catalog.FreePackage)index), Profile.IsFreePackageUsed((Catalog.FreePackage)index));
+        foreach (var (label, package) in socialPrizes.Zip(Enum.GetValues<Catalog.FreePackage>()))
+            label.Text = PrizeText(catalog.GetFreePackagePrize(package), Profile.IsFreePackageUsed(package));
 
         static string PrizeText(int coins, bool used = false) => used ? Localize.Get("Used") : $"+{coins}";
     }

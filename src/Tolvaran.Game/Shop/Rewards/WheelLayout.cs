@@ -13,7 +13,8 @@ internal static class WheelLayout
     public static Node Build()
     {
         var menu = new WheelOfFortuneMenu();
-        var header = Page.Header(Localize.Get("Wheel of Fortune"), () => Menu.Instance.popMenu(menu.Node), CoinCounter.Make(out menu.currency));
+        var header = Page.Header(Localize.Get("Wheel of Fortune"), () => Menu.Instance.popMenu(menu.Node),
+            CoinCounter.Make(out menu.currency));
         return Page.Framed(header.Take(out menu.backButton),
                 Stack(Assembly(menu), Confetti().Hidden().As(out menu.prizeParticles)).Fill(),
                 Stack(Texts.Body(Localize.Get("Next free spin in")).Tinted(Palette.Cream).As(out menu.waitHint)).Tall(64),
@@ -25,20 +26,29 @@ internal static class WheelLayout
     private static Node Assembly(WheelOfFortuneMenu menu) =>
         Stack(
                 Art("shop/wheel-stand", 620).At(0, Diameter / 2).Floating(),
-                Art("shop/wheel-disc", Diameter * 0.84f).Add(Enumerable.Range(0, Slots).Select(slot => Prize(menu, slot))).As(out menu.wheel),
+                Art("shop/wheel-disc", Diameter * 0.84f).Add(Enumerable.Range(0, Slots).Select(slot => Prize(menu, slot)))
+                    .As(out menu.wheel),
                 Art("shop/wheel-frame", Diameter),
                 Art("shop/wheel-arrow", 230).At(0, -Diameter / 2 + 20).As(out menu.indicatorArrowRectTransform),
-                new Node().At(0, -Diameter * 0.39f).With(
-                    new Particles { Colors = [Palette.Gold], Speed = (250, 500), Direction = (-40, 20), Size = (26, 44), Lifetime = (0.3f, 0.5f) },
-                    out menu.indicatorSpark))
+                Sparks().At(0, -Diameter * 0.39f).Take(out menu.indicatorSpark))
             .Sized(Diameter).As(out menu.container);
 
     /// <summary>The wheel turns clockwise, so the slots follow each other the other way round.</summary>
     private static Node Prize(WheelOfFortuneMenu menu, int slot) =>
         Stack(
-                Texts.Title().FontSize(66).Tinted(Color.White).Wide(210).At(0, -322).Named($"slot{slot}").Take(out menu.itemTexts[slot]),
+                Texts.Title().FontSize(66).Tinted(Color.White).Wide(210).At(0, -322).Named($"slot{slot}")
+                    .Take(out menu.itemTexts[slot]),
                 Art((Sprite?)null, 136).At(0, -218).Take(out menu.itemIcons[slot]))
             .Rotated(-(slot + 0.5f) * SlotAngle);
+
+    private static Node Sparks() => new Node().With(new Particles
+    {
+        Colors = [Palette.Gold],
+        Speed = (250, 500),
+        Direction = (-40, 20),
+        Size = (26, 44),
+        Lifetime = (0.3f, 0.5f),
+    });
 
     private static Node Confetti() => new Node().Sized(200).With(new Particles
     {

@@ -16,7 +16,9 @@ public sealed partial class WheelOfFortuneMenu
     private Tween? _thingyTween2;
     private float _angleRotated;
 
-    /// <summary>Ticks once if a line between two slots has passed the arrow in the last <paramref name="rotatedValue"/> degrees.</summary>
+    /// <summary>
+    /// Ticks once if a line between two slots has passed the arrow in the last <paramref name="rotatedValue"/> degrees.
+    /// </summary>
     public void CheckToPlayThingyAnimation(float rotatedValue)
     {
         _angleRotated += rotatedValue;

@@ -6,7 +6,8 @@ using VeskKit.Models;
 namespace Tolvaran.Shop;
 
 /// <summary>
-/// The wheel of fortune. The server has picked the slot beforehand: the wheel is made to stop on it, and then the prize is claimed.
+/// The wheel of fortune. The server has picked the slot beforehand: the wheel is made to stop on it, and then the prize is
+/// claimed.
 /// </summary>
 public sealed partial class WheelOfFortuneMenu : Component
 {
@@ -67,7 +68,8 @@ public sealed partial class WheelOfFortuneMenu : Component
         (_angleRotated, wheel.Rotation, isRotating, freeUse) = (0, 0, true, false);
         (backButton.Interactable, spinButton.Interactable, Menu.Instance.IsInAnimation) = (false, false, true);
         var prize = Prizes[index];
-        Tween.Value(0, GetTargetRotation(index), _rotateDuration, TurnTo).Ease(Ease.OutCubic).OwnedBy(Node).Then(() => Claim(prize));
+        Tween.Value(0, GetTargetRotation(index), _rotateDuration, TurnTo).Ease(Ease.OutCubic).OwnedBy(Node)
+            .Then(() => Claim(prize));
     }
 
     protected override void OnEnable() => Init();
@@ -76,7 +78,8 @@ public sealed partial class WheelOfFortuneMenu : Component
     {
         (wheel.Rotation, container.Scale, freeUse) = (0, Vector2.One, false);
         foreach (var (text, icon, prize) in itemTexts.Zip(itemIcons, Prizes))
-            (text.Text, icon.Sprite) = ($"{prize}", prize > 0 ? ResourceManager.LoadCoinPack(CoinPackFloors.Count(floor => prize >= floor)) : null);
+            (text.Text, icon.Sprite) =
+                ($"{prize}", prize > 0 ? ResourceManager.LoadCoinPack(CoinPackFloors.Count(floor => prize >= floor)) : null);
         Run(OfferNextSpin());
     }
 
@@ -120,7 +123,8 @@ public sealed partial class WheelOfFortuneMenu : Component
 
         Menu.Instance.WOFShortCut.Active = false;
         backButton.Interactable = true;
-        Dialog.OpenDefault(prize == 0 ? Localize.Get("Empty!") : Localize.Get("You have won {0} coins!", prize), closeAction: () => Collect(prize));
+        Dialog.OpenDefault(prize == 0 ? Localize.Get("Empty!") : Localize.Get("You have won {0} coins!", prize),
+            closeAction: () => Collect(prize));
     }
 
     private void Collect(int prize)

@@ -43,10 +43,13 @@ public sealed class AdColonyVideoAdHandler : BaseVideoAdHandler
 
     public override void Play(Action<bool, string?> onResult) { }
 
-    public void invokeCallback(bool isSuccess, string? errorMsg) => Interlocked.Exchange(ref _callback, null)?.Invoke(isSuccess, errorMsg);
+    public void invokeCallback(bool isSuccess, string? errorMsg) =>
+        Interlocked.Exchange(ref _callback, null)?.Invoke(isSuccess, errorMsg);
 }
 
-/// <summary>The game's side of a network that loads its ads ahead and whose library is not included. The chain never builds it.</summary>
+/// <summary>
+/// The game's side of a network that loads its ads ahead and whose library is not included. The chain never builds it.
+/// </summary>
 public sealed class TaplighVideoAdHandler : BaseVideoAdHandler
 {
     internal Action<bool, string?>? _callback;

@@ -15,7 +15,8 @@ public class DiceTabTests : ShopTest
         (int Price, int Discount)[] offers = [(300, 10), (100, 0), (200, 5), (50, 0), (1001, 0), (1001, 0), (1001, 0), (1001, 0)];
         Catalog.instance.dice = Enumerable.Range(1, offers.Length).ToDictionary(id => id, _ => new Catalog.Die { price = 5000 });
         Catalog.instance.SetDicePackages(
-            [.. offers.Select((offer, i) => new StoreDiceDTO { DiceId = i + 1, Price = offer.Price, Discount = offer.Discount })]);
+            [.. offers.Select(
+                (offer, i) => new StoreDiceDTO { DiceId = i + 1, Price = offer.Price, Discount = offer.Discount })]);
         shop = OpenShop(ShopManager.DiceTab);
     }
 
@@ -67,7 +68,8 @@ public class DiceTabTests : ShopTest
         Assert.Equal(ResourceManager.resourcePaths.Dice.Count, DiceNames.dieNamesEnglish.Length);
         (Localize.Language Language, int Id, string Name)[] cases =
         [
-            (Localize.Language.Turkish, 44, "Portakal"), (Localize.Language.Arabic, 42, "برتقال"), (Localize.Language.German, 44, "Digital"),
+            (Localize.Language.Turkish, 44, "Portakal"), (Localize.Language.Arabic, 42, "برتقال"),
+            (Localize.Language.German, 44, "Digital"),
             (Localize.Language.persian, 43, "یلدا"), (Localize.Language.persian, 50, "دیجیتال"),
         ];
         foreach (var (language, id, name) in cases)

@@ -30,9 +30,11 @@ public class PackageTabTests : ShopTest
     public void A_bundle_shows_as_many_contents_as_it_has_slots()
     {
         var bundle = Offer(StoreItemType.BNDL, 80000, realPrice: 100000);
-        bundle.Contents!.AddRange(new[] { StoreContentType.Die, StoreContentType.ChatPack, StoreContentType.ClanTicket, StoreContentType.Gem }
+        bundle.Contents!.AddRange(
+            new[] { StoreContentType.Die, StoreContentType.ChatPack, StoreContentType.ClanTicket, StoreContentType.Gem }
             .Select(type => new StoreContent { Type = type, Id = 3 }));
-        (bundle.Discount, bundle.RemoteSetting) = (33.2f, new() { TitleEnglish = "Unused", PromotionBadge = new() { IsUpActive = true } });
+        (bundle.Discount, bundle.RemoteSetting) =
+            (33.2f, new() { TitleEnglish = "Unused", PromotionBadge = new() { IsUpActive = true } });
         Open(bundle);
 
         Assert.Equal(
@@ -51,7 +53,8 @@ public class PackageTabTests : ShopTest
         Frames(2);
         Assert.Equal(
             [("Free", "00:00:04", true), ("1 T", "3 days", false)],
-            List.FindAll<SpecialPackagePrefab>().Select(card => (card.price.Text, card.offerTimerText.Text, card.specialForYouObj.Active)));
+            List.FindAll<SpecialPackagePrefab>()
+                .Select(card => (card.price.Text, card.offerTimerText.Text, card.specialForYouObj.Active)));
 
         HashSet<Node> ribbons = [];
         for (var frame = 0; frame < 7 * 60; frame++, Frames())
@@ -104,11 +107,15 @@ public class PackageTabTests : ShopTest
             ["extra"] = new() { amount = 200, extra = 20, active = true },
             ["paused"] = new() { amount = 300 },
         };
-        var card = Show(new CoinShopItem { id = id, coinText = new(), promoCoinText = new(), promoRibon = new Node().Hidden(), packageIcon = new() });
-        Assert.Equal((shown, coins, extra, extra != ""), (card.Node.Active, card.coinText.Text, card.promoCoinText.Text, card.promoRibon.Active));
+        var card = new CoinShopItem { id = id, coinText = new(), promoCoinText = new(), promoRibon = new(), packageIcon = new() };
+        card.promoRibon.Active = false;
+        Show(card);
+        Assert.Equal((shown, coins, extra, extra != ""),
+            (card.Node.Active, card.coinText.Text, card.promoCoinText.Text, card.promoRibon.Active));
     }
 
-    private static StoreItemDTO Offer(StoreItemType type, int price, int realPrice = 0, StoreContentType content = StoreContentType.Coin) =>
+    private static StoreItemDTO Offer(StoreItemType type, int price, int realPrice = 0,
+        StoreContentType content = StoreContentType.Coin) =>
         new() { Type = type, Price = price, RealPrice = realPrice, Contents = [new() { Type = content, Id = 1500, Count = 2 }] };
 
     private ShopManager Open(params StoreItemDTO[] offers)

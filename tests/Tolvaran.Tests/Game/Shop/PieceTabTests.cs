@@ -82,7 +82,8 @@ public class PieceTabTests : ShopTest
         (Profile.ownedShapes, Profile.shape) = ([0, 77, 6], 6);
         var shapes = OpenShop(ShopManager.PieceTab).selectorScrolls[0];
         Assert.Equal([3, 4, 5, 6, 7, 8, 9], shapes.allItems.Where(item => item.imageLoaded).Select(item => item.itemId));
-        Assert.Equal((77, 0, false), (shapes.allItems[^1].itemId, shapes.allItems[^1].price, shapes.allItems[^1].priceTag.Active));
+        Assert.Equal((77, 0, false),
+            (shapes.allItems[^1].itemId, shapes.allItems[^1].price, shapes.allItems[^1].priceTag.Active));
 
         Seconds(2);
         Assert.Equal(0, shapes.currentItem!.Node.PositionIn(shapes.Node.Parent!).X, 0.01f);

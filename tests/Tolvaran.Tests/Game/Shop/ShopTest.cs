@@ -18,7 +18,8 @@ public abstract class ShopTest : MenuTest
             Enumerable.Range(0, 12).ToDictionary(id => id, id => new Catalog.PiecePart { price = id * 100, order = id });
     }
 
-    protected static string[] TextsOf(Node node) => [.. node.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
+    protected static string[] TextsOf(Node node) =>
+        [.. node.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
 
     /// <summary>Taps a button of the open dialog, whose text must be this one.</summary>
     protected static void Reply(string question, string button = "OK")

@@ -62,5 +62,6 @@ public class VideoAdTests : FacadeTest
         Assert.Equal(["early", "early"], results);
     }
 
-    private void Play() => VideoAdWrapper.PlayVideo((error, provider, watched) => answers.Add((error?.Message, provider, watched)));
+    private void Play() =>
+        VideoAdWrapper.PlayVideo((error, provider, watched) => answers.Add((error?.Message, provider, watched)));
 }
