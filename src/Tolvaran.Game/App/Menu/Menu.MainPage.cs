@@ -33,8 +33,10 @@ public sealed partial class Menu
     /// <summary>The friendly-match invitations that the menu has taken in.</summary>
     public List<MatchInvitation> invitations { get; } = [];
 
-    // TODO(play): add UI.CoOpFriendly.InvitationManager.Instance.Invitations.Count.
-    public int FriendlyNotificationCount => invitations.Count;
+    public int FriendlyNotificationCount => invitations.Count + UI.CoOpFriendly.InvitationManager.Instance.Invitations.Count;
+
+    /// <summary>Null until the page is first opened.</summary>
+    private PlayOnline? BuiltPWF => pages.GetValueOrDefault("PlayWithFriends")?.Get<PlayOnline>();
 
     public void initTopBar()
     {
@@ -60,7 +62,11 @@ public sealed partial class Menu
         VideoShortCut.Active = Profile.GetRemainingVideoCount() > 0;
     }
 
-    public void UpdateFriendlyNotificationCount() => PWFNotification.SetNumber(FriendlyNotificationCount);
+    public void UpdateFriendlyNotificationCount()
+    {
+        PWFNotification.SetNumber(FriendlyNotificationCount);
+        BuiltPWF?.notif.SetNumber(FriendlyNotificationCount);
+    }
 
     public void updateInvitations(MatchInvitation? inv)
     {
@@ -85,15 +91,13 @@ public sealed partial class Menu
     private void FetchInvitations()
     {
         KivAPIConnector.InvitationManager.Instance.UpdateInvitation(updateInvitations);
-
-        // TODO(play): UI.CoOpFriendly.InvitationManager.Instance.GetInvitations(() => updateInvitations(null));
+        UI.CoOpFriendly.InvitationManager.Instance.GetInvitations(() => updateInvitations(null));
     }
 
     private void ShowInvitations()
     {
         UpdateFriendlyNotificationCount();
-
-        // TODO(play): PWF.initInvitations() and PWF.notif.SetNumber(FriendlyNotificationCount).
+        BuiltPWF?.initInvitations();
     }
 
     private void GreyOutFriendlyPlay()

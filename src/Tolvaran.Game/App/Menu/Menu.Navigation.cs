@@ -15,7 +15,10 @@ public sealed partial class Menu
     /// <summary>Read and cleared by the profile page, which then opens on its account tab.</summary>
     public bool openProfileFromLink { get; set; }
 
-    internal static int MatchesUntilPro => MatchesToBecomePro - Profile.GetOnlineMatchCount(false);
+    internal static string HowToBecomePro =>
+        Localize.Get("With {0} more online games, become a pro player then you can challenge your friends!", MatchesUntilPro);
+
+    private static int MatchesUntilPro => MatchesToBecomePro - Profile.GetOnlineMatchCount(false);
 
     public void openPWF()
     {
@@ -25,8 +28,7 @@ public sealed partial class Menu
             AppInteractionGame(AppInteractionGameType.friendly);
         }
 
-        var refusal = Localize.Get("With {0} more online games, become a pro player then you can challenge your friends!", MatchesUntilPro);
-        if (AdmitsRegisteredPro(refusal))
+        if (AdmitsRegisteredPro(HowToBecomePro))
             pushMenu(Page("PlayWithFriends"));
     }
 

@@ -14,6 +14,8 @@ public sealed partial class Menu
 
     public Node MatchMakingPage => Page("MatchMaking");
 
+    public PlayOnline PWF => Page<PlayOnline>("PlayWithFriends");
+
     public Node profileMenu => Page("Profile");
 
     public Shop.ShopManager shopManager => Page<Shop.ShopManager>("Shop");

@@ -14,6 +14,8 @@ internal static class MenuPages
         ["Offline"] = Race.PlayOfflineLayout.Build,
 
         ["MatchMaking"] = PlayOnlineLayout.Build,
+        ["PlayWithFriends"] = PlayWithFriendsLayout.Build,
+        ["TeammateSelection"] = UI.CoOpFriendly.TeammateSelectionLayout.Build,
 
         ["Shop"] = Shop.ShopLayout.Build,
         ["WheelOfFortune"] = Shop.WheelLayout.Build,

@@ -39,6 +39,14 @@ public sealed partial class PlayOnline : Component
         customMenuPop.popAction = Back;
         if (isMatchMaking)
             ShowTables();
+        else
+            ShowFriendsPage();
+    }
+
+    protected override void OnDisable()
+    {
+        LeaveEditMode();
+        UnfollowCoOpInvitations();
     }
 
     protected override void OnStart()

@@ -55,8 +55,10 @@ public sealed partial class OverlayCanvas
     /// <summary>The overlay is older than the facade, and outlives one that is replaced.</summary>
     protected override void OnUpdate()
     {
-        if (followed != ApiConnector.Instance)
-            (followed = ApiConnector.Instance)?.OnConnectionStatusChange = setState;
+        if (followed == ApiConnector.Instance)
+            return;
+        (followed = ApiConnector.Instance)?.OnConnectionStatusChange = setState;
+        FollowInvitations();
     }
 
     private void ShowBanner(Action? arrived)

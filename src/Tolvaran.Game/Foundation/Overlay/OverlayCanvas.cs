@@ -61,6 +61,7 @@ public sealed partial class OverlayCanvas : Component
 
     protected override void OnDestroy()
     {
+        UnfollowInvitations();
         if (instance == this)
             instance = null!;
     }

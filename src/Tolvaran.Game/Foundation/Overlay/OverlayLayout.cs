@@ -10,6 +10,7 @@ internal static class OverlayLayout
                 new Node("touchBlocker").Fill().With(new Blocker()).Hidden().As(out overlay.touchBlocker),
                 LoadingPage().Hidden().As(out overlay.loadingPage),
                 MessageBox(overlay).Ordered(1).Hidden(),
+                UI.CoOpFriendly.CoOpToastLayout.Build(out overlay._coOpToast).Ordered(1),
                 Banner(overlay).Ordered(1).Hidden())
             .Named("overlay").Fill().Ordered(Layers.Overlay).With(overlay);
 

@@ -37,7 +37,9 @@ public sealed class EventButton : Component
         { Hours: > 1 } => $"{span.Hours} {Localize.Get("hours")}",
         { Hours: 1 } => $"1 {Localize.Get("hour")}",
         { Minutes: > 0 } => $"{span.Minutes} {Localize.Get("minutes")}",
-        _ => $"{span.Seconds} {Localize.Get("second")}",
+
+        // The plain key "second" is the place in a race.
+        _ => $"{span.Seconds} {Localize.Get("second (time)")}",
     };
 
     // The page fills its buttons as it appears, a moment before they run themselves.

@@ -26,9 +26,6 @@ public sealed partial class PlayOnline
 
     private static bool IsChatEnabled => VeskKit.Internal.Config.Instance.GetCurrentProfile().enableChat;
 
-    private static string HowToBecomePro =>
-        Localize.Get("With {0} more online games, become a pro player then you can challenge your friends!", Menu.MatchesUntilPro);
-
     /// <summary>A tap on the table whose <see cref="MatchId"/> has this name. A newcomer gets the tutorial first.</summary>
     public void MMHelper(string id)
     {
@@ -87,7 +84,7 @@ public sealed partial class PlayOnline
         }
         else
         {
-            hintText.Text = HowToBecomePro;
+            hintText.Text = Menu.HowToBecomePro;
             Run(Menu.Instance.bloomRepeatedly(_rookieMatchButtonBounds, 3));
             _eventButtonText.Color = Color.Grey;
             noEventsText.Text = Localize.Get("Event games open once you are a pro player");
