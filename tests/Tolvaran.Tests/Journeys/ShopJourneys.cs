@@ -56,11 +56,11 @@ public class ShopJourneys : Journey
         player.Tap("freeCoins", "Wheel of Fortune").Wait("Next free spin in");
     }
 
-    /// <summary>Checks the counter, and again after a restart, which replaces the game's own sum by the backend's.</summary>
-    private static void AssertBalance(Player player, int coins)
+    /// <summary>The counter and the backend's books agree on this amount, now and after a restart.</summary>
+    private void AssertBalance(Player player, int coins)
     {
-        Assert.Equal($"{coins}", player.Sleep(2).Read("coins"));
-        Assert.Equal($"{coins}", player.Restart().Wait("Play offline").Read("coins"));
+        AssertCoins(player, coins);
+        AssertCoins(player.Restart().Wait("Play offline"), coins);
     }
 
     /// <summary>A new player's first start shows the tutorial instead of a match.</summary>
