@@ -46,7 +46,7 @@ internal sealed class Stage : IDisposable
     public void Start()
     {
         if (options.Language is { } language)
-            Localize.CurrentLanguage = language;
+            Localize.SetDefaultLanguage(language);
         game.Start();
         Frame();
     }

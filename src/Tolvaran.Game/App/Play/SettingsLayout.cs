@@ -17,7 +17,8 @@ internal static class SettingsLayout
             lowBatOn = Sprite.Load("menu/battery-saving"),
             lowBatOff = Icons.Battery,
         };
-        var sound = Setting("Sound", Icons.Speaker, menu.toggleSounds, State(out menu.muteText)).Take(out Picture speaker);
+        var sound = Setting("Sound", Icons.Speaker, menu.toggleSounds, State(out menu.muteText).Named("soundState"))
+            .Take(out Picture speaker);
         return Page.Framed(
                 Captioned("Settings", Page.Header("", menu.close)),
                 sound.With(new MuteHandler(speaker, Icons.Speaker, Icons.Muted), out menu.muteHandler),

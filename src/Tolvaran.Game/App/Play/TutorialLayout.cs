@@ -32,9 +32,9 @@ internal static class TutorialLayout
     }
 
     private static Node Slide(TutorialMenu menu, int index, string caption, params IEnumerable<Node> demonstration) =>
-        Column(150,
+        Column(230,
                 new Node().Sized(900).With(new Picture(), out menu.slides[index]).LeftToRight().Add(demonstration),
-                Panels.Night(Texts.Paragraph(caption).FontSize(48)).Centered().AtLeast(height: 300))
+                Panels.Night(Texts.Paragraph(caption).FontSize(48)).Centered().Wide(900).AtLeast(height: 290))
             .As(out menu.Pages[index]);
 
     /// <summary>A cell of the board's corner picture, from the picture's centre.</summary>
@@ -51,7 +51,7 @@ internal static class TutorialLayout
     private static Node Die(out DieController die)
     {
         die = DieController.Create(0, 130);
-        return Stack(die.Node).Sized(230).On(Surfaces.Pill).At(-190, 470).Floating();
+        return Stack(die.Node).Sized(230).On(Surfaces.Pill).At(0, 530).Floating();
     }
 
     private static Node TurnTimer(TutorialMenu menu) => Stack(

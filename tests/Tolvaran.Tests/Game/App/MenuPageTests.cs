@@ -1,0 +1,90 @@
+using Tolvaran.App;
+using Tolvaran.Foundation;
+
+namespace Tolvaran.Tests.Game.App;
+
+public sealed class MenuPageTests : MenuTest
+{
+    [Fact]
+    public void ChangesThatCancelOutNeedNoRestart()
+    {
+        var settings = Open<SettingsMenu>("Settings");
+        Array.ForEach<Action>([settings.toggleBatteryMode, settings.toggleLanguage], toggle => (toggle + toggle)());
+        settings.confirm();
+        Seconds(0.5);
+
+        Assert.Equal((0, Menu.main, 0), (Restarts, Menu.TopPage, Menu.LockBack));
+    }
+
+    [Fact]
+    public void LeavingSettingsTakesBackTheLanguageButKeepsTheBatteryMode()
+    {
+        var settings = Open<SettingsMenu>("Settings");
+        settings.toggleLanguage();
+        settings.toggleBatteryMode();
+        Assert.Equal("روشن", settings.lowBatteryModeText.Text);
+
+        PressBack();
+        Assert.Equal((Localize.Language.english, 45, 0), (Localize.CurrentLanguage, Engine.TargetFrameRate, Menu.LockBack));
+
+        Open<SettingsMenu>("Settings").confirm();
+        Frames();
+        Assert.Equal(1, Restarts);
+    }
+
+    [Fact]
+    public void TheLowBatteryModeHoldsFromTheStart()
+    {
+        Legacy.Config.isLowBatteryMode = true;
+        Scenes.Load("initScene");
+        Frames(2);
+
+        Assert.Equal(45, Engine.TargetFrameRate);
+    }
+
+    [Fact]
+    public void ADemonstrationAndTheTutorialBothBeginAnewEachTime()
+    {
+        Menu.showTutorial();
+        var tutorial = Menu.Page<TutorialMenu>("Tutorial");
+        var start = tutorial.piece1.Position;
+        (tutorial.NextPage + (Action)tutorial.NextPage + tutorial.NextPage)();
+        Seconds(2.3);
+        Assert.NotEqual(start, tutorial.piece1.Position);
+
+        tutorial.NextPage();
+        Assert.Equal((false, true), (tutorial.NextButton.Node.Active, tutorial._lastPageCloseButton.Active));
+        tutorial.PrevPage();
+        Seconds(1);
+        Assert.Equal(start, tutorial.piece1.Position);
+
+        tutorial.EndTutorial();
+        Menu.showTutorial();
+        Assert.Equal((true, false, 1), (tutorial.Pages[0].IsShown, tutorial.PrevButton.Interactable, SavedProfile.tutorialStep));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ThePhotosPageOpensOnlyIfItsAppDidNot(bool appOpens, int pagesOpened)
+    {
+        Menu.pushMenuOverlay(Menu.Page("About"));
+        Engine.Pause(true);
+        Engine.Pause(false);
+        Menu.Page<About>("About").insta();
+        Engine.Pause(appOpens);
+        Seconds(0.6);
+
+        Assert.Equal(pagesOpened, OpenedLinks.Count);
+    }
+
+    [Fact]
+    public void SharingCopiesTheReferralCodeAndSaysSo()
+    {
+        Profile.referralCode = "AB12";
+        SharingHandler.ShareWithReferralCode();
+
+        Assert.EndsWith($"referral code: AB12\n{Addresses.Current.GamePage}", Clipboard.Text);
+        Assert.Equal("Copied to the clipboard", OverlayCanvas.instance.connectionDialogueText.Text);
+    }
+}

@@ -1,0 +1,158 @@
+using APIConnector;
+using Tolvaran.App;
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+using VeskKit.Internal;
+
+namespace Tolvaran.Tests.Game.App;
+
+public sealed class MenuStackTests : MenuTest
+{
+    private static bool IsAtRest => Menu.LockBack == 0 && !OverlayCanvas.instance.touchBlocker.Active;
+
+    [Fact]
+    public void OnlyTheFirstOfTwoPushesInAFrameOpens()
+    {
+        var (first, second) = (NewPage().Sliding(), NewPage().Sliding());
+        Menu.pushMenu(first);
+        Menu.pushMenu(second);
+        PressBack();
+
+        Assert.Equal((first, false, true), (Menu.TopPage, second.Active, IsAtRest));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackClosesAPageAndBringsTheMainPageHome(bool slides)
+    {
+        var page = slides ? NewPage().Sliding() : NewPage();
+        Menu.pushMenu(page);
+        Seconds(0.5);
+        Assert.True(IsAtRest);
+
+        PressBack();
+        Assert.Equal((Menu.main, Vector2.Zero, false, true), (Menu.TopPage, Menu.main.Position, page.Active, IsAtRest));
+    }
+
+    [Fact]
+    public void TheBackKeyWaitsForLoadingAndDialogsAndThenOffersToQuit()
+    {
+        Menu.setLoading(false);
+        Menu.setLoading(true);
+        PressBack();
+        Assert.Empty(DialogTexts);
+
+        Menu.setLoading(false);
+        PressBack();
+        PressBack();
+        Assert.Equal(["Do you want to close the game?", "No", "Yes"], DialogTexts);
+    }
+
+    [Fact]
+    public void APageMayTakeOverItsClosing()
+    {
+        var custom = new CustomMenuPop();
+        custom.popAction = () => custom.IgnoreCustom = true;
+        Menu.pushMenuOverlay(NewPage().With(custom));
+
+        PressBack();
+        Assert.Same(custom.Node, Menu.TopPage);
+        PressBack();
+        Assert.Same(Menu.main, Menu.TopPage);
+    }
+
+    [Fact]
+    public void OfflineOnlyRestartsForTheOfflinePageAlone()
+    {
+        Menu.offlineOnly = true;
+        LoadMenu();
+        Menu.showTutorial();
+        PressBack();
+        Assert.Equal((Menu.offlineMenu, 0), (Menu.TopPage, Restarts));
+
+        Menu.popMenu(Menu.offlineMenu);
+        Frames();
+        Assert.Equal(1, Restarts);
+    }
+
+    [Theory]
+    [InlineData("Settings", "Settings")]
+    [InlineData("Offline", "Main")]
+    [InlineData("NoSuchPage", "Main")]
+    public void TheMenuStartsOnThePageAskedForOnce(string asked, string opened)
+    {
+        Menu.autoNavigate = asked;
+        LoadMenu();
+        Seconds(0.5);
+
+        Assert.Equal((opened, "", false), (Menu.TopPage.Name, Menu.autoNavigate, OverlayCanvas.instance.touchBlocker.Active));
+    }
+
+    [Theory]
+    [InlineData(359, 0)]
+    [InlineData(361, 1)]
+    public void ComingBackAfterSixHoursRestarts(int minutes, int restarts)
+    {
+        Engine.Pause(true);
+        Time.Advance(TimeSpan.FromMinutes(minutes));
+        Engine.Pause(false);
+        Frames();
+
+        Assert.Equal(restarts, Restarts);
+    }
+
+    [Theory]
+    [InlineData(false, false, null, "Clan is not available at the moment")]
+    [InlineData(true, false, "a@b.c", "With 2 more online games, become a pro player then you can use clan features")]
+    [InlineData(true, true, "", "Please complete your registration first")]
+    [InlineData(true, true, "a@b.c", null)]
+    public void ClansAreForRegisteredPros(bool clansActive, bool isPro, string? email, string? refusal)
+    {
+        Profile.SetClanSettings(new ClanDTOs.ClanSetting { IsActive = clansActive });
+        (Profile.wins, Profile.isPro, Profile.duvProfile) = (1, isPro, new QuorbexGameCenter.DUVProfile { email = email });
+        var page = NewPage().Sliding();
+        Menu.openClan(page);
+
+        Assert.Equal((refusal, refusal is null), (DialogTexts.FirstOrDefault(), page.Active));
+    }
+
+    [Fact]
+    public void TwoOfflinePlayersSitOppositeAndFourInTurn()
+    {
+        Assert.Equal([("Me", 0, false), ("Bot ", 2, true)], Seats(2, allCPU: true));
+        Assert.Equal([("Me", 0, false), ("Player 1", 1, false), ("Player 2", 2, false), ("Player 3", 3, false)], Seats(4, allCPU: false));
+
+        static IEnumerable<(string, int, bool)> Seats(int count, bool allCPU) =>
+            Menu.OfflineSeats(count, allCPU).Select(seat => (seat.username, seat.teamIndex, seat.cpu));
+    }
+
+    [Fact]
+    public void AnInvitationIsCountedOnceAndUntilItFails()
+    {
+        var invitation = new MatchInvitation { expirationTime = Clock.UtcNow.AddMinutes(1) };
+        Menu.updateInvitations(invitation);
+        Menu.updateInvitations(invitation);
+        Assert.Equal((true, "1"), (Menu.PWFNotification.Node.Active, Menu.PWFNotification.notifText!.Text));
+
+        invitation.OnFailed!(VeskKit.Models.ApiException.NoResponse);
+        Assert.False(Menu.PWFNotification.Node.Active);
+    }
+
+    [Fact]
+    public void ANameCannotAddFieldsToTheSupportMail()
+    {
+        Profile.username = "a&bcc=x@y.z";
+        Menu.SendSupportMail();
+
+        Assert.StartsWith(
+            "mailto:support@example.invalid?subject=a%26bcc%3Dx%40y.z-unknown-Tolvaran-", Assert.Single(OpenedLinks).OriginalString);
+    }
+
+    private static Node NewPage()
+    {
+        var page = new Node().Fill().Hidden();
+        Menu.Node.Add(page);
+        return page;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tolvaran.Tests.Journeys;
+
+public sealed class MenuJourneys : Journey
+{
+    private const string MainPage = "Tables and event games";
+
+    [Fact]
+    public void PersianAndMuteSurviveARestart()
+    {
+        var player = NewPlayer().Tap("OK", "settings", "Sound", "Language", "OK").Wait("میزها و رویدادها");
+
+        Assert.Equal("خاموش", player.Restart().Tap("settings").Wait("فارسی").Read("soundState"));
+    }
+
+    [Fact]
+    public void EscapeLeadsBackFromEveryPage()
+    {
+        var player = NewPlayer().Tap("OK").Wait(MainPage);
+        foreach (var page in new[] { "offline", "tutorial", "settings" })
+            player.Tap(page).Gone(MainPage).Sleep(1).Back().Wait(MainPage);
+
+        player.Tap("settings", "About us").Wait("Our web site").Back().Wait("Low battery mode").Back().Wait(MainPage);
+        player.Sleep(1).Back().Wait("Do you want to close the game?");
+    }
+}

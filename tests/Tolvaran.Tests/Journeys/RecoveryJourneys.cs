@@ -1,0 +1,46 @@
+namespace Tolvaran.Tests.Journeys;
+
+public sealed class RecoveryJourneys : Journey
+{
+    private const string MainPage = "Tables and event games";
+    private const string SeededPro = "Simorgh";
+
+    private string Code => LastMessage.Split(' ')[^1];
+
+    [Fact]
+    public void RecoveryByEmailLoadsTheSeededAccountAfterMistakes()
+    {
+        var player = ChangingAccount().Tap("Recover with Email").Type("pro@example").Enter();
+        player.Wait("Email is not entered correctly").Tap("OK", "address").Do("key selectall").Type("pro@example.invalid");
+        player.Tap("Send code").Wait("sent to pro@example.invalid", "outbox.txt");
+        player.Type("0").Tap("Verify", "Try again", "code").Type(Code).Enter();
+
+        player.Tap("OK").Wait(SeededPro).Restart().Wait(SeededPro);
+    }
+
+    [Fact]
+    public void RecoveryByPhoneOutlivesACrashOnEitherPage()
+    {
+        var player = ChangingAccount().Tap("Recover with Phone").Wait("enter your phone number").Kill().Start();
+        player.Tap("Recover with Phone").Type("۰۹۱۲۰۰۰۰۰۰۰").Tap("Send code").Wait("sent to 09120000000").Kill().Start();
+
+        player.Wait("sent to 09120000000").Type(Code).Tap("Verify", "OK").Wait(SeededPro);
+    }
+
+    [Fact]
+    public void BackingOutOfRecoveryReturnsToTheOldGuest()
+    {
+        var player = ChangingAccount();
+        var guest = player.UserId();
+
+        player.Tap("Recover with Email").Wait("Enter your email").Back().Wait("Recover with Phone").Back().Tap("Yes");
+        Assert.Equal(guest, player.Wait(MainPage).UserId());
+    }
+
+    private Player ChangingAccount()
+    {
+        var player = NewPlayer().Tap("OK").Wait(MainPage).Quit();
+        File.Delete(Path.Combine(player.DataFolder, ".vesk"));
+        return player.Store("Kiv.Initializer.AccountChangeState", "2").Start().Wait("Recover your account");
+    }
+}
