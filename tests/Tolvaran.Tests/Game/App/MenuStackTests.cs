@@ -142,7 +142,7 @@ public sealed class MenuStackTests : MenuTest
     [Fact]
     public void ANameCannotAddFieldsToTheSupportMail()
     {
-        Profile.username = "a&bcc=x@y.z";
+        Profile.displayName = "a&bcc=x@y.z";
         Menu.SendSupportMail();
 
         Assert.StartsWith(

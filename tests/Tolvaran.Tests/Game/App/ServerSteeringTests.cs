@@ -83,6 +83,10 @@ public sealed class ServerSteeringTests : MenuTest
         Assert.All(Menu.snow.Append(Menu.grenade), picture => Assert.False(picture.IsRunning));
     }
 
-    private static void Press(BehaviourType behaviour, object data) =>
-        Menu.GetRemoteButtonAction(new RemoteButton { behaviour = behaviour, data = JObject.FromObject(data) })();
+    /// <summary>Within a frame, as a tap is: the test runner would wait for ever for a request begun outside one.</summary>
+    private void Press(BehaviourType behaviour, object data)
+    {
+        Engine.Post(Menu.GetRemoteButtonAction(new RemoteButton { behaviour = behaviour, data = JObject.FromObject(data) }));
+        Frames();
+    }
 }
