@@ -53,6 +53,7 @@ internal static class Areas
         new ClanChat(world),
         new ResidentClans(world),
         new LeagueSeasons(world),
+        new Rounds(world),
         new Rankings(world),
     ];
 }

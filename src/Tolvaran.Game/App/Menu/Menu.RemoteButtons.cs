@@ -90,7 +90,7 @@ public sealed partial class Menu
 
     private static void ClaimProPrize()
     {
-        var menu = instance;
+        var (menu, coinsBefore) = (instance, Profile.coins);
         Action<bool> showLoading = menu is null ? OverlayCanvas.setLoading : menu.setLoading;
         showLoading(true);
         ApiConnector.Instance.ClaimProPrize(
@@ -99,7 +99,8 @@ public sealed partial class Menu
                 showLoading(false);
                 ApiConnector.Instance.CheckProPrize();
 
-                // TODO(profile): if menu is alive, animate the news page's coin counter from the coins before to Profile.coins.
+                if (menu is { IsDestroyed: false, newsLetter.currency: { IsRunning: true } counter })
+                    counter.AnimateChange(coinsBefore, Profile.coins);
             },
             error =>
             {

@@ -73,6 +73,7 @@ public sealed partial class Menu : Component
 
         Open(main);
         initialize();
+        newsLetter.Init();
         NavigateTo(requestedPage);
 
         // A reload brings the player back here, and the page that was asked for should still open then.

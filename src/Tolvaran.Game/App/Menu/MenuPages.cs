@@ -21,7 +21,9 @@ internal static class MenuPages
         ["WheelOfFortune"] = Shop.WheelLayout.Build,
         ["FreeCoins"] = Shop.FreeCoinLayout.Build,
 
-        // TODO(profile): "Profile", "Leaderboard", "News"
+        ["Profile"] = Social.ProfileLayout.Build,
+        ["Leaderboard"] = Social.LeaderboardLayout.Build,
+        ["News"] = Social.NewsLayout.Build,
 
         ["Clan"] = UI.Clan.ClanLayout.Build,
 

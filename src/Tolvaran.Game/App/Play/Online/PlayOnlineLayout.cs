@@ -30,6 +30,7 @@ internal static class PlayOnlineLayout
                 Page.Header(Localize.Get("Play online"), play.Back, coins),
                 panels.Fill().Spaced(-Space.Margin, -Space.Tight, -Space.Margin, BarHeight - Space.Section).Clipped())
             .Add(BottomBar(play), ProWindow(play).Hidden().As(out play.becomingAProDialogue))
+            .Add(play.eventLeaderboardPage = Social.LeaderboardLayout.BuildForEvents(play.Back))
             .With(new CustomMenuPop(), out play.customMenuPop)
             .Take(out play.TransitionHelper)
             .With(play);

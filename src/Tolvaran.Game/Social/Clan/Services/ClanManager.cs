@@ -41,7 +41,7 @@ public class ClanManager
     public void CancelClanMatch(Action<ApiException?, bool> onResult) => Fail(onResult);
     public void ClaimTicket(Action<ApiException?, bool> onResult) => Fail(onResult);
     public void RequestSoloMatch(Action<ApiException?, TolvaranMatchMakingTracker?> onResult) => Fail(onResult);
-    public void GetClanLeaderboard(Action<ApiException?, TolvaranClanLeaderboard?> onResult) => Fail(onResult);
+    public virtual void GetClanLeaderboard(Action<ApiException?, TolvaranClanLeaderboard?> onResult) => Fail(onResult);
 
     /// <summary>This form's action stands for success, so the player is told of the failure instead.</summary>
     public void BuyClanItem(PiecePartType type, int id, long clanId, Action onBought) => Dialog.OpenDefault(Unavailable.Message);

@@ -1,0 +1,55 @@
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Social;
+
+/// <summary>Makes the rows of a ranking.</summary>
+internal static class LeaderboardRows
+{
+    private const float Height = 128;
+
+    private static readonly BoxStyle Plank = Surfaces.Plank with { RimWidth = 3 };
+    private static readonly BoxStyle Shade = new() { Fill = [Color.Black.WithAlpha(0.22f)], Radius = Plank.Radius };
+
+    /// <param name="dress">Gives a row its emblem, and tells what else it is to show.</param>
+    public static void Fill<T>(Node list, List<T> top, List<T> around, Func<LeaderboardItem, T, LeaderboardItem.Entry> dress)
+    {
+        foreach (var (position, item) in top.Index())
+            list.Add(Make(row => row.ShowOnTop(dress(row, item), position)));
+
+        // The player alone is no neighbourhood.
+        if (around.Count > 1)
+            list.Add([Make(row => row.ShowSeparator()), .. around.Select(item => Make(row => row.Show(dress(row, item))))]);
+        else if (top.Count == 0)
+            list.Add(States.Empty(Icons.Medal, Localize.Get("Nobody is ranked yet. Be the first!")));
+    }
+
+    public static Node Error(string? text) => Make(row => row.ShowError(text));
+
+    private static Node Make(Action<LeaderboardItem> show)
+    {
+        var row = new LeaderboardItem();
+        row.inside = Row(Space.Row,
+                Layer(Surfaces.Chosen).As(out row.highlight),
+                Layer(Shade).As(out row.darkener),
+                Stack(
+                        Medal(1).As(out row.rank1), Medal(2).As(out row.rank2), Medal(3).As(out row.rank3),
+                        Texts.Heading().FontSize(44).Take(out row.rank))
+                    .Sized(96),
+                Pieces.Make(84, out row.pieace).Hidden(),
+                Pieces.Badge(100, out row.clanBadge).Hidden(),
+                Texts.Strong().FontSize(42).Tinted(Palette.Cream).Literal().AtStart().Take(out row.displayName),
+                Row(10, Art("awards/trophy-win", 54), Texts.Number().FontSize(42).FillWidth().Take(out row.score))
+                    .Sized(210, 76).Padded(16, 0, 20, 0).On(Surfaces.Track))
+            .Sized(Extent.Fill, Height).Padded(20, 0, 26, 0).On(Plank);
+        var node = Stack(row.inside, Panels.Divider().Spaced(top: Space.Tight, bottom: Space.Tight).Hidden().As(out row.separator))
+            .FillWidth().With(row);
+        show(row);
+        return node;
+    }
+
+    private static Node Layer(BoxStyle style) => new Node().Fill().Floating().On(style).Hidden();
+
+    private static Node Medal(int rank) => Art($"awards/medal-{rank}", 132).Floating().Hidden();
+}
