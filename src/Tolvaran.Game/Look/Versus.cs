@@ -6,13 +6,13 @@ namespace Tolvaran.Look;
 /// <summary>The parts of a line-up that is still being found.</summary>
 public static class Versus
 {
-    private const float PieceSize = 150;
+    private const float PieceSize = 138;
 
     /// <summary>A place for one player. A spinner turns in it until its piece, which starts hidden, is shown over it.</summary>
     public static Node Seat(out PieceStyler piece, out Label name, out Label role) =>
         Column(4,
             Stack(States.Spinner(84), Pieces.Make(PieceSize, out piece).Hidden().With(new PopIn()))
-                .Sized(PieceSize + 30).On(Surfaces.Pill).Spaced(bottom: 8),
+                .Sized(PieceSize + 42).On(Surfaces.Pill).Spaced(bottom: 8),
             Texts.Strong().FontSize(38).Literal().FillWidth().Tall(56).Take(out name),
             Texts.Caption().FillWidth().Tall(48).Take(out role));
 

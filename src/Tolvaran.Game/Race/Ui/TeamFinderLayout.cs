@@ -13,9 +13,10 @@ internal static class TeamFinderLayout
     {
         finder = new TeamFinderPopupController();
         var players = Row(Space.Row,
-            Versus.Seat(out finder.Player1Piece, out finder.Player1Name, out _),
-            Versus.Seat(out finder.Player2Piece, out finder.Player2Name, out _).Take(out Rotator logo)).FillWidth();
+            Versus.Seat(out finder.Player1Piece, out finder.Player1Name, out var ownRole),
+            Versus.Seat(out finder.Player2Piece, out finder.Player2Name, out var mateRole).Take(out Rotator logo)).FillWidth();
         (finder.EmptyLogo, logo.DegreeStep) = (logo.Node, LogoDegreeStep);
+        (ownRole.Text, mateRole.Text) = (Localize.Get("You"), Localize.Get("Teammate"));
 
         return Stack(
             Panels.Veil().As(out finder.touchBlocker),

@@ -37,10 +37,10 @@ public class ClanManager
     public void KickUser(string userId, Action<ApiException?, bool> onResult) => Fail(onResult);
     public void GetJoinRequests(Action<ApiException?, List<Clan.SentJoinRequest>?> onResult) => Fail(onResult);
     public void BuyClanItem(PiecePartType type, int id, long clanId, Action<ApiException?, bool> onResult) => Fail(onResult);
-    public void RequestClanMatch(Action<ApiException?> onResult, Action<string> Handler) => onResult(Unavailable);
-    public void CancelClanMatch(Action<ApiException?, bool> onResult) => Fail(onResult);
+    public virtual void RequestClanMatch(Action<ApiException?> onResult, Action<string> Handler) => onResult(Unavailable);
+    public virtual void CancelClanMatch(Action<ApiException?, bool> onResult) => Fail(onResult);
     public void ClaimTicket(Action<ApiException?, bool> onResult) => Fail(onResult);
-    public void RequestSoloMatch(Action<ApiException?, TolvaranMatchMakingTracker?> onResult) => Fail(onResult);
+    public virtual void RequestSoloMatch(Action<ApiException?, TolvaranMatchMakingTracker?> onResult) => Fail(onResult);
     public virtual void GetClanLeaderboard(Action<ApiException?, TolvaranClanLeaderboard?> onResult) => Fail(onResult);
 
     /// <summary>This form's action stands for success, so the player is told of the failure instead.</summary>

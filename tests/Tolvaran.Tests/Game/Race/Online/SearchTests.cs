@@ -1,0 +1,75 @@
+using APIConnector;
+using Tolvaran.Race;
+using static APIConnector.MethodType;
+
+namespace Tolvaran.Tests.Game.Race;
+
+public class SearchTests : SetUpTest
+{
+    private const string Update = "RequestMatchUpdateParticipants";
+
+    [Fact]
+    public void The_board_follows_the_search_until_the_match_is_formed()
+    {
+        Search(new Match());
+        Assert.Equal(("me - - -", "Connecting to server"), (Seats, Status));
+
+        Track("- - me");
+        Pass(10);
+        Push(Update, Json(Players("ali - me sara")));
+        Push(Update, Json(Players("- - me sara")));
+        Assert.Equal(("- - me sara", "Your color is Purple\nWaiting for opponents 19"), (Seats, Status));
+        Assert.False(Scene.boardManager.teams[0].isInGame);
+
+        Scene.AskToLeave();
+        Push("RequestMatchResult", Json(Formed("ali reza me sara")));
+        Assert.Equal("Waiting for game to start", Status);
+        Assert.Equal([false, false, true, false], GameController.sceneSetup!.teams.Select(player => player!.local));
+        Assert.Equal((false, false, true), (Scene.leaveButton.Interactable, Scene.leaveDialog.Active, Scene.chatButton.Interactable));
+        Pass(60);
+        Assert.DoesNotContain("No opponent found", Texts);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_search_that_is_aborted_or_never_ends_leads_back_to_the_menu(bool aborted)
+    {
+        Search(new Match());
+        Track("me");
+        if (aborted)
+            Push("RequestMatchAbort");
+        else
+            Pass(41);
+
+        Assert.Contains("No opponent found", Texts);
+        Tap("OK");
+        Answer(CANCEL_MATCHMAKING, "false");
+        AssertGoesBackToTheMenu();
+    }
+
+    [Fact]
+    public void The_co_op_panel_names_each_seat_from_the_local_players_side()
+    {
+        Search(new Match { id = 101, gameMode = Match.GameMode.coop, mapId = 6 });
+        Track("- - - me");
+        Assert.Equal("Finding a teammate", Scene.coOpDisplayNames[1].Text);
+
+        Push(Update, Json(Players("ali sara - me")));
+
+        Assert.Equal(["Opponent's team", "Your team"], Scene.flagTexts.Select(label => label.Text));
+        Assert.Equal(["Opponent", "Teammate", "Opponent", "You"], Scene.coOpPlayerHints.Select(label => label.Text));
+        Assert.Equal(["Ali", "Sara", "Finding opponents...", "Me"], Scene.coOpDisplayNames.Select(label => label.Text));
+        Assert.Same(Scene.pieceCoOpFlags[1], Scene.boardManager.teams[3].pieces[0].styler.coOpFlag!.Get<Picture>()!.Sprite);
+        Assert.False(Scene.startGamePiece.Active);
+    }
+
+    private void Search(Match match) => Enter(() => GameController.StartOnlineGame(match));
+
+    private void Track(string seats) => Answer(REQUEST_MATCH, Json(new
+    {
+        id = "tracker",
+        expiry = ApiConnector.CurrentUtc.AddSeconds(30),
+        participants = Players(seats).Select(metaData => new { metaData }),
+    }));
+}
