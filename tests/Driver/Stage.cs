@@ -38,7 +38,7 @@ internal sealed class Stage : IDisposable
     /// <summary>How long a command may wait, on the game's clock.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>How many times as fast as real time the game may run during a command.</summary>
+    /// <summary>How many times as fast as real time the game may run. A slow speed holds between commands too.</summary>
     public double Speed { get; set; }
 
     public List<Uri> OpenedLinks { get; } = [];
@@ -61,7 +61,7 @@ internal sealed class Stage : IDisposable
 
     public void IdleFrame()
     {
-        pace.NextFrame(options.IdleSpeed);
+        pace.NextFrame(Math.Min(Speed, options.IdleSpeed));
         Tick(mayDraw: true);
     }
 

@@ -116,10 +116,12 @@ public sealed partial class GameController : Component
         cancelCallbacks = true;
         StopListeningForCoOp();
         StopListeningForClan();
-        if (sceneSetup is { isOffline: false, friendlyInvitation: var invitation })
+
+        // When the game quits, the facade may have gone first.
+        if (ApiConnector.Instance is { } api && sceneSetup is { isOffline: false, friendlyInvitation: var invitation })
         {
             if (invitation is null)
-                ApiConnector.Instance?.CancelFriendlyMatch(LogCancel);
+                api.CancelFriendlyMatch(LogCancel);
             else if (!gameStarted && invitation.sender.isCurrentProfile())
                 invitation.Cancel(LogCancel);
         }
