@@ -56,8 +56,18 @@ public sealed partial class GameController
     private void IntroduceOpponents(List<GamePlayUserProfile> profiles)
     {
         var opponents = profiles.FindAll(player => !_coOpMatchMaker.Players.ContainsValue(player.displayName));
-        if (profiles.Count > 2 && opponents.Count == 2)
+        if (profiles.Count < 3 || opponents.Count != 2)
+            return;
+        try
+        {
             _coOpMatchMaker.OpponentsJoined(opponents.ConvertAll(InvitationUserProfile.Of), profiles);
+        }
+        catch
+        {
+            // The reader of the search's pushes swallows what is thrown here.
+            Log.Error("SOMETHING BAD HAS GONE DOWN");
+            throw;
+        }
     }
 
     private void FillCoOpPanel()
