@@ -13,7 +13,8 @@ internal sealed class ClanChat(World world) : Area(world)
     public override string[] Schema =>
     [
         """
-        CREATE TABLE clanChat (id INTEGER PRIMARY KEY, clanId INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE, entry TEXT NOT NULL);
+        CREATE TABLE clanChat (
+            id INTEGER PRIMARY KEY, clanId INTEGER NOT NULL REFERENCES clans ON DELETE CASCADE, entry TEXT NOT NULL);
         CREATE INDEX chatByClan ON clanChat (clanId);
         """,
     ];
@@ -49,14 +50,16 @@ internal sealed class ClanChat(World world) : Area(world)
     }
 
     private List<Entry> History(int clanId) =>
-        Db.All<string>("SELECT entry FROM clanChat WHERE clanId = @clanId ORDER BY id", new { clanId }).ConvertAll(Wire.Read<Entry>);
+        Db.All<string>("SELECT entry FROM clanChat WHERE clanId = @clanId ORDER BY id", new { clanId })
+            .ConvertAll(Wire.Read<Entry>);
 
     private void Append(Entry entry)
     {
         Db.Execute(
             """
             INSERT INTO clanChat (clanId, entry) VALUES (@ClanId, @json);
-            DELETE FROM clanChat WHERE id IN (SELECT id FROM clanChat WHERE clanId = @ClanId ORDER BY id DESC LIMIT -1 OFFSET @EntriesKept)
+            DELETE FROM clanChat WHERE id IN (
+                SELECT id FROM clanChat WHERE clanId = @ClanId ORDER BY id DESC LIMIT -1 OFFSET @EntriesKept)
             """,
             new { entry.ClanId, json = Wire.Write(entry), EntriesKept });
         Hall.PushToClan(entry.ClanId, ClanMessageType.UpdateClanChatMessages, entry);

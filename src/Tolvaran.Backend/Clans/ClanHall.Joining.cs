@@ -59,7 +59,8 @@ internal sealed partial class ClanHall
     /// <summary>Enters a member in the books and tells nobody.</summary>
     public Member Enrol(string userId, int clanId, ClanRole role)
     {
-        Db.Execute("INSERT INTO clanMembers (userId, clanId, role) VALUES (@userId, @clanId, @role)", new { userId, clanId, role });
+        Db.Execute(
+            "INSERT INTO clanMembers (userId, clanId, role) VALUES (@userId, @clanId, @role)", new { userId, clanId, role });
         Get<Roster>().SetClan(userId, clanId);
         return MemberOf(userId)!;
     }

@@ -57,7 +57,8 @@ internal sealed partial class ClanHall(World world) : Area(world)
         routes.On(CLANV2_GET_CLAN_INFO, Card);
         routes.On(CLANV2_GET_PLAYER_INFO, request => PlayerCard(Get<Roster>()[request.Read<string>()]));
         routes.On(CLANV2_GET_MEMBERS_STATUS, request => Statuses(Asker(request, request.Read<int>()).ClanId));
-        routes.On(CLANV2_GET_JOIN_REQUESTS, request => RequestList(Asker(request, request.Read<int>(), ClanRole.CoLeader).ClanId));
+        routes.On(
+            CLANV2_GET_JOIN_REQUESTS, request => RequestList(Asker(request, request.Read<int>(), ClanRole.CoLeader).ClanId));
         routes.On(CLANV2_CREATE, request => Create(request.UserId, request.Read<CreatClanRequestDTO>()));
         routes.On(CLANV2_JOIN, Confirmed(request => Join(request.UserId, request.Read<int>())));
         routes.On(CLANV2_CANCEL_JOIN, Confirmed(request => DropRequest(request.UserId)));

@@ -15,7 +15,8 @@ internal sealed class ResidentClans(World world) : Area(world)
     /// <summary>When a resident comes to a new clan, counted from its founding.</summary>
     public static readonly TimeSpan[] Visits = [TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(5)];
 
-    private static readonly string[] Greetings = ["Welcome, {0}!", "Good to have you with us, {0}", "Hello {0}! May you throw sixes"];
+    private static readonly string[] Greetings =
+        ["Welcome, {0}!", "Good to have you with us, {0}", "Hello {0}! May you throw sixes"];
 
     private ClanHall Hall => Get<ClanHall>();
 
@@ -24,7 +25,7 @@ internal sealed class ResidentClans(World world) : Area(world)
         foreach (var clan in World.Seeds.Read<SeededClan[]>("clans.json"))
         {
             var clanId = Hall.Register(
-                new CreatClanRequestDTO { ClanName = clan.Name, Description = clan.Description, Type = clan.Type, ClanBadge = clan.Badge },
+                new() { ClanName = clan.Name, Description = clan.Description, Type = clan.Type, ClanBadge = clan.Badge },
                 clan.Founded);
             foreach (var (index, player) in clan.Members.Select(Get<Roster>().FindByName).OfType<Player>().Index())
             {
@@ -85,7 +86,8 @@ internal sealed class ResidentClans(World world) : Area(world)
         if (greeter is not null && !residents.Contains(userId) && Hall.MemberOf(userId)?.ClanId == clanId)
         {
             var greeting = Greetings[World.Random.Next(Greetings.Length)];
-            Get<ClanChat>().Say(greeter, Texts.Get(greeting, Get<Presence>().LanguageOf(userId), Get<Roster>()[userId].Username), Now);
+            Get<ClanChat>().Say(
+                greeter, Texts.Get(greeting, Get<Presence>().LanguageOf(userId), Get<Roster>()[userId].Username), Now);
         }
     }
 
@@ -100,7 +102,8 @@ internal sealed class ResidentClans(World world) : Area(world)
 
     /// <param name="Members">Residents' names: the leader, then the co-leaders, then the rest.</param>
     private sealed record SeededClan(
-        string Name, string Description, ClanType Type, int Badge, DateTime Founded, int CoLeaders, string[] Members, Line[] Chat);
+        string Name, string Description, ClanType Type, int Badge, DateTime Founded, int CoLeaders, string[] Members,
+        Line[] Chat);
 
     private sealed record Line(string By, int MinutesAgo, string Text);
 }

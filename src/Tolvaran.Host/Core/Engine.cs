@@ -85,6 +85,7 @@ public static class Engine
     public static void Quit()
     {
         Broadcast(static component => component.Quit());
+        Scenes.Close();
         Screen.Root.DestroyChildren();
         mainThread.Drain();
     }

@@ -6,6 +6,7 @@ public static class Scenes
     private static readonly List<(string Name, Func<Node> Build)> Known = [];
     private static (int Index, long Frame)? pending;
     private static TaskCompletionSource? loaded;
+    private static bool closed;
 
     /// <summary>The name of the scene that is showing.</summary>
     public static string Current { get; private set; } = "";
@@ -33,15 +34,19 @@ public static class Scenes
     /// <summary>The first component of a type among the shown nodes.</summary>
     public static T? Find<T>() where T : class => Screen.Root.Find<T>();
 
+    /// <summary>The frames that follow the end of the game must not raise a scene that was still on its way.</summary>
+    internal static void Close() => closed = true;
+
     internal static void Reset()
     {
+        closed = false;
         Known.Clear();
         (pending, loaded, Current) = (null, null, "");
     }
 
     internal static void LoadPending()
     {
-        if (pending is not { } next || next.Frame > Clock.Frame)
+        if (closed || pending is not { } next || next.Frame > Clock.Frame)
             return;
         var waiting = loaded;
         (pending, loaded) = (null, null);

@@ -22,7 +22,10 @@ internal static class ClanLayout
         return Page.Framed(
                 Page.Header(Localize.Get("Clan"), clan.Close, CoinCounter.Make(out clan._currencyItem)),
                 [ClanTabsLayout.Build(clan, out clan._clanTabController), .. pages.Select(page => page.Fill().Hidden())])
-            .Add(ClanCardLayout.Build(out clan._clanCardView).Hidden(), PlayerCardLayout.Build(out clan._playerCardView).Hidden(), rules.Hidden())
+            .Add(
+                ClanCardLayout.Build(out clan._clanCardView).Hidden(),
+                PlayerCardLayout.Build(out clan._playerCardView).Hidden(),
+                rules.Hidden())
             .With(clan);
     }
 }

@@ -111,7 +111,8 @@ public sealed class ClanTests : BackendTest
         [
             (deputy, CLANV2_KICK_MEMBER, Kick(peer)), (deputy, CLANV2_KICK_MEMBER, Kick(leader)), (deputy, CLANV2_DELETE, clanId),
             (deputy, CLANV2_CHANGE_MEMBER_ACCESS, Role(member, "CoLeader")), (leader, CLANV2_LEAVE, clanId),
-            (leader, CLANV2_CHANGE_MEMBER_ACCESS, Role(member, "Owner")), (leader, CLANV2_CHANGE_MEMBER_ACCESS, Role(leader, "Member")),
+            (leader, CLANV2_CHANGE_MEMBER_ACCESS, Role(member, "Owner")),
+            (leader, CLANV2_CHANGE_MEMBER_ACCESS, Role(leader, "Member")),
             (leader, CLANV2_KICK_MEMBER, Kick(leader)), (leader, CLANV2_KICK_MEMBER, Kick(stranger)),
             (leader, CLANV2_REJECT_OR_CONFIRM_JOIN, new { clanId, RequestedId = (await PlayerAsync()).UserId }),
             (stranger, CLANV2_GET_CHAT, clanId), (stranger, CLANV2_GET_MEMBERS_STATUS, clanId), (stranger, CLANV2_JOIN, clanId),
@@ -143,7 +144,8 @@ public sealed class ClanTests : BackendTest
 
         Assert.Equal(Enumerable.Range(1, ClanChat.EntriesKept).Select(i => $"سلام {i}"), history.Select(entry => entry.Text));
         Assert.Equal(
-            (ChatMessageType.Chat, ClanRole.Member, member.UserId), (history[0].Type, history[0].Role, history[0].UserProfile!.UserId));
+            (ChatMessageType.Chat, ClanRole.Member, member.UserId),
+            (history[0].Type, history[0].Role, history[0].UserProfile!.UserId));
     }
 
     [Fact]
@@ -159,7 +161,8 @@ public sealed class ClanTests : BackendTest
         }
 
         Assert.Equal(
-            "This clan is full", await leader.RefusalAsync(CLANV2_REJECT_OR_CONFIRM_JOIN, new { clanId, RequestedId = asker.UserId }));
+            "This clan is full",
+            await leader.RefusalAsync(CLANV2_REJECT_OR_CONFIRM_JOIN, new { clanId, RequestedId = asker.UserId }));
         await leader.CallAsync(CLANV2_EDIT, new { clanId, ClanType = "Public" });
         Assert.Equal("This clan is full", await asker.RefusalAsync(CLANV2_JOIN, clanId));
     }
@@ -198,7 +201,8 @@ public sealed class ClanTests : BackendTest
         Assert.Equal(ResidentClans.Visits.Length, (await leader.CallAsync(CLANV2_GET_JOIN_REQUESTS, clanId)).Count());
     }
 
-    private static CreatClanRequestDTO Plan(string name = "Night Owls", ClanType type = ClanType.Public, string description = "", int badge = 3) =>
+    private static CreatClanRequestDTO Plan(
+        string name = "Night Owls", ClanType type = ClanType.Public, string description = "", int badge = 3) =>
         new() { ClanName = name, Type = type, Description = description, ClanBadge = badge };
 
     /// <summary>The kinds of the clan messages that a player has been sent since the last look.</summary>

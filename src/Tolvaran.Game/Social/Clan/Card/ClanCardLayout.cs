@@ -11,7 +11,9 @@ internal static class ClanCardLayout
     public static Node Build(out ClanCardView card)
     {
         card = new ClanCardView();
-        var title = Column(0, Texts.Title().Literal().Take(out card._nameText), Texts.Caption().FontSize(38).Take(out card._memberCountText));
+        var title = Column(0,
+            Texts.Title().Literal().Take(out card._nameText),
+            Texts.Caption().FontSize(38).Take(out card._memberCountText));
         var trophies = Fact(ClanParts.Trophy(64), Localize.Get("Trophies"), Figure(out card._trophyText));
         var founded = Fact(Icons.Show(Icons.Clock, 56), Localize.Get("Founded"), Figure(out card._createdAtText));
         var lastWar = Fact(Icons.Show(Icons.Flag, 56), Localize.Get("Last war"), Figure(out card._lastWarText));

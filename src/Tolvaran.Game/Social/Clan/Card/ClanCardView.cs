@@ -16,7 +16,8 @@ public sealed class ClanCardView : ClanOverlay
     internal Picture _badgeImage = null!;
     internal Button _joinButton = null!, _leaveButton = null!, _destroyClanButton = null!, _editButton = null!;
     internal Button _typeToggleButton = null!, _acceptEditButton = null!;
-    internal Node _leadersContainer = null!, _normalModeButtons = null!, _editModeButtons = null!, _badgeSelector = null!, _typeToggleHint = null!;
+    internal Node _leadersContainer = null!, _normalModeButtons = null!, _editModeButtons = null!;
+    internal Node _badgeSelector = null!, _typeToggleHint = null!;
     internal SelectorScroll _selectorScroll = null!;
     internal Node[] _uneditableCanvasGroups = [];
 
@@ -44,7 +45,8 @@ public sealed class ClanCardView : ClanOverlay
 
         SetJoinButtonText(joinRequestState);
         SetJoinButtonInteractable(joinRequestState == JoinRequestState.Empty);
-        _joinButton.Offer(joinRequestAction is null ? null : () => joinRequestAction(viewModel.ClanId, viewModel.Type == ClanType.Public));
+        _joinButton.Offer(
+            joinRequestAction is null ? null : () => joinRequestAction(viewModel.ClanId, viewModel.Type == ClanType.Public));
         _leaveButton.Offer(leaveAction);
         _destroyClanButton.Offer(destroyClanAction);
         _editButton.Offer(editClanAction is null ? null : EnterEditMode);

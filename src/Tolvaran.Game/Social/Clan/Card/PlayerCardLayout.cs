@@ -11,7 +11,8 @@ internal static class PlayerCardLayout
         card = new PlayerCardView();
         return Panels.Window(null, card.Hide,
                 Column(0, Texts.Title().Literal().Padded(40, 0).Take(out card._nameText), ClanParts.Role(out card._role, 40)),
-                Row(Space.Row, Showcase(Pieces.Make(220, out card._avatar)), Showcase(new Node().As(out card._dieContainer))).FillWidth(),
+                Row(Space.Row, Showcase(Pieces.Make(220, out card._avatar)), Showcase(new Node().As(out card._dieContainer)))
+                    .FillWidth(),
                 ClanCardLayout.Choices(
                     Buttons.Secondary(Localize.Get("Add friend"), null, Icons.AddPerson).Take(out card._addFriendButton),
                     Buttons.Secondary(Localize.Get("Remove friend"), null, Icons.Minus).Take(out card._removeFriendButton),
@@ -19,7 +20,8 @@ internal static class PlayerCardLayout
                 Column(Space.Row,
                         Panels.Divider(),
                         ClanCardLayout.Choices(
-                            Buttons.Primary("", null, Icons.Crown).Take(out card._changeAccessButton).Take(out card._changeAccessText),
+                            Buttons.Primary("", null, Icons.Crown).Take(out card._changeAccessButton)
+                                .Take(out card._changeAccessText),
                             Buttons.Danger(Localize.Get("Kick"), null, Icons.Exit).Take(out card._kickButton)))
                     .As(out card._leaderControls))
             .With(card);

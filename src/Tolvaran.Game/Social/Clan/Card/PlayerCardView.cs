@@ -8,13 +8,14 @@ namespace UI.Clan;
 /// <summary>Another member's card. It offers exactly the actions that it is given.</summary>
 public sealed class PlayerCardView : ClanOverlay
 {
-    private const float DieSize = 90;
+    private const float DieSize = 125;
 
     internal Label _nameText = null!, _changeAccessText = null!;
     internal PieceStyler _avatar = null!;
     internal RoleMark _role = null!;
     internal Node _leaderControls = null!, _dieContainer = null!;
-    internal Button _changeAccessButton = null!, _kickButton = null!, _reportButton = null!, _addFriendButton = null!, _removeFriendButton = null!;
+    internal Button _changeAccessButton = null!, _kickButton = null!, _reportButton = null!;
+    internal Button _addFriendButton = null!, _removeFriendButton = null!;
 
     public PlayerCardViewModel? ViewModel { get; private set; }
 
@@ -41,7 +42,8 @@ public sealed class PlayerCardView : ClanOverlay
         UpdateFriendStatus(viewModel.GetBasicUserProfile(), addFriendAction, removeFriendAction);
     }
 
-    public void UpdateFriendStatus(BasicUserProfile profile, Action<BasicUserProfile>? addFriendAction, Action<BasicUserProfile>? removeFriendAction)
+    public void UpdateFriendStatus(
+        BasicUserProfile profile, Action<BasicUserProfile>? addFriendAction, Action<BasicUserProfile>? removeFriendAction)
     {
         _addFriendButton.Offer(addFriendAction is null ? null : () => addFriendAction(profile));
         _removeFriendButton.Offer(removeFriendAction is null ? null : () => removeFriendAction(profile));

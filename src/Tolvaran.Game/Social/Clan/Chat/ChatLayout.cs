@@ -39,13 +39,16 @@ internal static class ChatLayout
     public static ChatItem Message()
     {
         var row = new ChatItem();
-        var header = Row(Space.Row, Texts.Strong().FontSize(34).AtStart().Literal().Take(out row._usernameText), ClanParts.Role(out row._role, 28))
+        var header = Row(Space.Row,
+                Texts.Strong().FontSize(34).AtStart().Literal().Take(out row._usernameText),
+                ClanParts.Role(out row._role, 28))
             .Sized(Extent.Fill, ChatItem.HeaderHeight - 6).Spaced(6, 6, 6).Padded(22, 0).With(new Box(Strip), out row._topImage);
         var bubble = Column(0,
             Art("clans/tail", 56).Set<Picture>(tail => tail.Directional = true).As(out row._tail),
             header,
             Texts.Paragraph().FontSize(40).Tinted(Ink).Literal().FillHeight().Padded(28, 10, 28, 0).Take(out row._textText),
-            Texts.Caption().FontSize(26).Tinted(Ink.WithAlpha(0.62f)).Aligned(TextAlign.End).Tall(46).Padded(28, 0, 28, 8).Take(out row._dateText));
+            Texts.Caption().FontSize(26).Tinted(Ink.WithAlpha(0.62f)).Aligned(TextAlign.End).Tall(46).Padded(28, 0, 28, 8)
+                .Take(out row._dateText));
         Row(TailReach + 4,
                 Stack(Pieces.Make(92, out row._avatar)).Sized(100).Anchored(Anchor.Bottom),
                 bubble.Sized(BubbleWidth, Extent.Fill).With(new Box(Bubble), out row._paper))
@@ -53,12 +56,15 @@ internal static class ChatLayout
         return row;
     }
 
-    /// <summary>Puts the avatar and the tail on the side where reading begins, or for the player's own message on the other.</summary>
+    /// <summary>
+    /// Puts the avatar and the tail on the side where reading begins, or for the player's own message on the other.
+    /// </summary>
     public static void TakeSide(ChatItem row, bool isOwn)
     {
         row.Node.Justify = row._avatar.Node.Parent!.SiblingIndex = isOwn ? 1 : 0;
         row._paper.Color = isOwn ? OwnPaper : OthersPaper;
-        row._tail.Tinted(row._paper.Color).Pinned(isOwn ? Anchor.BottomEnd : Anchor.BottomStart, -TailReach).Scale = new Vector2(isOwn ? -1 : 1, 1);
+        row._tail.Tinted(row._paper.Color).Pinned(isOwn ? Anchor.BottomEnd : Anchor.BottomStart, -TailReach);
+        row._tail.Scale = new Vector2(isOwn ? -1 : 1, 1);
     }
 
     public static ChatUpdateItem Event()

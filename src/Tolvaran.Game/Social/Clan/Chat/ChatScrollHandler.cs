@@ -3,7 +3,9 @@ using static APIConnector.ClanDTOs;
 
 namespace UI.Clan;
 
-/// <summary>Feeds the chat's list. A run of messages from one writer has one header, at its top, and one avatar, at its end.</summary>
+/// <summary>
+/// Feeds the chat's list. A run of messages from one writer has one header, at its top, and one avatar, at its end.
+/// </summary>
 public sealed class ChatScrollHandler(ListView list) : IListSource
 {
     /// <summary>A row that is never shown, in which texts are measured.</summary>

@@ -46,7 +46,8 @@ public sealed partial class ClanController
     }
 
     private void SearchAction(string text) =>
-        Services.Search(text, Then<List<SearchResultItemViewModel>>(results => _searchView.ShowSearchResult(results, ViewClanAction)));
+        Services.Search(
+            text, Then<List<SearchResultItemViewModel>>(results => _searchView.ShowSearchResult(results, ViewClanAction)));
 
     private void ViewClanAction(int clanId) => Services.GetClan(clanId, Then<ClanCardViewModel>(ShowClanCard));
 
@@ -103,7 +104,10 @@ public sealed partial class ClanController
     private void DestroyClanAction(bool skipConfirmation)
     {
         if (HasDestroyAccess())
-            Confirm(Localize.Get("Are you sure you want to delete your clan?"), skipConfirmation, () => Services.DestroyClan(Then<bool>()));
+            Confirm(
+                Localize.Get("Are you sure you want to delete your clan?"),
+                skipConfirmation,
+                () => Services.DestroyClan(Then<bool>()));
     }
 
     private void EditClanAction(int clanShape, string description, ClanType type)

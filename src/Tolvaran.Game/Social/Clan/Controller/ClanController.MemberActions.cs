@@ -19,7 +19,8 @@ public sealed partial class ClanController
     private void FillPlayerCard(PlayerCardViewModel card, bool canKick)
     {
         var (add, remove) = FriendActions(card.UserId);
-        _playerCardView.Initialize(card, HasChangeAccessAccess() ? ChangeAccessAction : null, canKick ? KickAction : null, ReportAction, add, remove);
+        _playerCardView.Initialize(
+            card, HasChangeAccessAccess() ? ChangeAccessAction : null, canKick ? KickAction : null, ReportAction, add, remove);
         UpdateReportButton(card.UserId);
     }
 
@@ -64,7 +65,8 @@ public sealed partial class ClanController
         }
     }
 
-    private void AddFriendAction(BasicUserProfile player) => ApiConnector.Instance.AddFriend(player, Awaited(() => UpdateFriendStatus(player)));
+    private void AddFriendAction(BasicUserProfile player) =>
+        ApiConnector.Instance.AddFriend(player, Awaited(() => UpdateFriendStatus(player)));
 
     private void RemoveFriendAction(BasicUserProfile player) =>
         ApiConnector.Instance.RemoveFriend(player.userId, Awaited(() => UpdateFriendStatus(player)));

@@ -121,5 +121,6 @@ public sealed partial class ClanController
         RestartMembersStatusUpdateRoutine();
     }
 
-    private void FillRequestsPage(RequestsViewModel requests) => _requestsView.Initialize(requests, ConfirmRequestAction, RejectRequestAction);
+    private void FillRequestsPage(RequestsViewModel requests) =>
+        _requestsView.Initialize(requests, ConfirmRequestAction, RejectRequestAction);
 }

@@ -72,7 +72,9 @@ public sealed partial class ClanController
     public void ClanDestroyed()
     {
         Dialog.OpenDefault(
-            _myRole == ClanRole.Leader ? Localize.Get("Clan Removed Successfully") : Localize.Get("Your clan has been disbanded by the leader"));
+            _myRole == ClanRole.Leader
+                ? Localize.Get("Clan Removed Successfully")
+                : Localize.Get("Your clan has been disbanded by the leader"));
         RemoveClientClan();
     }
 

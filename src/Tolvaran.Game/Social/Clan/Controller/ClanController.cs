@@ -27,7 +27,9 @@ public sealed partial class ClanController : Component
     private ClanEventPushHandler? _eventPushHandler;
     private ClanRole _myRole = ClanRole.NoClan;
 
-    /// <summary>Counts the times that the loaded pages were dropped. An answer to a request from before that is out of date.</summary>
+    /// <summary>
+    /// Counts the times that the loaded pages were dropped. An answer to a request from before that is out of date.
+    /// </summary>
     private int _generation;
 
     public ClanViewModel? MyClan
@@ -98,7 +100,9 @@ public sealed partial class ClanController : Component
         ShowClans();
     }
 
-    /// <summary>The handler of an answer. An error is shown in a dialog, whose closing runs <paramref name="afterError"/>.</summary>
+    /// <summary>
+    /// The handler of an answer. An error is shown in a dialog, whose closing runs <paramref name="afterError"/>.
+    /// </summary>
     private Action<ApiException?, T?> Then<T>(Action<T>? onSuccess = null, Action? afterError = null)
     {
         var asked = _generation;

@@ -21,7 +21,8 @@ internal static class FindingLayout
                     .Spaced(bottom: Space.Row).Hidden().As(out view._pendingContainer),
                 Rows.Section(Localize.Get("Clans you can join")),
                 Page.Scroll(Column(RowGap).As(out view._content)),
-                ClanParts.Notice(Icons.Shield, Localize.Get("There are no clans yet. Found the first one!"), out view._emptyNotice))
+                ClanParts.Notice(
+                    Icons.Shield, Localize.Get("There are no clans yet. Found the first one!"), out view._emptyNotice))
             .With(view);
     }
 

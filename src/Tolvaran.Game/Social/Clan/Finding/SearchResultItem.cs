@@ -26,12 +26,13 @@ public class SearchResultItem : Component
         _background.Color = ClanCommonDataHelper.GetItemBackgroundColor(backIndex);
     }
 
-    internal static IEnumerable<Node> RowsFor(List<SearchResultItemViewModel> clans, Action<int> viewAction) => clans.Select((clan, index) =>
-    {
-        var row = FindingLayout.ClanRow();
-        row.Initialize(clan, index, viewAction);
-        return row.Node;
-    });
+    internal static IEnumerable<Node> RowsFor(List<SearchResultItemViewModel> clans, Action<int> viewAction) =>
+        clans.Select((clan, index) =>
+        {
+            var row = FindingLayout.ClanRow();
+            row.Initialize(clan, index, viewAction);
+            return row.Node;
+        });
 }
 
 /// <summary>The clan at which the player's request waits. Its button withdraws the request.</summary>

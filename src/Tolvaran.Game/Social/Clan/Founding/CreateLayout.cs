@@ -8,6 +8,11 @@ internal static class CreateLayout
 {
     private const int LongestTypedName = 40;
 
+    /// <summary>
+    /// Makes the description as wide as on the clan's card, so that its lines need no new breaks when it is edited.
+    /// </summary>
+    private const float SidePadding = 76;
+
     public static Node Build(CreateRulesView rules, out CreateView view)
     {
         view = new CreateView { _rulesView = rules };
@@ -15,16 +20,21 @@ internal static class CreateLayout
                 Panels.Card(
                     Rows.Section(Localize.Get("Choose a badge")),
                     ClanParts.BadgeSelector(out view._selectorScroll),
-                    Inputs.Text(Localize.Get("Clan name"), out view._nameInput, LongestTypedName).Named("name").Spaced(top: Space.Tight),
+                    Inputs.Text(Localize.Get("Clan name"), out view._nameInput, LongestTypedName).Named("name")
+                        .Spaced(top: Space.Tight),
                     ClanParts.DescriptionInput(out view._descriptionInput),
                     Row(Space.Row,
                             Texts.Heading(Localize.Get("Clan type")).FontSize(44).AtStart(),
-                            Row(Space.Row, ClanParts.Type(out view._type, Texts.NumberStyle).FillWidth().Centered(), Icons.Show(Icons.Refresh, 46))
+                            Row(Space.Row,
+                                ClanParts.Type(out view._type, Texts.NumberStyle).FillWidth().Centered(),
+                                Icons.Show(Icons.Refresh, 46))
                                 .Sized(400, 104).Padded(32, 0).On(Surfaces.Pill).Named("type").Tappable(view.ToggleClanType))
                         .FillWidth().Padded(8, Space.Tight, 0, 0),
-                    Texts.Caption().Wrapped().Tall(104).Take(out view._explanationText)),
+                    Texts.Caption().Wrapped().Tall(104).Take(out view._explanationText))
+                    .Padded(SidePadding, 52),
                 Spacer(),
-                Buttons.Primary("", null).Take(out view._createButton).Take(out view._createText).Add(Icons.Coin(60)).AtLeast(620),
+                Buttons.Primary("", null).Named("found").Take(out view._createButton).Take(out view._createText)
+                    .Add(Icons.Coin(60)).AtLeast(620),
                 Spacer())
             .With(view);
     }

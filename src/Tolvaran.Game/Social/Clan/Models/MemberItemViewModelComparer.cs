@@ -15,7 +15,8 @@ public sealed class MemberItemViewModelComparer : Comparer<MemberItemViewModel>
 
     private static int CompareClanRole(MemberItemViewModel x, MemberItemViewModel y) => x.Role - y.Role;
 
-    private static int CompareParticipation(MemberItemViewModel x, MemberItemViewModel y) => x.Participation.CompareTo(y.Participation);
+    private static int CompareParticipation(MemberItemViewModel x, MemberItemViewModel y) =>
+        x.Participation.CompareTo(y.Participation);
 
     private static int CompareName(MemberItemViewModel x, MemberItemViewModel y) =>
         string.CompareOrdinal(x.Username?.ToLowerInvariant(), y.Username?.ToLowerInvariant());

@@ -30,8 +30,12 @@ internal static class MyClanLayout
         var row = new MemberItem();
         ClanParts.Plank(out row._background,
                 Pieces.Make(104, out row._avatar).Add(ClanParts.StatusDot(out row._statusImage)).Spaced(end: 6),
-                Column(0, Texts.Strong().AtStart().Literal().Take(out row._nameText), ClanParts.Role(out row._role).Anchored(Anchor.Start)),
-                Column(0, Texts.Number().Take(out row._participationText), Texts.Caption(Localize.Get("Participation")).FontSize(26))
+                Column(0,
+                    Texts.Strong().AtStart().Literal().Take(out row._nameText),
+                    ClanParts.Role(out row._role).Anchored(Anchor.Start)),
+                Column(0,
+                    Texts.Number().Take(out row._participationText),
+                    Texts.Caption(Localize.Get("Participation")).FontSize(26))
                     .Sized(200, 112).Centered().Padded(Space.Tight, 0).On(Surfaces.Well))
             .Tappable(null).Take(out row._viewButton).With(row);
         row._viewButton.GreysOut = false;

@@ -7,7 +7,8 @@ public sealed class MyClanView : Component
 {
     private static readonly MemberItemViewModelComparer Order = new();
 
-    internal Label _nameText = null!, _memberCountText = null!, _descriptionText = null!, _trophyText = null!, _onlineCountText = null!;
+    internal Label _nameText = null!, _memberCountText = null!, _descriptionText = null!;
+    internal Label _trophyText = null!, _onlineCountText = null!;
     internal Picture _badgeImage = null!;
     internal Button _infoButton = null!;
     internal Node _banner = null!;

@@ -9,7 +9,9 @@ internal static class RequestsLayout
     public static Node Build(out RequestsView view)
     {
         view = new RequestsView();
-        var page = Stack(Page.List(out var list), ClanParts.Notice(Icons.AddPerson, Localize.Get("Nobody is waiting to join"), out view._emptyNotice));
+        var page = Stack(
+            Page.List(out var list),
+            ClanParts.Notice(Icons.AddPerson, Localize.Get("Nobody is waiting to join"), out view._emptyNotice));
         view._requests = new RequestsScrollHandler(list);
         return page.With(view);
     }
@@ -21,7 +23,8 @@ internal static class RequestsLayout
                 Pieces.Make(104, out row._avatar).Spaced(end: 6),
                 Column(0,
                     Texts.Strong().AtStart().Literal().Take(out row._nameText),
-                    Row(Space.Tight, ClanParts.Trophy(44), Texts.Number().FontSize(36).Take(out row._winCountText)).Anchored(Anchor.Start)),
+                    Row(Space.Tight, ClanParts.Trophy(44), Texts.Number().FontSize(36).Take(out row._winCountText))
+                        .Anchored(Anchor.Start)),
                 Answers(out row._acceptButton, out row._rejectButton))
             .With(row);
         return row;

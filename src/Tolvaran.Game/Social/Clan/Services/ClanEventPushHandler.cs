@@ -64,7 +64,8 @@ public sealed class ClanEventPushHandler : IDisposable
 
     private void UpdateClanChatMessage(ClanDTOs.Chat chat) => _clanController.AddChat(Services.ConvertChatItem(chat));
 
-    private void UpdateClanRequests(List<ClanRequestDTO> requests) => _clanController.UpdateClanRequests(Services.ConvertRequests(requests));
+    private void UpdateClanRequests(List<ClanRequestDTO> requests) =>
+        _clanController.UpdateClanRequests(Services.ConvertRequests(requests));
 
     private void HandleJoinedClan(FullClanViewDTO clan)
     {
@@ -79,5 +80,6 @@ public sealed class ClanEventPushHandler : IDisposable
 
     private void HandleKickedFromClan() => _clanController.KickedFromClan();
 
-    private void UpdateUserRequests(ClanRowViewDTO request) => _clanController.UpdateUserRequest(Services.ConvertPendingRequest(request));
+    private void UpdateUserRequests(ClanRowViewDTO request) =>
+        _clanController.UpdateUserRequest(Services.ConvertPendingRequest(request));
 }

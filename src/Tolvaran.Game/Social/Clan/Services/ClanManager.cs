@@ -30,7 +30,8 @@ public class ClanManager
     public void GetClanLight(string clanId, Action<ApiException?, Clan?> onResult) => Fail(onResult);
     public void GetClanFull(long clanId, Action<ApiException?, Clan?> onResult) => Fail(onResult);
     public void GetOnlineMembers(Action<ApiException?, Dictionary<string, bool>?> onResult) => Fail(onResult);
-    public void RespondToJoinRequest(string userId, long clanId, bool accept, Action<ApiException?, bool> onResult) => Fail(onResult);
+    public void RespondToJoinRequest(string userId, long clanId, bool accept, Action<ApiException?, bool> onResult) =>
+        Fail(onResult);
     public void PromoteUser(string userId, Clan.ClanRoleEnum role, Action<ApiException?, bool> onResult) => Fail(onResult);
     public void UpdateClan(Clan editedClan, Action<ApiException?, bool> onResult) => Fail(onResult);
     public void RemoveClan(long clanId, Action<ApiException?, bool> onResult) => Fail(onResult);

@@ -8,13 +8,16 @@ public sealed partial class ClanServices
 {
     public string GetUserName(string? userId, string? username) => string.IsNullOrEmpty(username) ? $"guest_{userId}" : username;
 
-    public ClanType ConvertClanType(ClanDTOs.ClanType type) => type == ClanDTOs.ClanType.Private ? ClanType.Private : ClanType.Public;
+    public ClanType ConvertClanType(ClanDTOs.ClanType type) =>
+        type == ClanDTOs.ClanType.Private ? ClanType.Private : ClanType.Public;
 
-    public ClanDTOs.ClanType ConvertClanType(ClanType type) => type == ClanType.Private ? ClanDTOs.ClanType.Private : ClanDTOs.ClanType.Public;
+    public ClanDTOs.ClanType ConvertClanType(ClanType type) =>
+        type == ClanType.Private ? ClanDTOs.ClanType.Private : ClanDTOs.ClanType.Public;
 
     public ClanRole ConvertClanRole(ClanDTOs.ClanRole role) => IsRealRole((int)role) ? (ClanRole)role : ClanRole.NoClan;
 
-    public ClanDTOs.ClanRole ConvertClanRole(ClanRole role) => IsRealRole((int)role) ? (ClanDTOs.ClanRole)role : ClanDTOs.ClanRole.Member;
+    public ClanDTOs.ClanRole ConvertClanRole(ClanRole role) =>
+        IsRealRole((int)role) ? (ClanDTOs.ClanRole)role : ClanDTOs.ClanRole.Member;
 
     public SearchResultItemViewModel? ConvertGetClansType(ClanDTOs.ClanRowViewDTO? row) => row is null ? null : new()
     {
@@ -26,7 +29,8 @@ public sealed partial class ClanServices
     };
 
     /// <summary>The server says "no request" by leaving the row out, or by giving it the id 0.</summary>
-    public SearchResultItemViewModel? ConvertPendingRequest(ClanDTOs.ClanRowViewDTO? row) => row is { Id: 0 } ? null : ConvertGetClansType(row);
+    public SearchResultItemViewModel? ConvertPendingRequest(ClanDTOs.ClanRowViewDTO? row) =>
+        row is { Id: 0 } ? null : ConvertGetClansType(row);
 
     public ClanViewModel ConvertMyClanDto(ClanDTOs.FullClanViewDTO clan) => new()
     {
@@ -39,25 +43,26 @@ public sealed partial class ClanServices
         Members = clan is { MembersCount: not 0, Members: { } members } ? ConvertMembers(members, FriendStatus.Offline) : [],
     };
 
-    public List<MemberItemViewModel> ConvertMembers(List<ClanDTOs.MemberItemViewDTO> members, FriendStatus status) => members.ConvertAll(member =>
-    {
-        var player = Named(member.UserProfile);
-        return new MemberItemViewModel
+    public List<MemberItemViewModel> ConvertMembers(List<ClanDTOs.MemberItemViewDTO> members, FriendStatus status) =>
+        members.ConvertAll(member =>
         {
-            UserId = player.UserId!,
-            Username = player.Username,
-            PieceShape = player.PieceShape,
-            PieceGem = player.PieceGem,
-            PieceSigil = player.PieceSigil,
-            Role = ConvertClanRole(member.Role),
-            Participation = member.Participation,
-            Status = status,
-        };
-    });
+            var player = Named(member.UserProfile);
+            return new MemberItemViewModel
+            {
+                UserId = player.UserId!,
+                Username = player.Username,
+                PieceShape = player.PieceShape,
+                PieceGem = player.PieceGem,
+                PieceSigil = player.PieceSigil,
+                Role = ConvertClanRole(member.Role),
+                Participation = member.Participation,
+                Status = status,
+            };
+        });
 
     public RequestsViewModel ConvertRequests(List<ClanDTOs.ClanRequestDTO> requests) => new()
     {
-        RequestItemViewModels = [.. requests.Select(request => Named(request.UserProfile)).Select(player => new RequestItemViewModel
+        RequestItemViewModels = requests.ConvertAll(ask => Named(ask.UserProfile)).ConvertAll(player => new RequestItemViewModel
         {
             UserId = player.UserId!,
             Username = player.Username,
@@ -65,11 +70,13 @@ public sealed partial class ClanServices
             PieceShape = player.PieceShape,
             PieceGem = player.PieceGem,
             PieceSigil = player.PieceSigil,
-        })],
+        }),
     };
 
     public ChatItemViewModel ConvertChatItem(ClanDTOs.Chat chat) =>
-        chat.Type == ClanDTOs.ChatMessageType.Chat ? ConvertMessage(chat) : new ChatItemUpdateViewModel { Type = chat.Type, Params = chat.Params };
+        chat.Type == ClanDTOs.ChatMessageType.Chat
+            ? ConvertMessage(chat)
+            : new ChatItemUpdateViewModel { Type = chat.Type, Params = chat.Params };
 
     /// <summary>Both sides number the leader, the co-leader and the member alike.</summary>
     private static bool IsRealRole(int role)

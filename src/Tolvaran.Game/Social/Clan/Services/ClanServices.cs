@@ -27,7 +27,11 @@ public sealed partial class ClanServices
 
     public void GetClans(Action<ApiException?, ClansViewModel?> callback) =>
         Api.ClanGetClans(Loading(callback, (ClanDTOs.DefaultClansSceneDTO? scene) =>
-            new ClansViewModel { PendingRequest = ConvertPendingRequest(scene!.PendingRequest), Clans = ConvertRows(scene.Clans) }));
+            new ClansViewModel
+            {
+                PendingRequest = ConvertPendingRequest(scene!.PendingRequest),
+                Clans = ConvertRows(scene.Clans),
+            }));
 
     public void Search(string searchText, Action<ApiException?, List<SearchResultItemViewModel>?> callback) =>
         Api.ClanSearch(searchText, Loading(callback, (List<ClanDTOs.ClanRowViewDTO>? rows) => ConvertRows(rows)));
@@ -45,7 +49,8 @@ public sealed partial class ClanServices
         }));
 
     public void GetRequests(Action<ApiException?, RequestsViewModel?> callback) =>
-        Api.ClanGetJoinRequests(ClanId, Loading(callback, (List<ClanDTOs.ClanRequestDTO>? requests) => ConvertRequests(requests!)));
+        Api.ClanGetJoinRequests(
+            ClanId, Loading(callback, (List<ClanDTOs.ClanRequestDTO>? requests) => ConvertRequests(requests!)));
 
     public void GetChats(Action<ApiException?, List<ChatItemViewModel>?> callback) =>
         Api.ClanGetChat(ClanId, Loading(callback, (List<ClanDTOs.Chat>? chats) => chats!.ConvertAll(ConvertChatItem)));
@@ -77,10 +82,12 @@ public sealed partial class ClanServices
     public void DestroyClan(Action<ApiException?, bool> callback) => Api.ClanDelete(ClanId, Confirming(callback));
 
     public void EditClan(int clanShape, string description, ClanType type, Action<ApiException?, bool> callback) => Api.ClanEdit(
-        new() { clanId = ClanId, description = description, ClanType = ConvertClanType(type), badgeId = clanShape }, Confirming(callback));
+        new() { clanId = ClanId, description = description, ClanType = ConvertClanType(type), badgeId = clanShape },
+        Confirming(callback));
 
     public void ChangeAccess(string userId, ClanRole role, Action<ApiException?, bool> callback) =>
-        Api.ClanChangeMemberAccess(new() { clanId = ClanId, clanRole = ConvertClanRole(role), userId = userId }, Confirming(callback));
+        Api.ClanChangeMemberAccess(
+            new() { clanId = ClanId, clanRole = ConvertClanRole(role), userId = userId }, Confirming(callback));
 
     public void Kick(string userId, Action<ApiException?, bool> callback) =>
         Api.ClanKickMember(new() { clanId = ClanId, UserId = userId }, Confirming(callback));
@@ -119,13 +126,14 @@ public sealed partial class ClanServices
 
         void Apply(ApiException? error, List<ClanDTOs.ClanMemberStatus>? statuses)
         {
-            if (error is null)
-                Profile.Clan?.Members.ForEach(member => member.Status = statuses!.Find(entry => entry.UserId == member.UserId)?.Status ?? member.Status);
+            foreach (var entry in (statuses ?? []).DistinctBy(entry => entry.UserId))
+                FindMember(entry.UserId)?.Status = entry.Status;
             callback(error, error is null);
         }
     }
 
-    private static MemberItemViewModel? FindMember(string? userId) => Profile.Clan?.Members.Find(member => member.UserId == userId);
+    private static MemberItemViewModel? FindMember(string? userId) =>
+        Profile.Clan?.Members.Find(member => member.UserId == userId);
 
     /// <summary>Shows the loading page, and gives a reply handler that begins by hiding it.</summary>
     internal static Action<ApiException?, T> Loading<T>(Action<ApiException?, T> onReply)
@@ -138,10 +146,12 @@ public sealed partial class ClanServices
         };
     }
 
-    private static Action<ApiException?, TReply> Loading<TReply, T>(Action<ApiException?, T?> callback, Func<TReply, T> convert) =>
+    private static Action<ApiException?, TReply> Loading<TReply, T>(
+        Action<ApiException?, T?> callback, Func<TReply, T> convert) =>
         Loading<TReply>((error, reply) => callback(error, error is null ? convert(reply) : default));
 
-    private static Action<ApiException?, bool> Confirming(Action<ApiException?, bool> callback) => Loading(callback, (bool _) => true);
+    private static Action<ApiException?, bool> Confirming(Action<ApiException?, bool> callback) =>
+        Loading(callback, (bool _) => true);
 
     private ClanDTOs.Chat OwnMessage(MemberItemViewModel me, string text) => new()
     {

@@ -39,7 +39,8 @@ internal static class ClanWidgets
     }
 
     /// <summary>A button is shown exactly when it has something to do.</summary>
-    public static void Offer(this Button button, Action? action) => (button.Tapped, button.Node.Active) = (action, action is not null);
+    public static void Offer(this Button button, Action? action) =>
+        (button.Tapped, button.Node.Active) = (action, action is not null);
 
     public static ClanType Flipped(this ClanType type) => type == ClanType.Private ? ClanType.Public : ClanType.Private;
 }

@@ -16,7 +16,8 @@ internal static class ClanTabsLayout
                 Tab(ClanTabType.MyClan, Icons.Shield, Localize.Get("My clan"), controller.ShowMyClan),
                 Tab(ClanTabType.Clans, Icons.People, Localize.Get("Clans"), controller.ShowClans),
                 Tab(ClanTabType.CreateClan, Icons.Flag, Localize.Get("Create"), controller.ShowCreate),
-                Tab(ClanTabType.Chat, Icons.Chat, Localize.Get("Chat"), controller.ShowChat).Add(News(out bar._chatNotificationIcon)),
+                Tab(ClanTabType.Chat, Icons.Chat, Localize.Get("Chat"), controller.ShowChat)
+                    .Add(News(out bar._chatNotificationIcon)),
                 Tab(ClanTabType.Requests, Icons.AddPerson, Localize.Get("Requests"), controller.ShowRequests)
                     .Add(News(out bar._requestsNotificationIcon)),
                 Tab(ClanTabType.NormalSearch, Icons.Search, Localize.Get("Search"), controller.ShowSearch),

@@ -44,6 +44,9 @@ public abstract class ScriptedTest : FacadeTest
 
     protected void ExpectNothing() => Assert.Empty(sent);
 
+    /// <summary>Drops the requests not yet taken, such as those that a scene sends as it starts.</summary>
+    protected void ForgetRequests() => sent.Clear();
+
     /// <summary>Answers the oldest waiting request of a type.</summary>
     protected void Answer(MethodType type, string json = "") => Reply(type, json, "");
 
