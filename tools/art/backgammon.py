@@ -6,13 +6,14 @@ from race_shapes import *
 G, INK = "url(#gold)", "#8a5a14"
 EDGE, FIELD, TIP, RING, HUB = 534, 504, 268, 256, 220
 BAR_HEIGHT = 146
+BLUE, RED = "#14c8fa", "#ff4a32"
 DEFS = [
     linear("gold", GOLD), linear("wood", ("#85522d", "#4a2a16")), linear("well", ("#071a20", "#12353e")),
     radial("field", ("#0a222a", "#10333c", "#1b4a56"), r=.5), radial("hub", ("#215766", "#0d2a32"), cy=.4),
     '<linearGradient id="ivory"><stop stop-color="#cdb37c"/><stop offset="1" stop-color="#fbf0d4"/></linearGradient>',
     '<linearGradient id="walnut"><stop stop-color="#2e180b"/><stop offset="1" stop-color="#6b3d1e"/></linearGradient>',
     fade("shade", "#000", (.9, 0), (1, .45)), fade("lamp", "#fff", (0, .9), (.55, .45), (1, 0)),
-    fade("under", "#020b0e", (.72, .9), (.84, .5), (1, 0)),
+    fade("under", "#020b0e", (.76, .9), (.87, .5), (1, 0)),
 ]
 
 
@@ -66,10 +67,12 @@ def bar(y):
               *(at(x, 0, path(star(11, .55), "#facc6d", opacity=.22)) for x in (-60, 0, 60)))
 
 
-def board():
+def board(own, other):
+    """The board as the player of one colour sees it."""
     yield at(0, 5, path(disc(EDGE + 1), "#000", opacity=.35))
     yield path(disc(EDGE - 3), "url(#wood)", G, 7)
     yield path(disc(FIELD), "url(#field)")
+    yield path(sector(RING, FIELD, -90, 0), own, opacity=.42) + path(sector(RING, FIELD, 0, 90), other, opacity=.42)
     yield from (turned(15 * i, at(296, 0, path(star(8, .45, 4), "#facc6d", opacity=.45))) for i in range(24) if i % 6)
     yield from (point(index) for index in range(24))
     yield from (turned(quarter, path(f"M{RING},0H{FIELD}", stroke="#e0ae4e", width=4)) for quarter in (90, 180, 270))
@@ -79,6 +82,7 @@ def board():
     yield path(disc(HUB), "url(#hub)", G, 4)
     yield path(star(208) + star(208, turn=22.5) + star(112, .62), stroke="#facc6d", width=2, opacity=.13)
     yield bar(-BAR_HEIGHT) + bar(BAR_HEIGHT)
+    yield home(1, own) + home(-1, other) + GATE
 
 
 GATE = (path(f"M{RING + 6},0H{FIELD}", stroke="#2c180b", width=15) + path(f"M{RING + 6},0H{FIELD}", stroke="#facc6d", width=8)
@@ -86,15 +90,12 @@ GATE = (path(f"M{RING + 6},0H{FIELD}", stroke="#2c180b", width=15) + path(f"M{RI
 HOUSE = "M0,-24 26,-2H19V21H6V6H-6V21H-19V-2H-26z"
 
 
-def home(sign):
+def home(sign, colour):
     """A quarter of the board and the way from it to the tray: the local player's below (1), the opponent's above (-1)."""
-    points = "".join(turned(-15 * i - 7.5, path(petal(-1), "#000")) for i in range(6))
-    ground = sector(RING + 3, FIELD - 2, -90, 0)
-    marks = (f'<mask id="between">{path(ground, "#fff")}{points}</mask><g mask="url(#between)">{path(ground, "#fff", opacity=.42)}</g>',
-             path(sector(FIELD + 2, EDGE - 7, -90, -2.8), "#fff", opacity=.8),
-             *(turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#222", width=3.5, opacity=.75)) for i in range(1, 12)),
-             *(at(492, 360 + 50 * i, path("M-15,-8 0,8 15,-8", stroke="#fff", width=7, opacity=.4 + .15 * i)) for i in range(5)))
-    return at(-270, -300 * sign, f'<g transform="scale(1 {sign})">{"".join(marks)}</g>', at(412, 432 * sign, path(HOUSE, "#fff", "#fff", 3)))
+    marks = (path(sector(FIELD + 2, EDGE - 7, -90, -2.8), colour, opacity=.85),
+             *(turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#04141a", width=3.5, opacity=.7)) for i in range(1, 12)),
+             *(at(492, 360 + 50 * i, path("M-15,-8 0,8 15,-8", stroke=colour, width=7, opacity=.4 + .15 * i)) for i in range(5)))
+    return f'<g transform="scale(1 {sign})">{"".join(marks)}</g>' + at(412, 432 * sign, path(HOUSE, colour, colour, 3))
 
 
 def stencil(sense):
@@ -104,12 +105,13 @@ def stencil(sense):
         return outline(polar(radius, degrees + sense * turn) for radius, turn in corners)
 
     holes = "".join(hole(degrees) for degrees in range(5, 360, 10))
-    return f'<path d="{disc(RING - 2.5)}{disc(HUB + 2)}{holes}" fill="#0a1f26" fill-rule="evenodd"/>'
+    cover = f'<path d="{disc(RING - 2.5)}{disc(HUB + 2)}{holes}" fill="#0a1f26" fill-rule="evenodd"/>'
+    return path(holes, "#facc6d", opacity=.22) + cover
 
 
 def comet():
-    """Its head is on the x axis and its tail trails clockwise, so it runs counter-clockwise."""
-    return (path(sector(HUB + 4, RING - 4, -6 * (i + 1), 0), "#fff", opacity=.16) for i in range(20))
+    """Lies across the x axis with its head upwards, so it runs counter-clockwise. The origin is its own middle."""
+    return at(-212, 0, *(path(sector(HUB + 4, RING - 4, 25 - 7.5 * i, 45), "#fff", opacity=.26) for i in range(10)))
 
 
 def veil(start, end):
@@ -134,20 +136,17 @@ def glowing(shape):
             path(shape, stroke="#fff", width=6))
 
 
-SLIDE = (*board(), GATE)
+SLIDE = tuple(board(BLUE, RED))
 PICTURES = {
-    "board": (1080, 1080, *board()),
-    "gate": (300, 56, at(-390, 0, GATE)),
-    "home-0": (540, 600, home(1)),
-    "home-1": (540, 600, home(-1)),
+    "board-0": (1080, 1160, *SLIDE),
+    "board-1": (1080, 1160, *board(RED, BLUE)),
     "halo": (290, 150, at(-385, 0, *glowing(petal(3)))),
     "dot": (72, 72, path(disc(31), "#04141a", opacity=.55), path(disc(27), stroke="#fff", width=6), path(disc(13), "#fff")),
     "lamp": (128, 128, path(disc(64), "url(#lamp)")),
     "shadow": (128, 128, path(disc(64), "url(#under)")),
     "pick": (128, 128, path(disc(52), stroke="#fff", width=9)),
     "entry-veil": (1012, 1012, veil(0, 90)),
-    "turn-light": (512, 512, *comet()),
-    "turn-ring": (512, 512, band(HUB + 4, RING - 4, "#fff", .4)),
+    "turn-light": (120, 364, comet()),
     "turn-own": (512, 512, stencil(1)),
     "turn-other": (512, 512, stencil(-1)),
     "timer": (168, 168, band(71, 83, "#fff")),
@@ -155,10 +154,9 @@ PICTURES = {
     "tray-glow": (560, 160, *glowing(trough(514, 118))),
     "cup": (140, 140, tray(130)),
     "route": (1080, 1080, *route(420, TEAM_LIGHT[0], 24, 340), *route(335, TEAM_LIGHT[3], 345, 22)),
-    "slide-board": (1080, 1080, *SLIDE),
-    "slide-hit": (1080, 1080, *SLIDE, veil(105, 165)),
-    "slide-move": (1080, 1080, *SLIDE, veil(165, 285)),
-    "slide-off": (1080, 1080, *SLIDE, veil(255, 360)),
+    "slide-hit": (1080, 1160, *SLIDE, veil(105, 165)),
+    "slide-move": (1080, 1160, *SLIDE, veil(165, 285)),
+    "slide-off": (1080, 1160, *SLIDE, veil(255, 360)),
 }
 
 if __name__ == "__main__":

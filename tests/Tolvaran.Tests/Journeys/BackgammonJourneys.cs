@@ -28,13 +28,15 @@ public sealed class BackgammonJourneys : Journey
     }
 
     [Fact]
-    public async Task Two_games_play_a_whole_match_against_each_other()
+    public async Task Two_games_chat_and_play_a_whole_match_against_each_other()
     {
         EditSeed("match-times.json", times => (times["residentsJoinAfter"], times["backgammonTurn"]) = ("00:10:00", "00:10:00"));
         var mitra = AtTheEvents(NewPlayerInCompany(), "Mitra");
         Player[] players = [mitra, AtTheEvents(NewPlayerInCompany(), "Omid")];
         Array.ForEach(players, player => player.Do("timeout 120").Tap("backgammonEvent").Wait("Your color is"));
         Array.ForEach(players, player => player.Wait("Mitra", "Omid").Gone("Your color is"));
+        mitra.Tap("chat", "Good luck!");
+        players[1].Wait("Good luck!");
 
         var won = await Task.WhenAll(players.Select(player => Task.Run(() => Finish(player.Do("speed 12")))));
 

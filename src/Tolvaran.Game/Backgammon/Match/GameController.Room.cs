@@ -95,7 +95,7 @@ public sealed partial class GameController
         (_isSynced, _isOnDisconnectState) = (false, true);
         _playback.Clear();
         StopTimer();
-        _boardUI.SetHintText(Localize.Get("Trying to reconnect"));
+        _boardUI.SetHintText(Localize.Get("Trying to reconnect"), isUrgent: true);
     }
 
     internal void OnRoomNotFound() => GiveUp(Localize.Get("The game has ended"));

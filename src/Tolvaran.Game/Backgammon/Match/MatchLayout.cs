@@ -19,7 +19,7 @@ public static class MatchLayout
         var match = new GameController();
         var (hud, screen) = (match._boardUI, match._gameUI);
         var table = Stack(
-            BoardLayout.Build(out match._boardManager, HudLayout.Marks(hud), HudLayout.EntryVeil(hud)),
+            BoardLayout.Build(out match._boardManager, HudLayout.Ground(hud), HudLayout.EntryVeil(hud)),
             BoardLayout.Dice(out match._diceManager, match.ClientRollDice),
             HudLayout.Players(hud)).Fill().At(0, BoardY).LeftToRight();
 

@@ -14,8 +14,8 @@ public sealed class BoardUI : Component
     /// <summary>By place.</summary>
     internal readonly Label[] _nameTexts = new Label[2];
 
-    /// <summary>By place: the light on that player's home.</summary>
-    internal readonly Picture[] _homes = new Picture[2];
+    /// <summary>Shows each home in its owner's colour.</summary>
+    internal Picture _boardPicture = null!;
 
     internal Vector2[] _playerFinalPositions = [], _bottomGemPositions = [], _topGemPositions = [];
     internal Vector2 _playerInitialPosition;
@@ -24,10 +24,13 @@ public sealed class BoardUI : Component
     internal Node _hintBox = null!, _moveInMask = null!;
     internal Particles _sparkParticle = null!;
 
+    private bool _showsTips, _isHintUrgent;
+
     public void ShowPlayer(int sigilId, int frameId, int gemId, int side, int place)
     {
         _playerUis[side].Initialize(sigilId, frameId, gemId, side, place == 1 ? _topGemPositions : _bottomGemPositions);
-        _homes[place].Color = ColorSetter.GetBackgammonTeamColor(side, light: true);
+        if (place == 0)
+            _boardPicture.Sprite = Sprite.Load($"backgammon/board-{side}");
     }
 
     public void MovePlayerToInitialPos(int side) => _playerUis[side].Node.Position = _playerInitialPosition;
@@ -67,7 +70,18 @@ public sealed class BoardUI : Component
 
     public void SetPlayerUIStatus(int turn) => Array.ForEach(_playerUis, panel => panel.SetStatus(turn));
 
-    public void SetHintText(string text) => (_hintText.Text, _hintBox.Active) = (text, text != "");
+    /// <param name="isUrgent">Shows it even while tips are off.</param>
+    public void SetHintText(string text, bool isUrgent = false)
+    {
+        (_hintText.Text, _isHintUrgent) = (text, isUrgent);
+        ShowTips(_showsTips);
+    }
+
+    public void ShowTips(bool state)
+    {
+        _showsTips = state;
+        _hintBox.Active = _hintText.Text != "" && (_showsTips || _isHintUrgent);
+    }
 
     /// <summary>Dims all but the points on which a piece from the bar comes in.</summary>
     public void SetMoveInMaskActive(bool state) => _moveInMask.Active = state;

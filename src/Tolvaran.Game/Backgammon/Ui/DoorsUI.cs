@@ -18,8 +18,6 @@ public sealed class DoorsUI : Component
 
     private Routine? _openingDoorsRoutine;
 
-    public bool IsOpen { get; private set; }
-
     public void Open(Action? then)
     {
         _doorsCanvas.Active = true;
@@ -34,11 +32,7 @@ public sealed class DoorsUI : Component
         AudioManager.PlayDoorsClosing();
         Array.ForEach(_doors, door => door.t.Enabled = false);
         _doors[0].Node.MoveTo(Vector2.Zero, CloseSeconds);
-        _doors[1].Node.MoveTo(Vector2.Zero, CloseSeconds).Then(() =>
-        {
-            IsOpen = false;
-            then?.Invoke();
-        });
+        _doors[1].Node.MoveTo(Vector2.Zero, CloseSeconds).Then(() => then?.Invoke());
     }
 
     private IEnumerable<Wait> Opening(Action? then)
@@ -49,7 +43,7 @@ public sealed class DoorsUI : Component
         _whiteGlow.FadeTo(0, Motion.Frames(50)).Ease(Ease.Linear);
         yield return Wait.For(Utils.DoOverTime(TrembleSeconds, _ => Lift(Motion.Jitter(Tremble)), () => Lift(0)));
         yield return Wait.Frame;
-        (IsOpen, _doorsCanvas.Active) = (true, false);
+        _doorsCanvas.Active = false;
         then?.Invoke();
     }
 

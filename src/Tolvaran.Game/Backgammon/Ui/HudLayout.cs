@@ -12,8 +12,8 @@ internal static class HudLayout
     public const float PlayerHeight = TrayHeight * Zoom;
     public const float PictureX = -430;
 
-    /// <summary>The marks on the bare board, in world units.</summary>
-    public static Node Marks(BoardUI hud)
+    /// <summary>The bare board and its turn indicator, in world units.</summary>
+    public static Node Ground(BoardUI hud)
     {
         var indicator = hud._turnIndicatorUI = new TurnIndicatorUI
         {
@@ -21,11 +21,8 @@ internal static class HudLayout
             _opponentMaskSprite = Sprite.Load("backgammon/turn-other"),
         };
         return Stack(
-            Home(0).Tinted(Color.Clear).Take(out hud._homes[0]),
-            Home(1).Tinted(Color.Clear).Take(out hud._homes[1]),
-            Plate("gate", 390),
-            Plate("turn-ring").Tinted(Palette.Gold).Take(out indicator._turnIndicatorImage2),
-            Stack(Plate("turn-light").At(0, 0).Take(out indicator._turnIndicatorImage))
+            Plate("board-0").Take(out hud._boardPicture),
+            Stack(Light(1).Take(out indicator._turnIndicatorImage), Light(-1).Take(out indicator._turnIndicatorImage2))
                 .At(BoardManager.Center).As(out indicator._turnIndicatorPivot),
             Plate("turn-own").Take(out indicator._turnIndicatorMask)).With(indicator);
     }
@@ -49,10 +46,14 @@ internal static class HudLayout
     /// <summary>The hint line, and the button that switches it off.</summary>
     public static Node Hints(BoardUI hud, float y)
     {
-        var line = Stack(Pills.Status().AtLeast(300).AtMost(780).Hidden().As(out hud._hintBox).Take(out hud._hintText));
-        var tips = new TipsToggle(() => line.Active = true, () => line.Active = false);
-        return Stack(line, Buttons.Round(Icons.Help, tips.Toggle, 92).At(-464, 0).Named("tips").Take(out tips.image).With(tips)).At(0, y);
+        var tips = new TipsToggle(() => hud.ShowTips(true), () => hud.ShowTips(false));
+        return Stack(
+            Pills.Status().AtLeast(300).AtMost(780).Hidden().As(out hud._hintBox).Take(out hud._hintText),
+            Buttons.Round(Icons.Help, tips.Toggle, 92).At(-464, 0).Named("tips").Take(out tips.image).With(tips)).At(0, y);
     }
+
+    private static Node Light(int side) =>
+        Plate("turn-light").At(side * 212 / Zoom, 0).Rotated(side > 0 ? 0 : 180).Tinted(Color.Clear);
 
     private static Node EmptySeat(float y) =>
         Stack(Icons.Show(Icons.Person, 70, Palette.Teal)).Sized(156).On(Surfaces.Track).At(PictureX, y);

@@ -1,7 +1,7 @@
 namespace Backgammon.UI;
 
 /// <summary>
-/// A light that circles behind a ring of arrows, in the colour and the direction of the side on turn. Direction +1 is the local
+/// Two lights that circle behind a ring of arrows, in the colour and the direction of the side on turn. Direction +1 is the local
 /// player's, counter-clockwise.
 /// </summary>
 public sealed class TurnIndicatorUI : Component
@@ -9,17 +9,14 @@ public sealed class TurnIndicatorUI : Component
     private const float _oneRotationDuration = 2.6f;
 
     internal Node _turnIndicatorPivot = null!;
-
-    /// <summary>The circling light, and the steady glow of the whole ring.</summary>
     internal Picture _turnIndicatorImage = null!, _turnIndicatorImage2 = null!;
-
     internal Picture _turnIndicatorMask = null!;
     internal Sprite _playerMaskSprite = null!, _opponentMaskSprite = null!;
 
     public void StartAnimation(Color colour, int direction)
     {
-        // Turned over, the light trails its tail the other way.
-        _turnIndicatorImage.Node.Scale = new Vector2(1, direction);
+        // Turned over, a light trails its tail the other way.
+        _turnIndicatorImage.Node.Scale = _turnIndicatorImage2.Node.Scale = new Vector2(1, direction);
         _turnIndicatorMask.Sprite = direction > 0 ? _playerMaskSprite : _opponentMaskSprite;
         _turnIndicatorImage.Color = _turnIndicatorImage2.Color = colour.WithAlpha(1);
         _turnIndicatorPivot.RotateTo(_turnIndicatorPivot.Rotation - direction * 360, _oneRotationDuration).Ease(Ease.Linear).Loop();
@@ -30,6 +27,4 @@ public sealed class TurnIndicatorUI : Component
         _turnIndicatorPivot.Rotated(0).StopTweens();
         StartAnimation(colour, direction);
     }
-
-    protected override void OnStart() => _turnIndicatorImage.Color = Color.Clear;
 }

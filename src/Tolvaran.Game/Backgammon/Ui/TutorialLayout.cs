@@ -40,14 +40,12 @@ internal static class TutorialLayout
 
     private static Node Slide(TutorialMenuUI menu, int index, string caption, IEnumerable<Node> content)
     {
-        var world = InWorld([Light(Home(0), Own), Light(Home(1), Other), .. content]).Scaled(Zoom * BoardSize / Screen.BoxWidth).Floating();
-        return Column(160,
-                new Node().Sized(BoardSize).Spaced(top: 70).With(new Picture(), out menu.slides[index]).LeftToRight().Add(world),
+        var world = InWorld(content).Scaled(Zoom * BoardSize / Screen.BoxWidth).Floating();
+        return Column(130,
+                new Node().Sized(BoardSize, 1040).Spaced(top: 20).With(new Picture(), out menu.slides[index]).LeftToRight().Add(world),
                 Panels.Night(Texts.Paragraph(caption).FontSize(46)).Centered().Wide(940).AtLeast(height: 290))
             .As(out menu.Pages[index]);
     }
-
-    private static Node Light(Node mark, int team) => mark.Tinted(ColorSetter.getTeamColor(team, light: true));
 
     private static IEnumerable<Node> Opening()
     {
@@ -64,7 +62,7 @@ internal static class TutorialLayout
         (first.Cube.Rotation, second.Cube.Rotation) = (DieView.Showing(3), DieView.Showing(5));
         return
         [
-            open, Dot().At(Slot(14)), .. Pile(Own, 11, 2), Light(Glow(out _), Own).At(Slot(11, 2)),
+            open, Dot().At(Slot(14)), .. Pile(Own, 11, 2), Glow(out _).Tinted(ColorSetter.getTeamColor(Own, light: true)).At(Slot(11, 2)),
             Piece(Own).At(Slot(11, 2)), .. Pile(Other, 16, 2), dice,
         ];
     }
@@ -117,5 +115,5 @@ internal static class TutorialLayout
     private static IEnumerable<Node> Pile(int team, int point, int count) =>
         Enumerable.Range(0, count).Select(index => Piece(team).At(Slot(point, index)));
 
-    private static Node Piece(int team) => Stack(Shadow(), Pieces.Styled(PieceSize, team));
+    private static Node Piece(int team) => Stack(Art("backgammon/shadow", PieceSize * Pieces.CanvasScale), Pieces.Styled(PieceSize, team));
 }

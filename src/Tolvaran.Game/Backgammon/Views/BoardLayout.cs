@@ -35,12 +35,6 @@ internal static class BoardLayout
         return Art(sprite, sprite.Size.X / Zoom).Floating().At(BoardManager.Center + new Vector2(x, y) / Zoom);
     }
 
-    /// <summary>The light on a side's home and on the way to its tray, to be tinted.</summary>
-    public static Node Home(int slot) => Plate($"home-{slot}", 270, 300 * Sign(slot));
-
-    /// <summary>Lies under a piece, and sets it off from the one below.</summary>
-    public static Node Shadow() => Art("backgammon/shadow", PieceSize * 1.3f).Floating();
-
     /// <summary>The light on a target, from the place of its bottom piece.</summary>
     public static Node Halo() => Art("backgammon/halo", 290 / Zoom).At(385 / Zoom - BoardManager.Radius, 0).Tinted(Target);
 
@@ -51,7 +45,7 @@ internal static class BoardLayout
     public static Node Glow(out Picture light) =>
         Stack(Art("race/halo", PieceSize * 1.9f).Take(out light), Art("backgammon/pick", PieceSize * 1.36f)).Floating();
 
-    /// <param name="under">What lies on the bare board.</param>
+    /// <param name="under">The board's picture and what lies flat on it.</param>
     /// <param name="over">What covers the pieces.</param>
     public static Node Build(out BoardManager manager, Node under, Node over)
     {
@@ -59,7 +53,6 @@ internal static class BoardLayout
         var board = manager = new BoardManager { _pieceTemplate = () => MakePiece(pieceSettings) };
         var dots = Stack();
         var world = Stack([
-            Plate("board"),
             under,
             .. Enumerable.Range(0, Board.PointCount).Select(_ => Point(board, cellSettings, dots)),
             Bar(board, 0, Board.RedBarIndex),
@@ -80,7 +73,8 @@ internal static class BoardLayout
     {
         var dice = manager = new DiceManager();
         return Stack(
-                new Node().Sized(470, 290).Floating().With(new Picture("backgammon/lamp") { Stretch = true, Enabled = false }, out dice._glowSpriteRenderer),
+                new Node().Sized(440, 250).Floating()
+                    .With(new Picture("backgammon/lamp") { Stretch = true, Enabled = false }, out dice._glowSpriteRenderer),
                 Sparks.Aura(120, 14).Take(out dice._turnParticle).Set<Particles>(sparks => sparks.Emitting = false),
                 Stack().At(-84, 0).As(out dice._firstDiceContainer),
                 Stack().At(84, 0).As(out dice._secondDiceContainer),
@@ -132,7 +126,6 @@ internal static class BoardLayout
     {
         var piece = new Piece(settings);
         Stack(
-            Shadow(),
             Glow(out piece._highlightGlow).Hidden().As(out piece._highlight),
             PieceLook.Make(PieceSize, out piece._look)).With(piece);
         return piece;

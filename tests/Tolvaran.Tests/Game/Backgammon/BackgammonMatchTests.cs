@@ -88,6 +88,19 @@ public sealed class BackgammonMatchTests : BackgammonSceneTest
     }
 
     [Fact]
+    public void SwitchingTipsOffHidesHintsButNotALostConnection()
+    {
+        Start(Of(RedOpening, BlackOpening));
+        Assert.Contains("Roll", VisibleText);
+
+        Tap("tips");
+        Assert.DoesNotContain("Roll", VisibleText);
+
+        Match.OnDisconnect();
+        Assert.Contains("Trying to reconnect", VisibleText);
+    }
+
+    [Fact]
     public void UnreadableMessagesChangeNothing()
     {
         Start(Of(RedOpening, BlackOpening));
