@@ -52,9 +52,10 @@ def point(index):
                   path(petal(10), stroke=ink, width=1.5, opacity=.4), at(455, 0, path(star(17, .6), ink, opacity=.35)))
 
 
-def chevron(radius, size, sense):
-    """Lies on the x axis and points counter-clockwise, or clockwise when sense is -1."""
-    return f"M{radius - size},{size * .55 * sense:.1f}L{radius},{-size * .55 * sense:.1f}L{radius + size},{size * .55 * sense:.1f}"
+def chevron(radius, size):
+    """Lies on the x axis and points counter-clockwise."""
+    rise = size * .55
+    return f"M{radius - size},{rise:.1f}L{radius},{-rise:.1f}L{radius + size},{rise:.1f}"
 
 
 def trough(width, height):
@@ -77,7 +78,7 @@ def board(own, other):
     yield from (point(index) for index in range(24))
     yield from (turned(quarter, path(f"M{RING},0H{FIELD}", stroke="#e0ae4e", width=4)) for quarter in (90, 180, 270))
     yield path(disc(FIELD), "url(#shade)", G, 4)
-    yield from (turned(7.5 * i, path(chevron(517, 7, 1), stroke="#facc6d", width=3.5, opacity=.85)) for i in range(13, 36))
+    yield from (turned(7.5 * i, path(chevron(517, 7), stroke="#facc6d", width=3.5, opacity=.85)) for i in range(13, 36))
     yield path(disc(RING), "#0a1f26", G, 5)
     yield path(disc(HUB), "url(#hub)", G, 4)
     yield path(star(208) + star(208, turn=22.5) + star(112, .62), stroke="#facc6d", width=2, opacity=.13)
@@ -93,7 +94,7 @@ HOUSE = "M0,-24 26,-2H19V21H6V6H-6V21H-19V-2H-26z"
 def home(sign, colour):
     """A quarter of the board and the way from it to the tray: the local player's below (1), the opponent's above (-1)."""
     marks = (path(sector(FIELD + 2, EDGE - 7, -90, -2.8), colour, opacity=.85),
-             *(turned(-7.5 * i, path(chevron(517, 7, 1), stroke="#04141a", width=3.5, opacity=.7)) for i in range(1, 12)),
+             *(turned(-7.5 * i, path(chevron(517, 7), stroke="#04141a", width=3.5, opacity=.7)) for i in range(1, 12)),
              *(at(492, 360 + 50 * i, path("M-15,-8 0,8 15,-8", stroke=colour, width=7, opacity=.4 + .15 * i)) for i in range(5)))
     return f'<g transform="scale(1 {sign})">{"".join(marks)}</g>' + at(412, 432 * sign, path(HOUSE, colour, colour, 3))
 

@@ -4,14 +4,17 @@ namespace Tolvaran.Driver;
 
 internal sealed partial class Commands
 {
-    /// <summary>What can be tapped in Backgammon, the best first. The source just picked is left out: tapping it cancels.</summary>
+    /// <summary>
+    /// What can be tapped in Backgammon, the best first. The source just picked is left out: tapping it cancels.
+    /// </summary>
     private static IEnumerable<PointerTarget> Choices(GameController match, Cell? picked)
     {
         var areas = match.Node.FindAll<TapArea>().Where(area => area.IsRunning).ToList();
         var points = areas.Where(area => area.Node.FindAbove<Cell>() is { } cell && cell != picked);
         var best = picked is null
             ? points.OrderBy(area => StepsTaken(area.Node))
-            : points.OrderByDescending(area => area.Node.FindAbove<Cell>()!.PiecesCount == 1).ThenByDescending(area => StepsTaken(area.Node));
+            : points.OrderByDescending(area => area.Node.FindAbove<Cell>()!.PiecesCount == 1)
+                .ThenByDescending(area => StepsTaken(area.Node));
         return areas.Where(area => area.Node.Name is "dice" or "tray").Concat(best).Take(1);
     }
 

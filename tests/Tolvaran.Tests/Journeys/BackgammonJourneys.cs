@@ -17,7 +17,8 @@ public sealed class BackgammonJourneys : Journey
     public void The_tutorial_comes_first_and_then_whole_matches_against_residents_from_either_side()
     {
         var player = AsPro(NewPlayer(), "Mitra").Tap("online", "events", "backgammonEvent").Wait("fifteen pieces");
-        player.Tap("next", "next", "next").Wait("lone piece").Sleep(3).Tap("next", "next").Wait("your tray").Sleep(4).Tap("close");
+        player.Tap("next", "next", "next").Wait("lone piece").Sleep(3).Tap("next", "next").Wait("your tray").Sleep(4)
+            .Tap("close");
         player.Tap("backgammonInfo").Wait("fifteen pieces").Back();
 
         for (long coins = StartingCoins; Happenings.Any(happening => !Regex.IsMatch(LogOf(player), happening));)
@@ -51,7 +52,8 @@ public sealed class BackgammonJourneys : Journey
         foreach (var taps in new[] { 0, 1, 1, 1, 5, 12 })
         {
             // Reconnecting takes real time, which a racing clock would turn into missed turns.
-            player.Do($"play {taps}").Do("speed 2").Do("cut").Wait("Trying to reconnect").Gone("Trying to reconnect").Do("speed fast");
+            player.Do($"play {taps}").Do("speed 2").Do("cut").Wait("Trying to reconnect").Gone("Trying to reconnect")
+                .Do("speed fast");
         }
 
         player.Do("play 20").Tap("back", "Leave").Wait("Safe Zone");

@@ -2,7 +2,9 @@ using Backgammon.Logic;
 
 namespace Tolvaran.Backend.Matches.Backgammon;
 
-/// <summary>A resident's play: it looks two moves ahead, and likes hitting, making points and leaving no piece alone in reach.</summary>
+/// <summary>
+/// A resident's play: it looks two moves ahead, and likes hitting, making points and leaving no piece alone in reach.
+/// </summary>
 internal static class BackgammonResident
 {
     private const int MovesAhead = 2;
@@ -10,11 +12,14 @@ internal static class BackgammonResident
     // Worth, in steps of one piece.
     private const double BorneOff = 8, AtHome = 1, OpponentOnBar = 5, MadePoint = 2.5, MadeHomePoint = 4.5;
 
-    /// <summary>Grows with the square of a piece's way, so the hindmost get going before the others are buried deep at home.</summary>
+    /// <summary>
+    /// Grows with the square of a piece's way, so the hindmost get going before the others are buried deep at home.
+    /// </summary>
     private const double Straggling = 0.012;
 
     /// <summary>The side on turn must have a legal move.</summary>
-    public static (int Source, int Die) Choose(GameLogic state) => state.GetLegalMoves().MaxBy(move => Worth(state, move, MovesAhead));
+    public static (int Source, int Die) Choose(GameLogic state) =>
+        state.GetLegalMoves().MaxBy(move => Worth(state, move, MovesAhead));
 
     private static double Worth(GameLogic before, (int Source, int Die) move, int depth)
     {
@@ -53,7 +58,8 @@ internal static class BackgammonResident
 
     private static double ChanceOfThrowing(int distance) => distance <= Dice.Faces ? 0.36 : distance <= 2 * Dice.Faces ? 0.1 : 0;
 
-    private static int StepsLeft(Board board, Player side) => Stacks(board, side).Sum(stack => stack.Count * side.StepsToExit(stack.Index));
+    private static int StepsLeft(Board board, Player side) =>
+        Stacks(board, side).Sum(stack => stack.Count * side.StepsToExit(stack.Index));
 
     /// <summary>Where a side has pieces, the bar included.</summary>
     private static IEnumerable<(int Index, int Count)> Stacks(Board board, Player side) => board.Cells

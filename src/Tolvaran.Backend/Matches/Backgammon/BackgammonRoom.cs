@@ -14,7 +14,9 @@ internal sealed class BackgammonRoom(World world, Lineup lineup) : MatchRoom(wor
     // Seconds for the players to see what happened. A piece takes one hop for each point.
     private const double TakingSeats = 1.2, BeforeThrow = 0.6, ReadingDice = 1.3, ReadingBlock = 2.2, Hop = 0.16, Landing = 0.45;
 
-    /// <summary>A player's ring starts only when the last animation is over, and a tap at its very end must still count.</summary>
+    /// <summary>
+    /// A player's ring starts only when the last animation is over, and a tap at its very end must still count.
+    /// </summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
 
     private IDisposable? next;
@@ -110,7 +112,8 @@ internal sealed class BackgammonRoom(World world, Lineup lineup) : MatchRoom(wor
     private void Move(int source, int die)
     {
         State.Play(source, die);
-        Tell(GameEvent.Move, new MoveBackgammonParams { CellIndex = source, DiceValue = die, IsAllowed = true, TimeOut = TimeOut });
+        Tell(GameEvent.Move,
+            new MoveBackgammonParams { CellIndex = source, DiceValue = die, IsAllowed = true, TimeOut = TimeOut });
         if (State.GameBoard.PiecesOut(State.PlayerOnTurn.PlayerColor) == Board.PiecesPerSide)
         {
             End(loser: Playing[1 - State.PlayerTurnIndex], Outcome.Lost);
@@ -173,7 +176,8 @@ internal sealed class BackgammonRoom(World world, Lineup lineup) : MatchRoom(wor
     {
         var winner = Playing[1 - loser.teamIndex];
         var minutes = Math.Round(Duration.TotalMinutes, 1);
-        Tell(GameEvent.EndOfGame, new GameResultBackgammon { WinnerPlayerIndex = winner.teamIndex, GameTime = minutes, Prize = Match.prize });
+        Tell(GameEvent.EndOfGame,
+            new GameResultBackgammon { WinnerPlayerIndex = winner.teamIndex, GameTime = minutes, Prize = Match.prize });
         Settle(loser, outcome);
         Settle(winner, Outcome.Won);
         Finish();

@@ -22,7 +22,8 @@ public abstract class SlideShow(int pageCount) : Component
 
     public void EndTutorial() => Menu.Instance.popMenu(Node);
 
-    internal Node Header(string title) => Page.Header(title, onBack: null, Buttons.Close(EndTutorial).Sized(116).As(out closeButton));
+    internal Node Header(string title) =>
+        Page.Header(title, onBack: null, Buttons.Close(EndTutorial).Sized(116).As(out closeButton));
 
     /// <summary>The dots between the two arrows.</summary>
     internal Node Controls(Node? trailing = null) => Row(0,

@@ -29,7 +29,9 @@ public sealed class Board
     public ref int PiecesOut(CellColor color) =>
         ref color == CellColor.Red ? ref RedPlayerPiecesOutNum : ref BlackPlayerPiecesOutNum;
 
-    /// <summary>Where a side may start a move: only the bar while it has a piece there, else its points in ascending order.</summary>
+    /// <summary>
+    /// Where a side may start a move: only the bar while it has a piece there, else its points in ascending order.
+    /// </summary>
     public List<int> GetPlayerCells(CellColor playerCollor) => GameHitBar.CountOf(playerCollor) > 0
         ? [BarIndexOf(playerCollor)]
         : [.. Enumerable.Range(0, PointCount).Where(point => Cells[point].CellOwnerColor == playerCollor)];
@@ -38,7 +40,8 @@ public sealed class Board
     public void InitializeBoard() => Place(red: [(0, 2), (11, 5), (16, 3), (18, 5)], black: [(5, 5), (7, 3), (12, 5), (23, 2)]);
 
     /// <summary>Both sides at home, ready to bear off.</summary>
-    public void FakeInitializeBoard() => Place(red: [(20, 5), (21, 3), (22, 5), (23, 2)], black: [(0, 2), (1, 3), (2, 5), (5, 5)]);
+    public void FakeInitializeBoard() =>
+        Place(red: [(20, 5), (21, 3), (22, 5), (23, 2)], black: [(0, 2), (1, 3), (2, 5), (5, 5)]);
 
     public void Place((int Point, int Count)[] red, (int Point, int Count)[] black)
     {

@@ -26,7 +26,8 @@ public sealed partial class GameLogic
     {
         RedPlayer = Save(RedPlayer),
         BlackPlayer = Save(BlackPlayer),
-        Cells = GameBoard.Cells.ConvertAll(cell => cell.CellOwnerColor is { } owner ? new Cell(cell.NumberOfPieces, owner) : new Cell()),
+        Cells = GameBoard.Cells.ConvertAll(cell => cell.CellOwnerColor is { } owner
+            ? new Cell(cell.NumberOfPieces, owner) : new Cell()),
         NumOfRedPlayerPiecesOut = GameBoard.RedPlayerPiecesOutNum,
         NumOfBlackPlayerPiecesOut = GameBoard.BlackPlayerPiecesOutNum,
         NumOfRedPlayerHitPieces = GameBoard.GameHitBar.NumOfRedPieces,

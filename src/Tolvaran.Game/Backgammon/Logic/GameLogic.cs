@@ -2,7 +2,9 @@ using Backgammon.Logic.Enum;
 
 namespace Backgammon.Logic;
 
-/// <summary>One match: the sides, the board, the throw and whose turn it is. It applies what it is told without judging it.</summary>
+/// <summary>
+/// One match: the sides, the board, the throw and whose turn it is. It applies what it is told without judging it.
+/// </summary>
 public sealed partial class GameLogic
 {
     private readonly Dictionary<MoveType, Action<int>> _moveActions;
@@ -57,7 +59,8 @@ public sealed partial class GameLogic
             GameDice.ResetSecondDice();
     }
 
-    public void SwapTurns() => (RedPlayer.IsMyTurn, BlackPlayer.IsMyTurn, RolledDice) = (!RedPlayer.IsMyTurn, !BlackPlayer.IsMyTurn, false);
+    public void SwapTurns() =>
+        (RedPlayer.IsMyTurn, BlackPlayer.IsMyTurn, RolledDice) = (!RedPlayer.IsMyTurn, !BlackPlayer.IsMyTurn, false);
 
     public void ResetMovesLeft() => MovesLeft = 0;
 

@@ -34,7 +34,8 @@ public sealed partial class GameController
         _gameUI.SetStateOfBackShadow(state);
     }
 
-    private void ChatMessageRequest(string? message) => SendMessageToServer(GameEvent.Chat, WordChecker.CensorText(message ?? ""));
+    private void ChatMessageRequest(string? message) =>
+        SendMessageToServer(GameEvent.Chat, WordChecker.CensorText(message ?? ""));
 
     private void ChatMessage(string message) => _gameUI.ShowChatMessage(OpponentPlace, message);
 }

@@ -152,7 +152,8 @@ public sealed partial class GameController
             case ChatReceivedParams chat:
                 ChatMessage(chat.message);
                 break;
-            case GameSyncBackgammon { SyncLogic: { Cells.Count: Logic.Board.PointCount } snapshot } when _gameStarted && !_gameEnded:
+            case GameSyncBackgammon { SyncLogic: { Cells.Count: Logic.Board.PointCount } snapshot }
+                when _gameStarted && !_gameEnded:
                 Sync(snapshot);
                 break;
         }

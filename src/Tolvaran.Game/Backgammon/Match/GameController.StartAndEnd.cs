@@ -31,7 +31,8 @@ public sealed partial class GameController
         _networkOpponent = players.First(player => player.UserId != LocalUserId);
         _gameStarted = true;
         _gameLogic.SyncGameLogic(snapshot);
-        (_player, _opponent) = (_gameLogic.PlayerAt(_networkPlayer.PlayerIndex), _gameLogic.PlayerAt(1 - _networkPlayer.PlayerIndex));
+        (_player, _opponent) =
+            (_gameLogic.PlayerAt(_networkPlayer.PlayerIndex), _gameLogic.PlayerAt(1 - _networkPlayer.PlayerIndex));
         (_player.IsMyTurn, _opponent.IsMyTurn) = (_networkPlayer.IsMyTurn, _networkOpponent.IsMyTurn);
         _isReversed = _networkPlayer.PlayerIndex == 1;
         Log.Info($"Player => {JsonConvert.SerializeObject(_networkPlayer)}");
@@ -73,7 +74,8 @@ public sealed partial class GameController
         (_matchEntryText.Text, figure.Active) = ($"{entry}", true);
         Run(Utils.DoOverTime(1.5f, Rise, () => figure.Active = false));
         _startCurrencyItem.AnimateChange(coins + entry, coins, () =>
-            Run(Utils.DoOverTime(1, progress => counter.Scaled(progress > 0.6f ? 1 - progress : 1), () => counter.Active = false)));
+            Run(Utils.DoOverTime(1, progress => counter.Scaled(progress > 0.6f ? 1 - progress : 1), () =>
+                counter.Active = false)));
 
         void Rise(float progress)
         {

@@ -22,7 +22,8 @@ public sealed partial class GameController
         _boardManager.Initialize(board.Cells, _networkPlayer, _networkOpponent);
         foreach (var side in (CellColor[])[CellColor.Black, CellColor.Red])
         {
-            _boardManager.CreatePiecesForHitBar(board.GameHitBar.CountOf(side), (int)side, _networkPlayer, _networkOpponent, _isReversed);
+            _boardManager.CreatePiecesForHitBar(board.GameHitBar.CountOf(side), (int)side, _networkPlayer, _networkOpponent,
+                _isReversed);
             _boardManager.CreatePiecesForOutCell(board.PiecesOut(side), (int)side, _networkPlayer, _networkOpponent, _isReversed);
         }
     }

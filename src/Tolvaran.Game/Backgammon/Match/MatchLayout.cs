@@ -57,7 +57,8 @@ public static class MatchLayout
             new Node().Fill().On(Color.Rgb(0xfff3cf)).As(out doors._whiteGlow),
             Leaf(-1, out doors._doors[0]),
             Leaf(1, out doors._doors[1]),
-            Sparks.Dust().Take(out doors._doorParticle)).Fill().As(out doors._doorsCanvas)).Fill().LeftToRight().Clipped().With(doors);
+            Sparks.Dust().Take(out doors._doorParticle)).Fill().As(out doors._doorsCanvas)).Fill().LeftToRight().Clipped()
+                .With(doors);
 
         static Node Leaf(int side, out TransformManager mover) =>
             MatchParts.DoorLeaf(side).With(TransformManager.Through(1.3f, Curve.Smooth, new Vector2(side * 560, 0)), out mover);

@@ -1,6 +1,8 @@
 namespace Backgammon;
 
-/// <summary>Plays what the server reports one thing at a time, in order, so that a quick message never overtakes an animation.</summary>
+/// <summary>
+/// Plays what the server reports one thing at a time, in order, so that a quick message never overtakes an animation.
+/// </summary>
 internal sealed class Playback(Component owner)
 {
     private readonly Queue<IEnumerable<Wait>> waiting = [];
@@ -9,7 +11,9 @@ internal sealed class Playback(Component owner)
 
     public bool IsIdle => !starting && playing is not { IsRunning: true };
 
-    /// <summary>Takes the steps of an iterator, none of which runs before its turn. With nothing ahead of it, that is at once.</summary>
+    /// <summary>
+    /// Takes the steps of an iterator, none of which runs before its turn. With nothing ahead of it, that is at once.
+    /// </summary>
     public void Add(IEnumerable<Wait> steps)
     {
         waiting.Enqueue(steps);

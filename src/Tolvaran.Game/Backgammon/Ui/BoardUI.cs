@@ -2,7 +2,9 @@ using Tolvaran.Foundation;
 
 namespace Backgammon.UI;
 
-/// <summary>What surrounds the board. A <i>side</i> is a colour; a <i>place</i> is 0 for the local player below, 1 for the opponent above.</summary>
+/// <summary>
+/// What surrounds the board. A <i>side</i> is a colour; a <i>place</i> is 0 for the local player below, 1 for the opponent above.
+/// </summary>
 public sealed class BoardUI : Component
 {
     private const float _movePlayerToFinalPosDuration = 0.6f;
@@ -38,7 +40,8 @@ public sealed class BoardUI : Component
     public Routine MovePlayerToFinalPos(int side, int place) =>
         Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], _movePlayerToFinalPosDuration));
 
-    public void MovePlayerToFinalPosInstant(int side, int place) => Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], 0));
+    public void MovePlayerToFinalPosInstant(int side, int place) =>
+        Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], 0));
 
     public void ShowPlayerParticle(int side, bool state) => _playerUis[side]._particleSystem.Emitting = state;
 

@@ -32,7 +32,8 @@ public sealed class GameUI : Component
 
     public void SetLeaveButtonInteractable(bool state) => _leaveButton.Interactable = state;
 
-    public void ShowEndDialog(int localTeamIndex, GamePlayUserProfile winner, Match match, int prize, int totalMinutes, Action toMenu) =>
+    public void ShowEndDialog(int localTeamIndex, GamePlayUserProfile winner, Match match, int prize, int totalMinutes,
+        Action toMenu) =>
         _winDialog.ShowDialogForBackgammon(localTeamIndex, winner, match, prize, totalMinutes, isClan: false, toMenu);
 }
 

@@ -19,7 +19,8 @@ public sealed class TurnIndicatorUI : Component
         _turnIndicatorImage.Node.Scale = _turnIndicatorImage2.Node.Scale = new Vector2(1, direction);
         _turnIndicatorMask.Sprite = direction > 0 ? _playerMaskSprite : _opponentMaskSprite;
         _turnIndicatorImage.Color = _turnIndicatorImage2.Color = colour.WithAlpha(1);
-        _turnIndicatorPivot.RotateTo(_turnIndicatorPivot.Rotation - direction * 360, _oneRotationDuration).Ease(Ease.Linear).Loop();
+        _turnIndicatorPivot.RotateTo(_turnIndicatorPivot.Rotation - direction * 360, _oneRotationDuration).Ease(Ease.Linear)
+            .Loop();
     }
 
     public void ChangeAnimationDirection(Color colour, int direction)

@@ -64,12 +64,14 @@ public sealed class TutorialMenuUI() : SlideShow(pageCount: 6)
         return Tween.Sequence().Call(reset);
     }
 
-    private static Sequence Throw(Sequence steps, DieController first, DieController second, (int First, int Second) values) => steps
+    private static Sequence Throw(Sequence steps, DieController first, DieController second, (int First, int Second) values) =>
+        steps
         .Pause(0.3f).Call(first.startRoll).Call(second.startRoll)
         .Pause(0.2f).Call(() => first.setRollValue(values.First)).Call(() => second.setRollValue(values.Second))
         .Pause(0.5f);
 
-    private static Tween Slide(Node piece, Vector2 to, float seconds = MoveSeconds) => piece.MoveTo(to, seconds).Ease(Ease.Linear);
+    private static Tween Slide(Node piece, Vector2 to, float seconds = MoveSeconds) =>
+        piece.MoveTo(to, seconds).Ease(Ease.Linear);
 
     private void StopDemonstration()
     {
@@ -87,10 +89,12 @@ public sealed class TutorialMenuUI() : SlideShow(pageCount: 6)
             .Append(Slide(victim, _page4HitPiecePosition, 0.3f)).Pause(0.5f);
     }
 
-    private Sequence PlainMove() => Throw(From(() => _page5Piece.Position = _page5InitialPosition), _page5Dice1, _page5Dice2, (3, 4))
+    private Sequence PlainMove() =>
+        Throw(From(() => _page5Piece.Position = _page5InitialPosition), _page5Dice1, _page5Dice2, (3, 4))
         .Append(Slide(_page5Piece, _page5EndPosition)).Pause(1);
 
-    private Sequence BearOff() => Throw(From(() => _page6Piece.Position = _page6InitialPosition), _page6Dice1, _page6Dice2, (1, 6))
+    private Sequence BearOff() =>
+        Throw(From(() => _page6Piece.Position = _page6InitialPosition), _page6Dice1, _page6Dice2, (1, 6))
         .Append(Slide(_page6Piece, _page6EndPosition)).Pause(0.01f).Call(StartPage6HighlightAnimation).Pause(1)
         .Append(Slide(_page6Piece, _page6OutPosition)).Pause(0.5f).Call(StopPage6HighlightAnimation).Pause(1);
 }

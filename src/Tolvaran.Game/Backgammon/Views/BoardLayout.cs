@@ -26,7 +26,8 @@ internal static class BoardLayout
     public static int RaceTeamOf(int side) => side == 0 ? 0 : 3;
 
     /// <summary>Makes a board's node out of world units, with the board's centre at its own.</summary>
-    public static Node InWorld(params IEnumerable<Node?> children) => Stack(Stack(children).At(-BoardManager.Center)).Scaled(Zoom);
+    public static Node InWorld(params IEnumerable<Node?> children) =>
+        Stack(Stack(children).At(-BoardManager.Center)).Scaled(Zoom);
 
     /// <summary>A picture of the board's art, placed from the board's centre in the art's units.</summary>
     public static Node Plate(string name, float x = 0, float y = 0)
@@ -78,7 +79,8 @@ internal static class BoardLayout
                 Sparks.Aura(120, 14).Take(out dice._turnParticle).Set<Particles>(sparks => sparks.Emitting = false),
                 Stack().At(-84, 0).As(out dice._firstDiceContainer),
                 Stack().At(84, 0).As(out dice._secondDiceContainer),
-                Sparks.Twinkle(260, 6).Tall(140).Take(out dice._turnCrispyParticle).Set<Particles>(sparks => sparks.Emitting = false))
+                Sparks.Twinkle(260, 6).Tall(140).Take(out dice._turnCrispyParticle)
+                    .Set<Particles>(sparks => sparks.Emitting = false))
             .Named("dice").Sized(400, 220).With(new TapArea(onTap) { Enabled = false }, out dice._selectCollider).With(dice);
     }
 
@@ -113,7 +115,8 @@ internal static class BoardLayout
 
     private static Node Tray(BoardManager board, int slot)
     {
-        var tray = board._outCells[slot] = new OutCell { _start = new Vector2(-1.8f, 0), _pieceDistance = new Vector2(3.6f / 14, 0) };
+        var tray = board._outCells[slot] =
+            new OutCell { _start = new Vector2(-1.8f, 0), _pieceDistance = new Vector2(3.6f / 14, 0) };
         return Stack(
                 Art("backgammon/tray", 530 / Zoom).Floating(),
                 Art("backgammon/tray-glow", 560 / Zoom).Floating().Tinted(Target).Faded(0).As(out tray._highlight),

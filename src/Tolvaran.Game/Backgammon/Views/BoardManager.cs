@@ -73,7 +73,8 @@ public sealed partial class BoardManager : Component
             cell.SetSelectable(false);
             cell.ShowSelectableFx(false);
             for (var i = 0; i < point.NumberOfPieces; i++)
-                cell.AddPiece(CreatePiece(cell.GetLastEmptyPosition(), (int)point.CellOwnerColor!, player, opponent, light: true));
+                cell.AddPiece(
+                    CreatePiece(cell.GetLastEmptyPosition(), (int)point.CellOwnerColor!, player, opponent, light: true));
         }
     }
 
@@ -133,7 +134,8 @@ public sealed partial class BoardManager : Component
 
     public void DisableOutCellsInteractable() => Array.ForEach(_outCells, tray => tray.SetInteractable(false));
 
-    public void SetCellPiecesStatusColor(int turn) => _cells.ForEach(cell => cell.SetPiecesStatus((int?)cell.OccupiedColor() == turn));
+    public void SetCellPiecesStatusColor(int turn) =>
+        _cells.ForEach(cell => cell.SetPiecesStatus((int?)cell.OccupiedColor() == turn));
 
     public void SetHitBarPiecesStatusColor(int turn) => Array.ForEach(_hitBars, bar => bar.SetPiecesStatus(turn));
 
@@ -153,7 +155,8 @@ public sealed partial class BoardManager : Component
 
     private static int SlotOf(int side, bool isReversed) => (side != 0) ^ isReversed ? 1 : 0;
 
-    private Piece CreatePiece(Vector2 place, int side, BackgammonNetworkPlayer player, BackgammonNetworkPlayer opponent, bool light)
+    private Piece CreatePiece(Vector2 place, int side, BackgammonNetworkPlayer player, BackgammonNetworkPlayer opponent,
+        bool light)
     {
         var owner = player.PlayerIndex == side ? player : opponent;
         var piece = _pieceTemplate();

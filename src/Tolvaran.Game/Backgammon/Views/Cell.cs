@@ -2,7 +2,9 @@ using Backgammon.Logic;
 
 namespace Backgammon;
 
-/// <summary>One point on screen. Its node is the place of the bottom piece, and the stack grows from there towards the centre.</summary>
+/// <summary>
+/// One point on screen. Its node is the place of the bottom piece, and the stack grows from there towards the centre.
+/// </summary>
 public sealed class Cell(CellSettings _settings) : Component
 {
     internal TapArea _collider2D = null!;

@@ -76,7 +76,9 @@ public sealed class DiceManager : Component
         UpdateDicesToBigSize();
     }
 
-    /// <summary>Brings all dice to rest, those of the side on turn on the values still to be used: the throw may never have been seen.</summary>
+    /// <summary>
+    /// Brings all dice to rest, those of the side on turn on the values still to be used: the throw may never have been seen.
+    /// </summary>
     public void Settle(Dice left, bool isMyTurn)
     {
         _fakeRoll?.Stop();

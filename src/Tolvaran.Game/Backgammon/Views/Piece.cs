@@ -22,7 +22,8 @@ public sealed class Piece(PieceSettings _settings) : Component
         _highlightGlow.Color = ColorSetter.GetBackgammonTeamColor((int)colour, light: true);
     }
 
-    public void SetCustomization(Sprite? shape, Sprite? sigil, Sprite? gem, Color colour) => _look.Dress(shape, sigil, gem, colour);
+    public void SetCustomization(Sprite? shape, Sprite? sigil, Sprite? gem, Color colour) =>
+        _look.Dress(shape, sigil, gem, colour);
 
     public void SetPosition(Vector2 point) => Node.Position = point;
 

@@ -66,7 +66,8 @@ public sealed class BackgammonRoomTests : MatchesTest
 
         GameEvent[] round = [GameEvent.Timeout, GameEvent.TurnChanged];
         Assert.Equal([.. round, .. round, .. round, .. round, GameEvent.Timeout, GameEvent.EndOfGame], await HeardAsync(second));
-        Assert.Equal((StartingCoins - Fee, StartingCoins - Fee + Prize), (await first.Player.CoinsAsync(), await second.Player.CoinsAsync()));
+        Assert.Equal((StartingCoins - Fee, StartingCoins - Fee + Prize),
+            (await first.Player.CoinsAsync(), await second.Player.CoinsAsync()));
     }
 
     [Fact]
@@ -103,7 +104,8 @@ public sealed class BackgammonRoomTests : MatchesTest
         {
             var (random, side) = (new Random(seed), seed % 2);
             return side == (int)Position.PlayOut(random, state =>
-                state.PlayerTurnIndex == side ? BackgammonResident.Choose(state) : random.GetItems([.. state.GetLegalMoves()], 1)[0]);
+                state.PlayerTurnIndex == side
+                    ? BackgammonResident.Choose(state) : random.GetItems([.. state.GetLegalMoves()], 1)[0]);
         });
 
         Assert.InRange(wins, 18, 20);
@@ -111,7 +113,8 @@ public sealed class BackgammonRoomTests : MatchesTest
 
     private static T Read<T>(NetworkMessage message) => Wire.Read<T>(message.meta);
 
-    private static async Task<IEnumerable<GameEvent>> HeardAsync(Sitter sitter) => (await sitter.Room.DrainAsync()).Select(said => said.cmd);
+    private static async Task<IEnumerable<GameEvent>> HeardAsync(Sitter sitter) =>
+        (await sitter.Room.DrainAsync()).Select(said => said.cmd);
 
     private static Task MoveAsync(Sitter sitter, int source, int die) =>
         sitter.Room.SendAsync(GameEvent.Move, Wire.Write(new MoveDto(sitter.Player.UserId, source, die)));
@@ -123,7 +126,8 @@ public sealed class BackgammonRoomTests : MatchesTest
         return Read<SyncLogic>(said[1]);
     }
 
-    private GameLogic StateOf(Sitter sitter) => Backend.With((RoomHub hub) => ((BackgammonRoom)hub.RoomOf(sitter.Player.UserId)!).State);
+    private GameLogic StateOf(Sitter sitter) =>
+        Backend.With((RoomHub hub) => ((BackgammonRoom)hub.RoomOf(sitter.Player.UserId)!).State);
 
     private async Task<(WireClient[] Players, NetworkMatch Match)> FormAsync()
     {

@@ -18,7 +18,8 @@ public sealed class BackgammonRulesTests
     [InlineData("21x2 19x2", "bar 10", Black, 3, 5, "")]
     [InlineData("21", "bar 3", Black, 3, 3, "24+3")]
     public void LegalMovesFollowThisGamesRules(string red, string black, CellColor turn, int first, int second, string moves) =>
-        Assert.Equal(moves, string.Join(' ', Position.Of(red, black, turn, first, second).GetLegalMoves().Select(m => $"{m.Source}+{m.Die}")));
+        Assert.Equal(moves,
+            string.Join(' ', Position.Of(red, black, turn, first, second).GetLegalMoves().Select(m => $"{m.Source}+{m.Die}")));
 
     [Theory]
     [InlineData("3", "9", Red, 3, 2, MoveType.NormalMove, "5", "9")]
@@ -35,7 +36,8 @@ public sealed class BackgammonRulesTests
 
         Assert.Equal((redAfter, blackAfter), (state.Describe(Red), state.Describe(Black)));
         Assert.Equal((6, 0, 1), (state.GameDice.FirstDice, state.GameDice.SecondDice, state.MovesLeft));
-        Assert.Equal((redAfter.Contains("bar"), blackAfter.Contains("bar")), (state.HasRedPlayerPieceOut, state.HasBlackPlayerPieceOut));
+        Assert.Equal((redAfter.Contains("bar"), blackAfter.Contains("bar")),
+            (state.HasRedPlayerPieceOut, state.HasBlackPlayerPieceOut));
         Assert.Equal(type == MoveType.PieceOutMove ? 1 : 0, state.PlayerOnTurn.PiecesAtHome);
     }
 
@@ -61,7 +63,8 @@ public sealed class BackgammonRulesTests
         var state = Position.Of("", "", Black, 6, 2);
         state.GameBoard.FakeInitializeBoard();
 
-        Assert.Equal([(1, 2), (2, 2), (5, 6), (5, 2)], state.BlackPlayer.GetAvailablePieceOutMoves(state.GameBoard, state.GameDice));
+        Assert.Equal([(1, 2), (2, 2), (5, 6), (5, 2)],
+            state.BlackPlayer.GetAvailablePieceOutMoves(state.GameBoard, state.GameDice));
         Assert.Equal([5, 2, 1], state.GetSelectableCells());
     }
 
@@ -75,10 +78,13 @@ public sealed class BackgammonRulesTests
             Position.PlayOut(random, state =>
             {
                 var board = state.GameBoard;
-                Assert.All([Red, Black], side => Assert.Equal(Board.PiecesPerSide, Position.InPlay(board, side) + board.PiecesOut(side)));
-                Assert.DoesNotContain(board.Cells, cell => cell.NumberOfPieces < 0 || (cell.NumberOfPieces == 0) != (cell.CellOwnerColor is null));
+                Assert.All([Red, Black], side =>
+                    Assert.Equal(Board.PiecesPerSide, Position.InPlay(board, side) + board.PiecesOut(side)));
+                Assert.DoesNotContain(board.Cells, cell =>
+                    cell.NumberOfPieces < 0 || (cell.NumberOfPieces == 0) != (cell.CellOwnerColor is null));
                 var side = state.PlayerOnTurn;
-                Assert.True(side.HasAvailableMoves(board, state.GameDice) || side.HasAvailablePieceOutMoves(board, state.GameDice));
+                Assert.True(
+                    side.HasAvailableMoves(board, state.GameDice) || side.HasAvailablePieceOutMoves(board, state.GameDice));
 
                 var move = random.GetItems([.. state.GetLegalMoves()], 1)[0];
                 seen.Add(state.GetMoveType(move.Source, move.Die));

@@ -22,6 +22,7 @@ public abstract class BackgammonSceneTest : FacadeTest
     protected BackgammonSceneTest()
     {
         new UserProfile { userId = "me", username = "Me", coins = 1000 }.Save();
+        Catalog.instance.chatPackages[0] = new();
         ApiConnector.Instance = Search;
         EventGame.Manager.data = [new EventGame { matchId = table.id, match = table }];
         OverlayCanvas.Create();

@@ -10,7 +10,8 @@ public sealed class BackgammonTurnTests : BackgammonSceneTest
 {
     /// <summary>The faces on show, each marked with a plus while its die is big.</summary>
     private string DiceShown => string.Join(' ',
-        Match._diceManager.Node.FindAll<DieController>().Select(die => $"{die.rolledValue}{(die.Node.Parent!.Scale.X > 0.99f ? "+" : "")}"));
+        Match._diceManager.Node.FindAll<DieController>()
+            .Select(die => $"{die.rolledValue}{(die.Node.Parent!.Scale.X > 0.99f ? "+" : "")}"));
 
     [Fact]
     public void BothDiceArePlayedByTapsAndAChoiceCanBeCancelled()

@@ -2,7 +2,9 @@ using Backgammon.Logic;
 
 namespace Tolvaran.Tests.Game;
 
-/// <summary>Backgammon positions in short: "20x2 22" is two pieces on point 20 and one on 22, and "bar" is one on the bar.</summary>
+/// <summary>
+/// Backgammon positions in short: "20x2 22" is two pieces on point 20 and one on 22, and "bar" is one on the bar.
+/// </summary>
 internal static class Position
 {
     public const string RedOpening = "0x2 11x5 16x3 18x5", BlackOpening = "5x5 7x3 12x5 23x2";
