@@ -33,7 +33,8 @@ internal sealed class MatchHall(World world) : Area(world)
         CheckFee(userId, match);
     }
 
-    public void CheckFee(string userId, Match match) => Refusal.If(Get<Wallet>().Balance(userId) < match.entry, "Not enough coins");
+    public void CheckFee(string userId, Match match) =>
+        Refusal.If(Get<Wallet>().Balance(userId) < match.entry, "Not enough coins");
 
     /// <summary>Frees a player for a new match: they give up any other wait, and a match that they did not return to.</summary>
     public void Free(string userId)

@@ -92,7 +92,9 @@ internal abstract class MatchRoom : Room
 
     protected bool IsResident(GamePlayUserProfile player) => !Seats.ContainsKey(player.userId);
 
-    /// <summary>Ends a player's part: counts the result, pays a winner and frees the seat. Send them the last word first.</summary>
+    /// <summary>
+    /// Ends a player's part: counts the result, pays a winner and frees the seat. Send them the last word first.
+    /// </summary>
     protected void Settle(GamePlayUserProfile player, Outcome outcome, int score = 0)
     {
         playing.Remove(player);

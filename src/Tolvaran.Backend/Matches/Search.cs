@@ -26,7 +26,12 @@ internal sealed class Search(Match match)
         participants =
         [
             .. Players.Select(player =>
-                new MatchParticipant<GamePlayUserProfile> { userId = player.userId, playerIndex = player.teamIndex, metaData = player }),
+                new MatchParticipant<GamePlayUserProfile>
+                {
+                    userId = player.userId,
+                    playerIndex = player.teamIndex,
+                    metaData = player,
+                }),
         ],
     };
 }

@@ -17,5 +17,6 @@ public static class Versus
             Texts.Caption().FillWidth().Tall(48).Take(out role));
 
     /// <summary>Stands between the two sides.</summary>
-    public static Node Seal() => Panels.Seal(Texts.Heading(Localize.Get("VS")).FontSize(40).AtMost(84), 150).Spaced(top: -8, bottom: -8);
+    public static Node Seal() =>
+        Panels.Seal(Texts.Heading(Localize.Get("VS")).FontSize(40).AtMost(84), 150).Spaced(top: -8, bottom: -8);
 }

@@ -14,18 +14,25 @@ internal sealed partial class Commands
     }
 
     private void AwaitTurn() =>
-        stage.Until(() => GameController.Instance is { } race && Choices(race).Any(), () => "it is not the player's turn", LongestWaitForTurn);
+        stage.Until(
+            () => GameController.Instance is { } race && Choices(race).Any(),
+            () => "it is not the player's turn",
+            LongestWaitForTurn);
 
-    /// <summary>Waits until every piece of the race game is drawn where the rules have it, and prints their steps by team.</summary>
+    /// <summary>
+    /// Waits until every piece of the race game is drawn where the rules have it, and prints their steps by team.
+    /// </summary>
     private void PrintBoard()
     {
         stage.Until(IsSettled, () => "the pieces are not on their cells");
-        Console.WriteLine(string.Join(Protocol.Separator, Teams().Select(team => string.Join(' ', team.pieces.Select(piece => piece.Step)))));
+        Console.WriteLine(string.Join(
+            Protocol.Separator, Teams().Select(team => string.Join(' ', team.pieces.Select(piece => piece.Step)))));
 
         static IEnumerable<GameLogic.Team> Teams() => GameController.Instance!.gameLogic!.teams.OfType<GameLogic.Team>();
 
         static bool IsSettled() =>
             GameController.Instance is { gameLogic: not null } match && Teams().SelectMany(team => team.pieces).All(piece =>
-                match.boardManager.ViewOf(piece).Node.Position == match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell));
+                match.boardManager.ViewOf(piece).Node.Position
+                    == match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell));
     }
 }

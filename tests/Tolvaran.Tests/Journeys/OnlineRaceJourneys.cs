@@ -47,7 +47,8 @@ public sealed class OnlineRaceJourneys : Journey
     public void A_co_op_table_introduces_the_sides_and_is_played_to_its_end()
     {
         EditSeed("catalog.json", catalog => catalog["matches"]!["101"]!["pieceCount"] = 1);
-        var player = AsPro(NewPlayer(), "Mitra").Tap("online", "coopTable").Wait("Your team", "Finding a teammate").Gone("Finding");
+        var player = AsPro(NewPlayer(), "Mitra").Tap("online", "coopTable").Wait("Your team", "Finding a teammate")
+            .Gone("Finding");
 
         var won = Finish(player.Gone("Your team"));
 
@@ -82,11 +83,11 @@ public sealed class OnlineRaceJourneys : Journey
     public void A_cut_connection_comes_back_and_the_match_goes_on()
     {
         var player = AsPro(NewPlayer(), "Mitra").Tap("online", "events", "quickEvent");
-        foreach (var taps in new[] { 1, 4, 7, 10 })
+        foreach (var taps in new[] { 1, 3, 6 })
         {
-            // Reconnecting takes real time, which a racing clock would turn into missed turns.
-            player.Do($"play {taps}").Do("speed 2").Do("cut").Wait("Trying to reconnect").Gone("Trying to reconnect");
-            player.Do("speed fast").Do("turn").Do("board");
+            // The banner is brief, and reconnecting takes real time, which a racing clock would turn into missed turns.
+            player.Do($"play {taps}").Do("speed 0.1").Do("cut").Wait("Trying to reconnect");
+            player.Do("speed 2").Gone("Trying to reconnect").Do("speed fast").Do("turn").Do("board");
         }
 
         var won = Finish(player);

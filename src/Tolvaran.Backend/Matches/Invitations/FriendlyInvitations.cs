@@ -88,7 +88,8 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
         var friends = Get<FriendLists>().Of(request.UserId).Select(friend => friend.UserId);
         var differentFriends = friends.Intersect(guests.Select(seat => seat.Item)).Count();
         Refusal.If(
-            listed.Length > seats || guests.Count == 0 || differentFriends < guests.Count, "Please choose 1 to 3 of your friends");
+            listed.Length > seats || guests.Count == 0 || differentFriends < guests.Count,
+                "Please choose 1 to 3 of your friends");
         return [.. guests.Select(seat => Hall.Seat(seat.Item!, seat.Index))];
     }
 
@@ -134,7 +135,9 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
         }
     }
 
-    /// <summary>An invitation that nobody took ends without a word: each game has its own timer and its own text for that.</summary>
+    /// <summary>
+    /// An invitation that nobody took ends without a word: each game has its own timer and its own text for that.
+    /// </summary>
     private void Expire(MatchInvitation invitation)
     {
         if (Accepted(invitation).Count > 1)
@@ -156,7 +159,8 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
                 : players.Contains(player) ? FinishStatus.Ready
                 : FinishStatus.ForceReject;
             var networkMatch = finishStat == FinishStatus.Ready ? formed : null;
-            Get<Presence>().Push(player.userId, "matchInvitationFinish", new { invitation.invitationId, finishStat, networkMatch });
+            Get<Presence>().Push(
+                player.userId, "matchInvitationFinish", new { invitation.invitationId, finishStat, networkMatch });
         }
     }
 
@@ -178,7 +182,8 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
     });
 
     private MatchInvitation Named(Request request) =>
-        open.Find(invitation => invitation.invitationId == request.Read<string>("invitationId") && IsOpenTo(invitation, request.UserId))
+        open.Find(invitation =>
+            invitation.invitationId == request.Read<string>("invitationId") && IsOpenTo(invitation, request.UserId))
         ?? throw new Refusal("This invitation is no longer open");
 
     private MatchInvitation SentBy(Request request)

@@ -11,7 +11,8 @@ internal static class Pace
 
     private const double StepSeconds = 0.32;
 
-    public static TimeSpan Walk(int cells, bool captures) => TimeSpan.FromSeconds(StepSeconds * (captures ? cells + 1 : cells) + 0.1);
+    public static TimeSpan Walk(int cells, bool captures) =>
+        TimeSpan.FromSeconds(StepSeconds * (captures ? cells + 1 : cells) + 0.1);
 
     /// <param name="lostThrow">The previous team's last throw is still being shown.</param>
     public static TimeSpan BeforeThrow(bool lostThrow, Random random) => About(lostThrow ? 1.35 : 0.65, random);

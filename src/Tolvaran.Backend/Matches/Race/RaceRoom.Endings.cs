@@ -9,7 +9,7 @@ internal sealed partial class RaceRoom
     protected override void OnLeave(GamePlayUserProfile player)
     {
         var turnPasses = rules.kickTeam(player.teamIndex) is not null;
-        Broadcast(Message(GameEvent.TeamLeft, sender: player), except: player.userId);
+        Broadcast(Message(GameEvent.TeamLeft, from: player), except: player.userId);
         if (GoesOnWithout(player) && turnPasses && phase != Phase.Countdown)
         {
             GiveTurn();
@@ -26,7 +26,7 @@ internal sealed partial class RaceRoom
             return;
         }
 
-        Broadcast(Message(GameEvent.Kick, late.teamIndex, sender: late));
+        Broadcast(Message(GameEvent.Kick, late.teamIndex, from: late));
         GiveTurn();
         GoesOnWithout(late);
     }

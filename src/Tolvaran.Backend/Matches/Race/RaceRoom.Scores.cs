@@ -54,7 +54,9 @@ internal sealed partial class RaceRoom
         }
     }
 
-    /// <summary>The leaver's points go with them. A game moves the crown only to a team that scores, so the leader scores 0.</summary>
+    /// <summary>
+    /// The leaver's points go with them. A game moves the crown only to a team that scores, so the leader scores 0.
+    /// </summary>
     private void ScoreDeparture(GamePlayUserProfile leaver)
     {
         if (scores is not null)

@@ -44,7 +44,7 @@ internal sealed partial class RaceRoom
         var mover = Current;
         rules.movePiece(mover.teamIndex, piece.pieceIndex, out var path, out var hit);
         phase = Phase.Walk;
-        Broadcast(Message(GameEvent.Move, piece.pieceIndex, sender: mover), except: mover.userId);
+        Broadcast(Message(GameEvent.Move, piece.pieceIndex, from: mover), except: mover.userId);
         ScoreMove(mover, piece, captured: hit is not null);
 
         var walk = Pace.Walk(path!.Count, captures: hit is not null);

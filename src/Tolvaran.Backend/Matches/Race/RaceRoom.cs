@@ -17,7 +17,9 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
     /// <summary>Made at the start, for the teams that came.</summary>
     private GameLogic rules = null!;
 
-    /// <summary>Counts the TurnChanged messages. An action that echoes an older count was meant for a turn that has passed.</summary>
+    /// <summary>
+    /// Counts the TurnChanged messages. An action that echoes an older count was meant for a turn that has passed.
+    /// </summary>
     private long turnId;
 
     public override EventRules? EventRules { get; } = lineup.Match.id == (int)MatchId.safeZoneEvent
@@ -95,8 +97,15 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
         return snapshot;
     }
 
-    private NetworkMessage Message(GameEvent cmd, object? meta = null, GameSync? sync = null, GamePlayUserProfile? sender = null) =>
-        new() { cmd = cmd, turnId = turnId, meta = meta is null ? null : Wire.ToToken(meta), sync = sync, senderId = sender?.userId };
+    private NetworkMessage Message(GameEvent cmd, object? meta = null, GameSync? sync = null, GamePlayUserProfile? from = null) =>
+        new()
+        {
+            cmd = cmd,
+            turnId = turnId,
+            meta = meta is null ? null : Wire.ToToken(meta),
+            sync = sync,
+            senderId = from?.userId,
+        };
 
     /// <summary>The same number for teams that win together.</summary>
     private int SideOf(int teamIndex) => IsCoOp ? Math.Min(teamIndex, GameLogic.getTeamMate(teamIndex)) : teamIndex;

@@ -15,12 +15,15 @@ internal static class RaceTactics
 
     /// <summary>The best move for the current team's throw, which must allow one.</summary>
     public static GameLogic.Piece Choose(GameLogic rules) =>
-        rules.getMovablePieces(rules.currentDieNumber, rules.CurrentTeam.pieces).MaxBy(piece => (Gain(rules, piece), piece.Step))!;
+        rules.getMovablePieces(rules.currentDieNumber, rules.CurrentTeam.pieces)
+            .MaxBy(piece => (Gain(rules, piece), piece.Step))!;
 
     private static double Gain(GameLogic rules, GameLogic.Piece piece)
     {
         var target = piece.getTargetCell(rules.currentDieNumber)!;
-        var capture = target.currentPiece is { } victim ? (OutOfBase + victim.Step) * (AreMates(rules, piece.team, victim.team) ? -1 : 1) : 0;
+        var capture = target.currentPiece is { } victim
+            ? (OutOfBase + victim.Step) * (AreMates(rules, piece.team, victim.team) ? -1 : 1)
+            : 0;
         return Worth(rules, piece.team, target) - Worth(rules, piece.team, piece.currentCell) + capture;
     }
 
@@ -38,7 +41,7 @@ internal static class RaceTactics
         }
 
         var isSafe = step == 0 || (rules is SafezoneGameLogic zones && zones.IsInSafeZone(team.teamIndex, step));
-        var hunters = isSafe ? 0 : Opponents(rules, team).SelectMany(opponent => opponent.pieces).Count(hunter => Reaches(hunter, cell));
+        var hunters = isSafe ? 0 : Opponents(rules, team).Sum(opponent => opponent.pieces.Count(hunter => Reaches(hunter, cell)));
         return (OutOfBase + step) * Math.Pow(1 - Threat, hunters);
     }
 

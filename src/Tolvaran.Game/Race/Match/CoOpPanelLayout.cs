@@ -14,7 +14,7 @@ internal static class CoOpPanelLayout
                 Versus.Seal(),
                 Side(match, 1),
                 Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out match.coOpStatusText))
-                    .FillWidth().Tall(130)).Wide(940).With(new PopIn()),
+                    .FillWidth().Tall(140).Padded(Space.Row, 0).On(Surfaces.Field)).Wide(940).With(new PopIn()),
 
             // The panel's shadow covers the scene's own button.
             Buttons.Back(match.AskToLeave).Pinned(Anchor.TopStart, 38, 38)).Fill().Hidden().As(out match.coOpContainer);

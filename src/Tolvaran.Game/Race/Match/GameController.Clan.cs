@@ -26,7 +26,8 @@ public sealed partial class GameController
         finder.Init(UserProfile.instance.GetGamePlayClone(0), ClanBadgeItems, UserProfile.instance.Clan?.Name ?? "");
         finder.Player2Name.Text = Localize.Get("Looking for Teammate...");
         finder.CancelButton.Tapped = () => AskClanService<bool>(ClanManager.Instance.CancelClanMatch, OnClanSearchCancelled);
-        finder.SoloButton.Tapped = () => AskClanService<TolvaranMatchMakingTracker?>(ClanManager.Instance.RequestSoloMatch, GoSolo);
+        finder.SoloButton.Tapped = () =>
+            AskClanService<TolvaranMatchMakingTracker?>(ClanManager.Instance.RequestSoloMatch, GoSolo);
 
         void OnRequestAnswered(ApiException? error)
         {
@@ -53,7 +54,8 @@ public sealed partial class GameController
                     LeaveFinder();
                     break;
                 case "ClanMatchTeamResult" or "ClanMatchSoloResult":
-                    Log.Info((push.type == "ClanMatchTeamResult" ? "Found Opponent : \n" : "Found Solo Opponent : \n") + push.body);
+                    var found = push.type == "ClanMatchTeamResult" ? "Found Opponent : \n" : "Found Solo Opponent : \n";
+                    Log.Info(found + push.body);
                     OnClanMatchFormed(PushReader.Read<NetworkMatch>(push.body));
                     break;
                 case "ClanMatchFinalTracker":

@@ -10,7 +10,9 @@ namespace Tolvaran.Race;
 // A co-op match with a friend: the host waits for the answer and then searches for both, while the guest only listens.
 public sealed partial class GameController
 {
-    /// <summary>The guest has no way out, so an outcome that was lost with the connection must not be waited for for ever.</summary>
+    /// <summary>
+    /// The guest has no way out, so an outcome that was lost with the connection must not be waited for for ever.
+    /// </summary>
     private const int LongestGuestWaitSeconds = 90;
 
     public MatchmakingView _coOpMatchMaker = null!;

@@ -38,14 +38,16 @@ public sealed partial class GameController
     {
         var invitation = Setup.friendlyInvitation;
         var accepted = invitation?.participantsStatus.Values.Count(status => status == Status.Accepted);
-        earlyStartButton.Node.Active = invitation?.sender.isCurrentProfile() == true && accepted > 1 && accepted != invitation.participants.Count;
+        earlyStartButton.Node.Active =
+            invitation?.sender.isCurrentProfile() == true && accepted > 1 && accepted != invitation.participants.Count;
     }
 
     private void ShowAnswers()
     {
         if (cancelCallbacks || Setup is not { networkMatch: null, friendlyInvitation: { } invitation })
             return;
-        foreach (var player in invitation.participants.Where(player => !player.local && player.userId != invitation.sender.userId))
+        var others = invitation.participants.Where(player => !player.local && player.userId != invitation.sender.userId);
+        foreach (var player in others)
         {
             boardManager.teams[player.teamIndex].SetStatus(invitation.participantsStatus.GetValueOrDefault(player.userId) switch
             {

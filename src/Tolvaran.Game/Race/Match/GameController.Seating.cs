@@ -26,8 +26,9 @@ public sealed partial class GameController
             if (player is null)
                 continue;
             boardManager.SetTeamStyle(player);
+            boardManager.teams[team].clanBadge.Node.Active = Setup.isClanMatch;
             if (Setup.isClanMatch)
-                boardManager.teams[team].clanBadge.Node.Hidden(false).Set<ClanBadge>(badge => badge.SetStyle(player.clanBadgeItems));
+                boardManager.teams[team].clanBadge.SetStyle(player.clanBadgeItems);
         }
 
         if (Setup.IsCoOpFriendly)
@@ -78,7 +79,8 @@ public sealed partial class GameController
 
         foreach (var (team, player) in Setup.teams.Index())
         {
-            coOpPlayerHints[team].Text = team == own ? Localize.Get("You") : team == mate ? Localize.Get("Teammate") : Localize.Get("Opponent");
+            coOpPlayerHints[team].Text =
+                team == own ? Localize.Get("You") : team == mate ? Localize.Get("Teammate") : Localize.Get("Opponent");
             coOpDisplayNames[team].Text =
                 player?.displayName ?? (team == mate ? Localize.Get("Finding a teammate") : Localize.Get("Finding opponents..."));
             coOpPlayers[team].Node.Active = player is not null;

@@ -14,7 +14,8 @@ public class FriendlyInvitationTests : MatchesTest
         var players = await ProsAsync(2);
         var (sender, guest, resident) = (players[0], players[1], ResidentFriendOf(players[0]));
         var invitation = await InviteAsync(sender, null, guest.UserId, resident);
-        Assert.Equal([(sender.UserId, 0), (guest.UserId, 2), (resident, 3)], invitation.participants.Select(p => (p.userId, p.teamIndex)));
+        Assert.Equal([(sender.UserId, 0), (guest.UserId, 2), (resident, 3)],
+            invitation.participants.Select(p => (p.userId, p.teamIndex)));
         Assert.Equal(MatchInvitation.Status.Accepted, invitation.participantsStatus[sender.UserId]);
         await guest.PushAsync("matchInvitationNew");
         Assert.Single(await guest.CallAsync(GET_MATCH_INVITATIONS));
@@ -97,8 +98,9 @@ public class FriendlyInvitationTests : MatchesTest
             await players[0].RefusalAsync(REQUEST_FRIENDLY_MATCH, new { participants });
     }
 
-    private static Task<MatchInvitation> InviteAsync(WireClient sender, params string?[] guests) => sender.CallAsync<MatchInvitation>(
-        REQUEST_FRIENDLY_MATCH, new { matchId = "friendly", participants = guests.Prepend(sender.UserId) });
+    private static Task<MatchInvitation> InviteAsync(WireClient sender, params string?[] guests) =>
+        sender.CallAsync<MatchInvitation>(
+            REQUEST_FRIENDLY_MATCH, new { matchId = "friendly", participants = guests.Prepend(sender.UserId) });
 
     private static Task RespondAsync(WireClient guest, MatchInvitation invitation, bool accept) =>
         guest.CallAsync(RESPOND_FRIENDLY_MATCH, new { invitation.invitationId, accept });

@@ -41,7 +41,8 @@ public abstract class MatchesTest : BackendTest
         return userId;
     }
 
-    protected static Task<JToken> SearchAsync(WireClient player, int matchId) => player.CallAsync(MethodType.REQUEST_MATCH, new { matchId });
+    protected static Task<JToken> SearchAsync(WireClient player, int matchId) =>
+        player.CallAsync(MethodType.REQUEST_MATCH, new { matchId });
 
     protected static async Task<NetworkMatch> FormedAsync(WireClient player) =>
         Wire.Read<NetworkMatch>(await player.PushAsync("RequestMatchResult"));

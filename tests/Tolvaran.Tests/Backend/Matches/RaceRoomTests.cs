@@ -87,10 +87,12 @@ public class RaceRoomTests : MatchesTest
         var heard = await idle.ListenAsync();
         Assert.Equal([Kick, TurnChanged], heard.TakeLast(2).Select(message => message.cmd));
         Assert.Equal((idle.Team, -1), ((int)heard[^2].meta!, heard[^1].sync!.die));
-        Assert.Equal([0, 1, 2, 3], heard.Select(message => message.sync?.warnings[idle.Team]).OfType<int>().Prepend(0).Distinct());
+        Assert.Equal([0, 1, 2, 3],
+            heard.Select(message => message.sync?.warnings[idle.Team]).OfType<int>().Prepend(0).Distinct());
         Assert.Null(await RecoveryAddressAsync(idle));
         await Backend.RestartAsync();
-        Assert.Equal([StartingCoins - 50, StartingCoins], seats.Select(seat => Backend.With((Wallet w) => w.Balance(seat.Client.UserId))));
+        Assert.Equal([StartingCoins - 50, StartingCoins],
+            seats.Select(seat => Backend.With((Wallet w) => w.Balance(seat.Client.UserId))));
     }
 
     [Fact]
@@ -175,7 +177,8 @@ public class RaceRoomTests : MatchesTest
             .Select(message => message.meta!.ToObject<GameScoreModuleMessage>()!).ToList();
         var points = awards[0].Meta!.ToObject<Dictionary<string, int>>()!;
         Assert.Equal(new() { ["Roll-6"] = 30, ["Roll-1"] = 25, ["Hit"] = 50, ["Piece-In"] = 10, ["Piece-End"] = 20 }, points);
-        Assert.All(awards.Where(award => points.ContainsKey(award.Reason!)), award => Assert.Equal(points[award.Reason!], award.Amount));
+        Assert.All(
+            awards.Where(award => points.ContainsKey(award.Reason!)), award => Assert.Equal(points[award.Reason!], award.Amount));
         Assert.Equal(
             seat.Heard.Count(message => message is { cmd: TurnChanged, sync.die: 1 or 6 }),
             awards.Count(award => award.Reason is "Roll-1" or "Roll-6"));

@@ -53,7 +53,8 @@ public sealed class RaceSeat(WireClient client, NetworkMatch formed, WireRoom ro
             return;
         }
 
-        var piece = rules.getMovablePieces(rules.currentDieNumber, rules.CurrentTeam.pieces).MaxBy(movable => movable.Step)!.pieceIndex;
+        var piece = rules.getMovablePieces(rules.currentDieNumber, rules.CurrentTeam.pieces)
+            .MaxBy(movable => movable.Step)!.pieceIndex;
         rules.movePiece(Team, piece, out _, out _);
         Assert.DoesNotContain(await SayAsync(GameEvent.Move, piece), message => message.cmd == GameEvent.Move);
         if (reportsWalk)

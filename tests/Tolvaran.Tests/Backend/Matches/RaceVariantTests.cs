@@ -5,7 +5,9 @@ namespace Tolvaran.Tests.Backend.Matches;
 
 public class RaceVariantTests
 {
-    /// <summary>Team 0 has pieces on steps 5 and 22 and one at home. The other piece is given by its cell on team 0's path.</summary>
+    /// <summary>
+    /// Team 0 has pieces on steps 5 and 22 and one at home. The other piece is given by its cell on team 0's path.
+    /// </summary>
     [Theory]
     [InlineData(false, 1, 8, 3, 0)] // Captures.
     [InlineData(false, 2, 25, 3, 1)]
@@ -15,7 +17,8 @@ public class RaceVariantTests
     [InlineData(false, 1, 10, 6, 2)] // Brings a piece out on a six.
     public void A_resident_picks_the_sensible_move(bool coOp, int otherTeam, int otherCell, int die, int expected)
     {
-        var rules = new GameLogic([0, otherTeam], 0, coOp, 3, TimeProvider.System, new Random(1)) { currentTurn = 0, currentDieNumber = die };
+        var rules = new GameLogic([0, otherTeam], 0, coOp, 3, TimeProvider.System, new Random(1));
+        (rules.currentTurn, rules.currentDieNumber) = (0, die);
         var own = rules.TeamAt(0);
         own.pieces[0].setCell(own.pathCells[5]);
         own.pieces[1].setCell(own.pathCells[22]);

@@ -3,16 +3,21 @@ using Microsoft.Data.Sqlite;
 
 namespace Tolvaran.Tests.Journeys;
 
-/// <summary>The backend's database, read to check its side of a journey and written to skip a long way to a journey's start.</summary>
+/// <summary>
+/// The backend's database, read to check its side of a journey and written to skip a long way to a journey's start.
+/// </summary>
 public sealed class BackendBooks(string folder)
 {
     public long CoinsOf(Player player) => Run<long>("SELECT coins FROM players WHERE userId = @id", new { id = player.UserId() });
 
     /// <summary>Wins and losses, friendly matches included, and how many of the losses were departures.</summary>
     public (int Won, int Lost, int Left) RecordOf(Player player) => Run<(int, int, int)>(
-        "SELECT wins + friendlyWins, loses + friendlyLoses, leaveCount FROM players WHERE userId = @id", new { id = player.UserId() });
+        "SELECT wins + friendlyWins, loses + friendlyLoses, leaveCount FROM players WHERE userId = @id",
+            new { id = player.UserId() });
 
-    /// <summary>Gives a guest a name, three lost matches and a linked address, which opens every page from the next start on.</summary>
+    /// <summary>
+    /// Gives a guest a name, three lost matches and a linked address, which opens every page from the next start on.
+    /// </summary>
     public void MakePro(Player player, string name) => Run<int>(
         """
         UPDATE players SET username = @name, nameKey = lower(@name), guest = 0, loses = 3, tutorialStep = 1 WHERE userId = @id;
@@ -22,7 +27,8 @@ public sealed class BackendBooks(string folder)
 
     /// <summary>Adds a person or a resident to a player's friend list.</summary>
     public void Befriend(Player player, string name) =>
-        Run<int>("INSERT INTO friends SELECT @id, userId FROM players WHERE username = @name", new { id = player.UserId(), name });
+        Run<int>("INSERT INTO friends SELECT @id, userId FROM players WHERE username = @name",
+            new { id = player.UserId(), name });
 
     private T? Run<T>(string sql, object values)
     {

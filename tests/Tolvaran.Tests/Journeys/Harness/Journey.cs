@@ -44,7 +44,9 @@ public abstract class Journey : IDisposable
     /// <summary>Starts the game for one of several players who are to meet.</summary>
     protected Player NewPlayerInCompany(params string[] options) => Launch(["--speed", $"{SharedSpeed}", .. options]);
 
-    /// <summary>Takes a new player to the menu of a registered pro with 2,000 coins and these friends. It restarts their game.</summary>
+    /// <summary>
+    /// Takes a new player to the menu of a registered pro with 2,000 coins and these friends. It restarts their game.
+    /// </summary>
     protected Player AsPro(Player player, string name, params string[] friends)
     {
         Books.MakePro(player.Tap("OK").Wait("Play online"), name);

@@ -7,7 +7,9 @@ using VeskKit.Models;
 
 namespace UI.CoOpFriendly;
 
-/// <summary>Keeps the co-op invitations that the player has received, and passes the facade's co-op events on to the screens.</summary>
+/// <summary>
+/// Keeps the co-op invitations that the player has received, and passes the facade's co-op events on to the screens.
+/// </summary>
 public sealed class InvitationManager
 {
     private static readonly InvitationManager Single = new();
@@ -23,7 +25,9 @@ public sealed class InvitationManager
     public event Action<InvitationUserProfile>? OnInvitationConfirmed;
     public event Action<CoFriendlyInvitationModel>? OnInvitationRejected;
 
-    /// <summary>Lasts as long as the process, and so outlives facades: each use makes sure that it hears the current one.</summary>
+    /// <summary>
+    /// Lasts as long as the process, and so outlives facades: each use makes sure that it hears the current one.
+    /// </summary>
     public static InvitationManager Instance => Single.Follow(ApiConnector.Instance as VESKApiConnector);
 
     /// <summary>In the order of their arrival.</summary>
@@ -31,17 +35,18 @@ public sealed class InvitationManager
 
     private static VESKApiConnector Api => VESKApiConnector.Instance;
 
-    public void GetInvitations(Action? onComplete = null) => Api.GetCoFriendlyInvitations(UserProfile.instance.userId, (error, listed) =>
-    {
-        if (error is not null)
+    public void GetInvitations(Action? onComplete = null) =>
+        Api.GetCoFriendlyInvitations(UserProfile.instance.userId, (error, listed) =>
         {
-            Log.Info("Something went wrong getting co friendly invitations");
-            return;
-        }
+            if (error is not null)
+            {
+                Log.Info("Something went wrong getting co friendly invitations");
+                return;
+            }
 
-        Invitations = listed ?? [];
-        onComplete?.Invoke();
-    });
+            Invitations = listed ?? [];
+            onComplete?.Invoke();
+        });
 
     public void ConfirmInvitation(string id, Action<InvitationUserProfile> onComplete, Action<string> onError) =>
         Api.ConfirmCoFriendlyInvitation(id, (error, host) =>
@@ -70,7 +75,8 @@ public sealed class InvitationManager
     public void CancelMatchmaking(Action onComplete, Action<ApiException> onError) =>
         Api.CancelCoFriendlyMatchmaking(Outcome(onComplete, onError));
 
-    public void StartListenToMatchMakeResult(Action<NetworkMatch> onMatchMakeComplete, Action onMatchMakeAbort, Action onMatchMakeCanceled) =>
+    public void StartListenToMatchMakeResult(
+        Action<NetworkMatch> onMatchMakeComplete, Action onMatchMakeAbort, Action onMatchMakeCanceled) =>
         Api.StartListenToCoFriendlyMmResult(onMatchMakeComplete, onMatchMakeAbort, onMatchMakeCanceled);
 
     private static Action<ApiException?, bool> Outcome(Action onComplete, Action<ApiException> onError) => (error, _) =>

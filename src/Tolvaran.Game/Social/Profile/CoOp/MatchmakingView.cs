@@ -73,7 +73,8 @@ public sealed class MatchmakingView : Component
     }
 
     /// <summary>Without an action the button is hidden.</summary>
-    public void SetCancelButtonAction(Action? action) => (_cancelButton.Tapped, _cancelButton.Node.Active) = (action, action is not null);
+    public void SetCancelButtonAction(Action? action) =>
+        (_cancelButton.Tapped, _cancelButton.Node.Active) = (action, action is not null);
 
     /// <summary>Does nothing: the view stays for its own last countdown, though the match has been found.</summary>
     public void SetActive(bool status)

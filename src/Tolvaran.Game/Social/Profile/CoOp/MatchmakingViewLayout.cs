@@ -14,11 +14,13 @@ internal static class MatchmakingViewLayout
             Side(Seat(view, 0, out view._ourTeamDescriptionTexts[0]), Seat(view, 1, out view._ourTeamDescriptionTexts[1])),
             Column(Space.Row, Versus.Seal(), Side(Opponent(view, 2), Opponent(view, 3))).Hidden().As(out view.opponentsRow),
             Spacer(),
-            Column(0, Texts.Caption().FontSize(38).Take(out view._timerTitle), Texts.Title().Take(out view._timerText)).As(out view.countdown));
+            Column(0, Texts.Caption().FontSize(38).Take(out view._timerTitle), Texts.Title().Take(out view._timerText))
+                .As(out view.countdown));
 
         return Panels.Popup(Column(Space.Section,
             card.Tall(view._waitingHeight).As(out view._panel),
-            Stack(Buttons.Secondary(Localize.Get("Cancel"), null).Take(out view._cancelButton)).Tall(Space.ButtonHeight)).Wide(940))
+            Stack(Buttons.Secondary(Localize.Get("Cancel"), null).Take(out view._cancelButton)).Tall(Space.ButtonHeight))
+                .Wide(940))
             .Hidden().With(view);
     }
 

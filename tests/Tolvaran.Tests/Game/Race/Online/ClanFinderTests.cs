@@ -36,7 +36,8 @@ public class ClanFinderTests : SetUpTest
         Push("ClanMatchTeammateFound", Json(new { metaData = Players("- sara")[0] }));
         Push("ClanMatchFinalTracker", $$"""{"expiry":{{InSeconds(20.5)}}}""");
         Seconds(10.1);
-        Assert.Equal(("me - sara -", "Teammate found", "Looking for opponents 29"), (Seats, Finder.TopText.Text, Finder.BottomText.Text));
+        Assert.Equal(
+            ("me - sara -", "Teammate found", "Looking for opponents 29"), (Seats, Finder.TopText.Text, Finder.BottomText.Text));
         Assert.False(Finder.SoloButton.Node.Active || Finder.CancelButton.Node.Active || Scene.doorOpen);
 
         Push("ClanMatchTeamResult", Json(Formed("ali me reza sara")));

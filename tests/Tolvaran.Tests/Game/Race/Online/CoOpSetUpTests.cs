@@ -60,7 +60,8 @@ public class CoOpSetUpTests : SetUpTest
     [InlineData(false, "CancelMatchMaking", "Game canceled", "Main menu")]
     [InlineData(false, "RequestMatchAbort", "No opponent found", "Ok")]
     [InlineData(false, "silence", "No opponent found", "Ok")]
-    public void Each_way_of_failing_says_why_once_and_leaves_without_a_request(bool isHost, string what, string text, string button)
+    public void Each_way_of_failing_says_why_once_and_leaves_without_a_request(
+        bool isHost, string what, string text, string button)
     {
         EnterAs(isHost);
         if (!isHost)

@@ -13,7 +13,13 @@ public class RecoveryTests : SetUpTest
         formed.participants[1].local = true;
         var record = new StartMatchSavedData
         {
-            SceneSetup = new() { match = formed.match, networkMatch = formed, localTeamIndex = 1, teams = [.. formed.participants, null, null] },
+            SceneSetup = new()
+            {
+                match = formed.match,
+                networkMatch = formed,
+                localTeamIndex = 1,
+                teams = [.. formed.participants, null, null],
+            },
             StartGameParams = new() { teams = [0, 1], turnTimeMs = 15000, startDelayMs = 3000 },
         };
         Enter(() => GameController.StartRecoveredGame(new CheckRecoveryRoomRespond { Address = formed.address }, record));

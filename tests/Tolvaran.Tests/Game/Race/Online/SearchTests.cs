@@ -25,7 +25,8 @@ public class SearchTests : SetUpTest
         Push("RequestMatchResult", Json(Formed("ali reza me sara")));
         Assert.Equal("Waiting for game to start", Status);
         Assert.Equal([false, false, true, false], GameController.sceneSetup!.teams.Select(player => player!.local));
-        Assert.Equal((false, false, true), (Scene.leaveButton.Interactable, Scene.leaveDialog.Active, Scene.chatButton.Interactable));
+        Assert.Equal(
+            (false, false, true), (Scene.leaveButton.Interactable, Scene.leaveDialog.Active, Scene.chatButton.Interactable));
         Pass(60);
         Assert.DoesNotContain("No opponent found", Texts);
     }

@@ -6,7 +6,9 @@ using Tolvaran.Tests.Game.Api;
 
 namespace Tolvaran.Tests.Game.Race;
 
-/// <summary>The real match scene over the real facade, before a match starts. The test plays the server; no room answers.</summary>
+/// <summary>
+/// The real match scene over the real facade, before a match starts. The test plays the server; no room answers.
+/// </summary>
 public abstract class SetUpTest : ScriptedTest
 {
     protected SetUpTest()
@@ -46,7 +48,8 @@ public abstract class SetUpTest : ScriptedTest
         }),
     ];
 
-    protected static NetworkMatch Formed(string seats) => new() { address = "http://127.0.0.1:1/room", participants = Players(seats) };
+    protected static NetworkMatch Formed(string seats) =>
+        new() { address = "http://127.0.0.1:1/room", participants = Players(seats) };
 
     protected static string Json(object? value) => JsonConvert.SerializeObject(value);
 
