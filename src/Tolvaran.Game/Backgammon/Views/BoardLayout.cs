@@ -44,7 +44,7 @@ internal static class BoardLayout
 
     /// <summary>Shines around a piece that can be picked.</summary>
     public static Node Glow(out Picture light) =>
-        Stack(Art("race/halo", PieceSize * 1.9f).Take(out light), Art("backgammon/pick", PieceSize * 1.36f)).Floating();
+        Stack(Art("race/halo", PieceSize * 2.2f).Take(out light), Art("backgammon/pick", PieceSize * 1.6f)).Floating();
 
     /// <param name="under">The board's picture and what lies flat on it.</param>
     /// <param name="over">What covers the pieces.</param>
