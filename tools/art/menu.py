@@ -38,7 +38,8 @@ def rect(x, y, width, height, fill, radius=0):
 
 
 def line(path, colour, width):
-    return f'<path d="{path}" fill="none" stroke="{colour}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"/>'
+    rounded = 'stroke-linecap="round" stroke-linejoin="round"'
+    return f'<path d="{path}" fill="none" stroke="{colour}" stroke-width="{width}" {rounded}/>'
 
 
 def star(x, y, r, fill, more="", tips=8, inner=0.765, turn=0):
@@ -113,7 +114,8 @@ def snow_cap(name, width, seed):
     top = "".join(f"Q{10 + step * (i + 0.5):.0f} {chance.uniform(0, 14):.0f} {10 + step * (i + 1):.0f} 20" for i in range(steps))
     drips = "".join(f"C{width - 10 - step * (i + 0.3):.0f} {(depth := chance.uniform(48, 76)):.0f} "
                     f"{width - 10 - step * (i + 0.7):.0f} {depth:.0f} {width - 10 - step * (i + 1):.0f} 44" for i in range(steps))
-    write(f"cosmetics/{name}", width, 72, f'<path d="M10 20{top}Q{width} 32 {width - 10} 44{drips}Q0 32 10 20" fill="url(#snow)"/>')
+    write(f"cosmetics/{name}", width, 72,
+          f'<path d="M10 20{top}Q{width} 32 {width - 10} 44{drips}Q0 32 10 20" fill="url(#snow)"/>')
 
 
 def cosmetics():
@@ -158,7 +160,8 @@ def tutorial():
     write("menu/timer", 200, 200, circle(100, 100, 92, "none", 'stroke="#fff" stroke-width="12"'))
     write("menu/gem", 70, 90, '<path d="M35 4L66 45L35 86L4 45Z" fill="#56d0f5" stroke="#facc6d" stroke-width="4"/>',
           '<path d="M35 10L35 80L9 45Z" fill="#fff" opacity=".3"/>')
-    frame = [rect(0, 0, 900, 900, "url(#gold)", 48), rect(7, 7, 886, 886, "url(#wood)", 41), rect(28, 28, 844, 844, "url(#night)", 24)]
+    frame = [rect(0, 0, 900, 900, "url(#gold)", 48), rect(7, 7, 886, 886, "url(#wood)", 41),
+             rect(28, 28, 844, 844, "url(#night)", 24)]
     write("tutorial/board", 900, 900, *frame, placed(board(), 80, 80, scale=0.74))
     # The blue team's corner: TutorialLayout puts its pieces on these cells, 120 apart from (90, -390).
     write("tutorial/corner", 900, 900, *frame, f'<clipPath id="c">{rect(28, 28, 844, 844, "#000", 24)}</clipPath>',

@@ -15,9 +15,14 @@ public sealed class MenuJourneys : Journey
     [Fact]
     public void EscapeLeadsBackFromEveryPage()
     {
-        var player = NewPlayer().Tap("OK").Wait(MainPage);
-        foreach (var page in new[] { "offline", "tutorial", "settings" })
-            player.Tap(page).Gone(MainPage).Sleep(1).Back().Wait(MainPage);
+        string[] controls =
+        [
+            "online", "friends", "offline", "shop", "clan", "leaderboard", "news", "settings",
+            "profile", "coins", "tutorial", "freeCoins", "wheel", "video",
+        ];
+        var player = AsPro(NewPlayer(), "Mitra");
+        foreach (var control in controls)
+            player.Tap(control).Gone(MainPage).Do("where " + (control == "tutorial" ? "close" : "back")).Back().Wait(MainPage);
 
         player.Tap("settings", "About us").Wait("Our web site").Back().Wait("Low battery mode").Back().Wait(MainPage);
         player.Sleep(1).Back().Wait("Do you want to close the game?");

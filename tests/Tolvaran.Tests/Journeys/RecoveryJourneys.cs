@@ -37,10 +37,6 @@ public sealed class RecoveryJourneys : Journey
         Assert.Equal(guest, player.Wait(MainPage).UserId());
     }
 
-    private Player ChangingAccount()
-    {
-        var player = NewPlayer().Tap("OK").Wait(MainPage).Quit();
-        File.Delete(Path.Combine(player.DataFolder, ".vesk"));
-        return player.Store("Kiv.Initializer.AccountChangeState", "2").Start().Wait("Recover your account");
-    }
+    private Player ChangingAccount() =>
+        NewPlayer().Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
 }

@@ -7,13 +7,15 @@ public sealed class StartUpJourneys : Journey
     private const string MainPage = "Tables and event games";
 
     [Fact]
-    public void AFreshStartReachesTheMenuAndTheTutorialAndIsTheSamePlayerNextTime()
+    public void AFreshStartSeesTheTutorialPlaysATableAndIsTheSamePlayerNextTime()
     {
-        var player = NewPlayer().Wait("Welcome to Tolvaran!").Tap("OK", "tutorial").Wait("Race your four pieces");
-        player.Tap("next", "next", "next", "next").Wait("exact throw").Tap("done").Wait(MainPage);
+        EditSeed("catalog.json", catalog => catalog["matches"]!["0"]!["pieceCount"] = 1);
+        var player = NewPlayer().Wait("Welcome to Tolvaran!").Tap("OK", "online", "rookieTable").Wait("Race your four pieces");
+        player.Tap("next", "next", "next", "next").Wait("exact throw").Tap("done", "rookieTable").Wait("Game starts in");
+        player.Play().LeaveFinishedRace();
         var id = player.UserId();
 
-        player.Restart().Wait(MainPage).Tap("tutorial").Wait("Race your four pieces");
+        player.Restart().Wait(MainPage).Tap("online", "rookieTable").Wait("Game starts in");
         Assert.Equal(id, player.UserId());
     }
 
@@ -43,7 +45,7 @@ public sealed class StartUpJourneys : Journey
             player.Wait("Disconnected!");
         }
 
-        player.Do("timeout 120").Gone("Disconnected!").Tap("settings", "Low battery mode", "OK").Wait(MainPage);
+        player.Do("timeout 120").Gone("Disconnected!").Tap("leaderboard").Wait("Shirin");
     }
 
     [Fact]
@@ -55,7 +57,8 @@ public sealed class StartUpJourneys : Journey
               { "id": "b", "createdAt": "@founded-2h", "title": "Prize", "message": "",
                 "buttons": [{ "text": "Claim", "behaviour": "Custom", "data": { "actionName": "claimProPrize" } }] },
               { "id": "c", "createdAt": "@founded-3h", "title": "Gift", "message": "",
-                "buttons": [{ "text": "Take", "behaviour": "CallApi", "data": { "method": "POST", "url": "/general/notices/gift" } }] },
+                "buttons": [{ "text": "Take", "behaviour": "CallApi",
+                              "data": { "method": "POST", "url": "/general/notices/gift" } }] },
               { "id": "d", "createdAt": "@founded-4h", "title": "Last", "message": "",
                 "buttons": [{ "text": "Go", "behaviour": "GoToMenu", "data": { "path": "Settings" } }] }
             ]

@@ -99,7 +99,9 @@ public sealed partial class Initializer
             AnalyticsHandler.GetAttributionUserData();
     }
 
-    /// <summary>One request of the chain. If it fails, or start-up has been left, the task never ends and so the chain stops.</summary>
+    /// <summary>
+    /// One request of the chain. If it fails, or start-up has been left, the task never ends and so the chain stops.
+    /// </summary>
     private Task<T?> Ask<T>(Action<Action<ApiException?, T?>> request) where T : class
     {
         var answer = new TaskCompletionSource<T?>();

@@ -14,7 +14,9 @@ public sealed partial class Initializer
     /// <summary>The region step has finished.</summary>
     public bool IsVeltaDone { get; private set; }
 
-    /// <summary>Outside the home region, learns the region's servers from the gateway, asking the player if it cannot tell.</summary>
+    /// <summary>
+    /// Outside the home region, learns the region's servers from the gateway, asking the player if it cannot tell.
+    /// </summary>
     /// <returns>False when the gateway failed and the player has been asked what to do.</returns>
     private async Task<bool> RegionCheck()
     {

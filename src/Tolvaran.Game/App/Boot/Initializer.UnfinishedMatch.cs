@@ -28,16 +28,20 @@ public sealed partial class Initializer
         }
 
         // A notice's button could lead away from the question.
-        Run(showNotices(notices, () => ShowRecoveryPopUp(room!, saved), ignoreActions: true));
+        if (notices.Count > 0)
+            Run(showNotices(notices, () => ShowRecoveryPopUp(room!, saved), ignoreActions: true));
+        else
+            ShowRecoveryPopUp(room!, saved);
         return true;
     }
 
-    private void ShowRecoveryPopUp(CheckRecoveryRoomRespond respond, StartMatchSavedData matchSavedData) => Dialog.OpenDefaultYesNo(
-        Localize.Get("You have an unfinished ongoing match, do you want to continue where you left off?"),
-        yesAction: () => GameController.StartRecoveredGame(respond, matchSavedData),
-        noAction: () =>
-        {
-            Config.RemovePref(GameController.MATCH_START_DATA);
-            LoadToMenu();
-        });
+    private void ShowRecoveryPopUp(CheckRecoveryRoomRespond respond, StartMatchSavedData matchSavedData) =>
+        Dialog.OpenDefaultYesNo(
+            Localize.Get("You have an unfinished ongoing match, do you want to continue where you left off?"),
+            yesAction: () => GameController.StartRecoveredGame(respond, matchSavedData),
+            noAction: () =>
+            {
+                Config.RemovePref(GameController.MATCH_START_DATA);
+                LoadToMenu();
+            });
 }

@@ -46,7 +46,9 @@ public sealed partial class Initializer : Component
         Scenes.Load("loadingScene");
     }
 
-    /// <summary>Opens the menu with nothing but its offline page. The facade stays, so <see cref="Reload"/> can reconnect.</summary>
+    /// <summary>
+    /// Opens the menu with nothing but its offline page. The facade stays, so <see cref="Reload"/> can reconnect.
+    /// </summary>
     public void GoOfflineOnly()
     {
         if (!didInit)
@@ -67,6 +69,7 @@ public sealed partial class Initializer : Component
 
         Menu.offlineOnly = false;
         OverlayCanvas.setLoading(false);
+        OverlayCanvas.instance.touchBlocker.Active = false;
         _logoImage.Alpha = didCheckRegion ? 1 : 0;
     }
 

@@ -17,7 +17,8 @@ internal static class RecoveryLayout
                 Panels.Veil().Hidden().As(out init.pagesBackTint),
                 Sheet(init.cancel,
                         Column(Space.Row).As(out init.recoveryOptionsContainer),
-                        Buttons.Link(Localize.Get("Keep my current account"), init.reviveOldLogin).As(out init.loginWithOldUserButton))
+                        Buttons.Link(Localize.Get("Keep my current account"), init.reviveOldLogin)
+                            .As(out init.loginWithOldUserButton))
                     .As(out init.recoveryOptionsPage),
                 EntryPage(init, "address", "", Localize.Get("Send code"), null, out init.inputPage, out init.inputPageInput),
                 EntryPage(init, "code", Localize.Get("Verification code"), Localize.Get("Verify"), OutboxHint.Build(),
@@ -30,14 +31,19 @@ internal static class RecoveryLayout
         : MethodRow(Icons.Mail, Localize.Get("Recover with Email"), Localize.Get("Email"), choose);
 
     private static Node MethodRow(Sprite icon, string title, string detail, Action choose) =>
-        Row(32, Icons.Show(icon, 76), Column(0, Texts.Strong(title).AtStart(), Texts.Caption(detail).AtStart()), Icons.Show(Icons.Forward, 56))
+        Row(32,
+                Icons.Show(icon, 76),
+                Column(0, Texts.Strong(title).AtStart(), Texts.Caption(detail).AtStart()),
+                Icons.Show(Icons.Forward, 56))
             .Sized(Extent.Fill, Space.RowHeight).Padded(36, 0).On(Surfaces.Well).Tappable(choose);
 
     private static Node EntryPage(
-        Initializer init, string fieldName, string placeholder, string action, Node? hint, out ReferenceHelper page, out TextField field) =>
+        Initializer init, string fieldName, string placeholder, string action, Node? hint,
+        out ReferenceHelper page, out TextField field) =>
         Sheet(init.cancel,
                 Texts.Paragraph().Tinted(Palette.Cream).WithMarkup().Literal().Take(out Label prompt),
-                Inputs.Text(placeholder, out field, LongestEntry).Named(fieldName).LeftToRight().Set<TextField>(text => text.Centered = true),
+                Inputs.Text(placeholder, out field, LongestEntry).Named(fieldName).LeftToRight()
+                    .Set<TextField>(text => text.Centered = true),
                 hint,
                 Row(Space.Row,
                         Buttons.Secondary(Localize.Get("Back"), init.closeInputPage),

@@ -9,8 +9,11 @@ public sealed partial class Menu
 {
     private const int RandomLooks = 5;
 
-    /// <summary>Starts a race on this device. The other seats go to computer players, or to people who share the device.</summary>
-    public void playOffline(int numberOfPLayers, bool allCPU) => GameController.StartOfflineGame(OfflineSeats(numberOfPLayers, allCPU));
+    /// <summary>
+    /// Starts a race on this device. The other seats go to computer players, or to people who share the device.
+    /// </summary>
+    public void playOffline(int numberOfPLayers, bool allCPU) =>
+        GameController.StartOfflineGame(OfflineSeats(numberOfPLayers, allCPU));
 
     public void LeavePendingGame(string roomId)
     {
@@ -18,7 +21,8 @@ public sealed partial class Menu
         {
             using var room = VeskClient.Instance.CreateRoomClient(roomId);
             room.Init();
-            room.Send(JsonConvert.SerializeObject(new NetworkHandler.NetworkMessage { cmd = NetworkHandler.GameEvent.GameLeave }), true);
+            var farewell = new NetworkHandler.NetworkMessage { cmd = NetworkHandler.GameEvent.GameLeave };
+            room.Send(JsonConvert.SerializeObject(farewell), reliable: true);
         }
         catch (Exception error)
         {

@@ -34,7 +34,8 @@ public sealed partial class Menu
 
     public void openClan(Node page)
     {
-        var refusal = Localize.Get("With {0} more online games, become a pro player then you can use clan features", MatchesUntilPro);
+        var refusal = Localize.Get(
+            "With {0} more online games, become a pro player then you can use clan features", MatchesUntilPro);
         if (Profile.ClanSettings is not { IsActive: true })
             Dialog.OpenDefault(Localize.Get("Clan is not available at the moment"));
         else if (AdmitsRegisteredPro(refusal))
@@ -48,7 +49,9 @@ public sealed partial class Menu
     /// <param name="justSwitchTab">For the shop itself, which is already open.</param>
     public void showNotEnoughCoin(bool justSwitchTab = false) =>
         Dialog.OpenDefaultWithAction(
-            Localize.Get("Not enough coins"), Localize.Get("Shop"), justSwitchTab ? () => shopManager.initTab(ShopManager.PackageTab) : openShop);
+            Localize.Get("Not enough coins"),
+            Localize.Get("Shop"),
+            justSwitchTab ? () => shopManager.initTab(ShopManager.PackageTab) : openShop);
 
     public void showTutorial()
     {
@@ -86,7 +89,8 @@ public sealed partial class Menu
             RuntimeInformation.OSArchitecture,
             "Googleplay",
             RuntimeInformation.OSDescription);
-        OpenUrl($"mailto:{VeskKit.Internal.Config.Instance.GetCurrentProfile().supportUrl}?subject={Uri.EscapeDataString(subject)}");
+        var support = VeskKit.Internal.Config.Instance.GetCurrentProfile().supportUrl;
+        OpenUrl($"mailto:{support}?subject={Uri.EscapeDataString(subject)}");
 
         static string OrUnknown(string? text) => string.IsNullOrEmpty(text) ? "unknown" : text;
     }

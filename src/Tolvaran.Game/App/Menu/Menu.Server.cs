@@ -45,12 +45,14 @@ public sealed partial class Menu
             .Select(i => Number(ours, i).CompareTo(Number(theirs, i)))
             .FirstOrDefault(order => order != 0) < 0;
 
-        static long Number(string[] parts, int index) => long.TryParse(parts.ElementAtOrDefault(index), out var number) ? number : 0;
+        static long Number(string[] parts, int index) =>
+            long.TryParse(parts.ElementAtOrDefault(index), out var number) ? number : 0;
     }
 
     private static bool TakeNewCatalogCounter()
     {
-        if (!int.TryParse(RemoteSetting(CatalogCounterKey, "0"), out var counter) || counter <= Config.GetPref(CatalogCounterKey, 0))
+        if (!int.TryParse(RemoteSetting(CatalogCounterKey, "0"), out var counter)
+            || counter <= Config.GetPref(CatalogCounterKey, 0))
             return false;
         Config.SetPref(CatalogCounterKey, counter);
         return true;

@@ -100,7 +100,9 @@ public sealed partial class Menu
             EndTransition();
     }
 
-    /// <summary>Slides a page out and the empty transition in. The menu takes no more input, since a match is about to replace it.</summary>
+    /// <summary>
+    /// Slides a page out and the empty transition in. The menu takes no more input, since a match is about to replace it.
+    /// </summary>
     public void CoverForMatch(TransitionHelper page, Action covered)
     {
         TouchBlocker.Active = IsInAnimation = true;

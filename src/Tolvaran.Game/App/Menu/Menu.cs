@@ -62,8 +62,6 @@ public sealed partial class Menu : Component
         OverlayCanvas.setLoading(false);
         AudioManager.PlayMenuMusic();
         Run(FireLightEffect());
-        var requestedPage = autoNavigate;
-        autoNavigate = "";
         if (offlineOnly)
         {
             main.Active = false;
@@ -74,11 +72,9 @@ public sealed partial class Menu : Component
         Open(main);
         initialize();
         newsLetter.Init();
-        NavigateTo(requestedPage);
-
-        // A reload brings the player back here, and the page that was asked for should still open then.
-        if (CheckForceReload())
-            autoNavigate = requestedPage;
+        NavigateTo(autoNavigate);
+        autoNavigate = "";
+        CheckForceReload();
         ApiConnector.Instance.OnMenuLoaded();
         ApiConnector.Instance.CheckProPrize();
         checkServerMessage();

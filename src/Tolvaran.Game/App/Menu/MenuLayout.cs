@@ -8,7 +8,8 @@ namespace Tolvaran.App;
 /// <summary>The menu scene with its main page. The other pages are in <see cref="MenuPages"/>.</summary>
 internal static class MenuLayout
 {
-    private static readonly BoxStyle BarSurface = new() { Fill = [Palette.Night.WithAlpha(0.86f)], Rim = [Palette.Bronze], RimWidth = 4 };
+    private static readonly BoxStyle BarSurface =
+        new() { Fill = [Palette.Night.WithAlpha(0.86f)], Rim = [Palette.Bronze], RimWidth = 4 };
 
     public static Node Build()
     {
@@ -42,7 +43,9 @@ internal static class MenuLayout
     {
         menu.profileIcon = Stack(new Node().With(new OwnAvatar(112))).Sized(116);
         return Row(Space.Row,
-                Row(Space.Row, menu.profileIcon, Texts.Strong().FontSize(48).Literal().AtMost(width: 500).Take(out menu.topBarText))
+                Row(Space.Row,
+                        menu.profileIcon,
+                        Texts.Strong().FontSize(48).Literal().AtMost(width: 500).Take(out menu.topBarText))
                     .Named("profile").Tappable(() => menu.pushMenu(menu.profileMenu)).Take(out menu.topBarButton),
                 Spacer(),
                 CoinCounter.Make(out menu.currency).Named("coins").Tappable(menu.openShop))
@@ -54,10 +57,10 @@ internal static class MenuLayout
         menu.TutorialButton = Shortcut("tutorial", Icons.Show(Icons.Help, 64), Localize.Get("How to play"), menu.showTutorial));
 
     private static Node EndShortcuts(Menu menu) => Column(Space.Row,
-        Shortcut("freeCoins", Art("shop/gift", 84), Localize.Get("Free coins"), () => menu.pushMenu(menu.freeCoinMenu)),
-        menu.WOFShortCut =
-            Shortcut("wheel", Art("shop/wheel", 104).As(out menu.WOFShortCutIcon), Localize.Get("Wheel"), () => menu.pushMenu(menu.WOF)),
-        menu.VideoShortCut = Shortcut("video", Art("shop/video", 80), Localize.Get("Video"), () => menu.pushMenu(menu.freeCoinMenu)));
+        Shortcut("freeCoins", Art("shop/gift", 84), Localize.Get("Free coins"), Opens(menu, "FreeCoins")),
+        menu.WOFShortCut = Shortcut(
+            "wheel", Art("shop/wheel", 104).As(out menu.WOFShortCutIcon), Localize.Get("Wheel"), Opens(menu, "WheelOfFortune")),
+        menu.VideoShortCut = Shortcut("video", Art("shop/video", 80), Localize.Get("Video"), Opens(menu, "FreeCoins")));
 
     /// <summary>A small round button beside the logo.</summary>
     internal static Node Shortcut(string name, Node icon, string caption, Action onTap) =>

@@ -12,7 +12,7 @@ internal static class SeasonLayout
     public static Node Weather(Menu menu) => Stack(
             Falling(Shapes.Glow, (14, 34), rate: 14).As(out menu.snowParticle),
             Falling(Sprite.Load("cosmetics/blossom"), (30, 50), rate: 3).As(out menu.springLeavesParticle),
-            Falling(Sprite.Load("cosmetics/leaf"), (44, 72), rate: 3).As(out menu.autumnLeavesParticle),
+            Falling(Sprite.Load("cosmetics/leaf"), (44, 72), rate: 1.7f).As(out menu.autumnLeavesParticle),
             new Node().Sized(900, 600).At(0, -560).With(new Fireworks()).Hidden().As(out menu.fireworkParticle))
         .Fill();
 
@@ -59,7 +59,8 @@ internal static class SeasonLayout
         {
             while (true)
             {
-                var burst = new Node().At(Rng.Between(-0.5f, 0.5f) * Node.Size.X, Rng.Between(-0.5f, 0.5f) * Node.Size.Y).With(new Particles
+                var place = new Vector2(Rng.Between(-0.5f, 0.5f), Rng.Between(-0.5f, 0.5f)) * Node.Size;
+                var burst = new Node().At(place).With(new Particles
                 {
                     Color = Colors[Rng.Shared.Next(Colors.Length)],
                     BurstWhenShown = 60,

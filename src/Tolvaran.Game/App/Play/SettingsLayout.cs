@@ -25,7 +25,8 @@ internal static class SettingsLayout
                 Setting("Low battery mode", Icons.Battery, menu.toggleBatteryMode, State(out menu.lowBatteryModeText))
                     .Take(out menu.batteryIcon),
                 Setting("Language", Icons.Globe, menu.toggleLanguage,
-                        Row(Space.Row, Texts.Number().Take(out menu.languageText), Flag(out menu.languageFlag)).Spaced(end: Space.Tight))
+                        Row(Space.Row, Texts.Number().Take(out menu.languageText), Flag(out menu.languageFlag))
+                            .Spaced(end: Space.Tight))
                     .As(out menu._languageOptionParadise),
                 Setting("Language", Icons.Globe, null, Row(Space.Row, Flag(out menu.notParadiseFlag), LanguageChoice(menu)))
                     .As(out menu._languageOptionNotParadise),
@@ -38,7 +39,8 @@ internal static class SettingsLayout
                 Texts.Caption("V " + Device.AppVersion).Literal().Tinted(Palette.Mist))
             .With(menu);
 
-        Node Setting(string key, Sprite icon, Action? onTap, Node? value = null) => Captioned(key, Rows.Setting(icon, "", onTap, value));
+        Node Setting(string key, Sprite icon, Action? onTap, Node? value = null) =>
+            Captioned(key, Rows.Setting(icon, "", onTap, value));
 
         Node Captioned(string key, Node node) => node.Set<Label>(label => menu.captions.Add((label, key)));
     }

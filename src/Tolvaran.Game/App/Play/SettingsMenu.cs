@@ -6,7 +6,9 @@ using static Tolvaran.Foundation.Localize;
 
 namespace Tolvaran.App;
 
-/// <summary>Sound, low-battery mode and language. A change of the last two is completed by a restart, which OK brings about.</summary>
+/// <summary>
+/// Sound, low-battery mode and language. A change of the last two is completed by a restart, which OK brings about.
+/// </summary>
 public sealed class SettingsMenu : Component
 {
     /// <summary>The dropdown's options, outside the home region.</summary>
@@ -25,6 +27,7 @@ public sealed class SettingsMenu : Component
 
     private bool changeLang;
     private bool modeChanged;
+    private bool holdsBackKey;
     private Language _initialLanguage;
 
     private static bool InHomeRegion => VeskClient.Instance.Authentication.IsInParadise;
@@ -73,8 +76,9 @@ public sealed class SettingsMenu : Component
     /// <summary>Takes back a change of language, but not of the low-battery mode.</summary>
     public void close()
     {
-        changeLang = false;
-        if (CurrentLanguage != _initialLanguage)
+        if (InHomeRegion && changeLang)
+            toggleLanguage();
+        else if (!InHomeRegion)
             SetLanguage(_initialLanguage);
         Leave();
     }
@@ -91,14 +95,16 @@ public sealed class SettingsMenu : Component
 
     protected override void OnEnable()
     {
-        Menu.Instance.LockBack++;
+        HoldBackKey(true);
         _initialLanguage = CurrentLanguage;
         _languageOptionParadise.Active = InHomeRegion;
         _languageOptionNotParadise.Active = !InHomeRegion;
         init();
     }
 
-    /// <summary>The page holds the back key's lock so that it cannot be left half changed; the key closes it properly instead.</summary>
+    /// <summary>
+    /// The page holds the back key's lock so that it cannot be left half changed; the key closes it properly instead.
+    /// </summary>
     protected override void OnUpdate()
     {
         var isAtRest = !OverlayCanvas.instance.touchBlocker.Active && !Menu.Instance.IsInAnimation;
@@ -110,6 +116,9 @@ public sealed class SettingsMenu : Component
             Menu.Instance.popMenu(Menu.Instance.TopPage);
     }
 
+    /// <summary>An invitation's toast can push another page over this one.</summary>
+    protected override void OnDisable() => HoldBackKey(false);
+
     private static string StateText(bool on) => on ? Localize.Get("On") : Localize.Get("Off");
 
     private void init()
@@ -119,7 +128,8 @@ public sealed class SettingsMenu : Component
         muteText.Text = StateText(!Legacy.Config.isMute);
         lowBatteryModeText.Text = StateText(Legacy.Config.isLowBatteryMode);
         batteryIcon.Sprite = Legacy.Config.isLowBatteryMode ? lowBatOn : lowBatOff;
-        (languageFlag.Sprite, languageText.Text) = CurrentLanguage == Language.english ? (englishFlag, "English") : (persianFlag, "فارسی");
+        (languageFlag.Sprite, languageText.Text) =
+            CurrentLanguage == Language.english ? (englishFlag, "English") : (persianFlag, "فارسی");
         _dropdown.Selected = Math.Max(Array.IndexOf(Choices, CurrentLanguage), 0);
         notParadiseFlag.Sprite = new[] { englishFlag, arabicFlag, turkeyFlag }[_dropdown.Selected];
     }
@@ -133,7 +143,14 @@ public sealed class SettingsMenu : Component
 
     private void Leave()
     {
-        Menu.Instance.LockBack--;
+        HoldBackKey(false);
         Menu.Instance.popMenu(Node);
+    }
+
+    private void HoldBackKey(bool hold)
+    {
+        if (hold != holdsBackKey)
+            Menu.Instance?.LockBack += hold ? 1 : -1;
+        holdsBackKey = hold;
     }
 }

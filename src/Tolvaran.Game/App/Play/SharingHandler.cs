@@ -9,7 +9,8 @@ public static class SharingHandler
     public static void ShareWithReferralCode()
     {
         var text = Localize.Get(
-            "Get the 'Tolvaran' game, play online and get free coins with this referral code: {0}", UserProfile.instance.referralCode);
+            "Get the 'Tolvaran' game, play online and get free coins with this referral code: {0}",
+            UserProfile.instance.referralCode);
         Sharing.Share($"{text}\n{Addresses.Current.GamePage}");
     }
 }

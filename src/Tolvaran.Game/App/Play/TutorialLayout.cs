@@ -14,7 +14,8 @@ internal static class TutorialLayout
         var menu = new TutorialMenu();
         return Page.Covering(
                 menu.Header(Localize.Get("How to play")),
-                Slide(menu, 0, Localize.Get("Race your four pieces once around the board. The first to bring them all home wins."),
+                Slide(menu, 0,
+                    Localize.Get("Race your four pieces once around the board. The first to bring them all home wins."),
                     PiecesInTheirBases()),
                 Slide(menu, 1, Localize.Get("Throw a six to bring a piece out of your base. A six also earns another throw."),
                     Piece(Blue, 1, 8), Piece(Blue, 2, 8), Piece(Blue, 1, 9), Piece(Blue, 2, 9), Die(out menu.die)),
@@ -46,7 +47,8 @@ internal static class TutorialLayout
         from team in Enumerable.Range(0, 4)
         from column in new[] { -4, -3 }
         from row in new[] { 3, 4 }
-        select Pieces.Styled(62, team).At(Vector2.Transform(new Vector2(column, row) * 74, Matrix3x2.CreateRotation(team * MathF.PI / 2)));
+        let turn = Matrix3x2.CreateRotation(team * MathF.PI / 2)
+        select Pieces.Styled(62, team).At(Vector2.Transform(new Vector2(column, row) * 74, turn));
 
     private static Node Die(out DieController die)
     {

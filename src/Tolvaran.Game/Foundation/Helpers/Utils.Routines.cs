@@ -10,7 +10,9 @@ public static partial class Utils
         action?.Invoke();
     }
 
-    /// <summary>Reports the progress each frame, from 0 to just below 1: only <paramref name="onEnd"/> tells of the end.</summary>
+    /// <summary>
+    /// Reports the progress each frame, from 0 to just below 1: only <paramref name="onEnd"/> tells of the end.
+    /// </summary>
     public static IEnumerable<Wait> DoOverTime(float duration, Action<float>? onChange, Action? onEnd = null, bool smooth = false)
     {
         var start = Clock.Time;
@@ -50,8 +52,11 @@ public static partial class Utils
         action();
     }
 
-    /// <summary>Moves a node's <see cref="Node.Position"/>, which on a board is its place. Smooth starts fast and slows down.</summary>
-    public static IEnumerable<Wait> MoveItem(Node item, Vector2 target, float duration, Action? onEnd = null, bool smooth = false) =>
+    /// <summary>
+    /// Moves a node's <see cref="Node.Position"/>, which on a board is its place. Smooth starts fast and slows down.
+    /// </summary>
+    public static IEnumerable<Wait> MoveItem(
+        Node item, Vector2 target, float duration, Action? onEnd = null, bool smooth = false) =>
         MoveItems([item], [target], duration, onEnd, smooth);
 
     public static IEnumerable<Wait> MoveItems(
@@ -86,7 +91,8 @@ public static partial class Utils
         }
     }
 
-    private static Action<float> Moving(Node item, Vector2 target) => Blending(item.Position, target, place => item.Position = place);
+    private static Action<float> Moving(Node item, Vector2 target) =>
+        Blending(item.Position, target, place => item.Position = place);
 
     private static Action<float> Blending(Vector2 from, Vector2 to, Action<Vector2> set) =>
         progress => set(Vector2.Lerp(from, to, progress));

@@ -1,6 +1,8 @@
 namespace Tolvaran.Foundation;
 
-/// <summary>Turns what the host does not mirror by itself: the children of a left-to-right row, or one label's alignment.</summary>
+/// <summary>
+/// Turns what the host does not mirror by itself: the children of a left-to-right row, or one label's alignment.
+/// </summary>
 public sealed class LocalizationLayoutFixer : Component
 {
     public Label? Target;

@@ -1,6 +1,8 @@
 namespace Tolvaran.Foundation;
 
-/// <summary>Translates a label that was given a key as its text. The translation replaces the key, so it works one way only.</summary>
+/// <summary>
+/// Translates a label that was given a key as its text. The translation replaces the key, so it works one way only.
+/// </summary>
 public sealed class LocalizationTextSetter : Component
 {
     public Label? target;

@@ -36,7 +36,8 @@ public static partial class Localize
     }
 
     /// <summary>The text in the given language, or the key itself: there is no falling back to English here.</summary>
-    public static string Get(Language lang, string key, params object?[] args) => Format(GetPacks().GetValueOrDefault(lang), key, args);
+    public static string Get(Language lang, string key, params object?[] args) =>
+        Format(GetPacks().GetValueOrDefault(lang), key, args);
 
     /// <summary>The text for a key from outside, which must not be taken for a format. An unknown key is its own text.</summary>
     public static string Lookup(string key) => HasKey(key) ? currentPack![key] : key;

@@ -28,7 +28,9 @@ public static class Config
         Preferences.Save();
     }
 
-    /// <summary>The stored value; the default when there is none, or when it cannot be read as a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The stored value; the default when there is none, or when it cannot be read as a <typeparamref name="T"/>.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static T? GetPref<T>(string key, T? defaultValue = default)
     {

@@ -33,6 +33,18 @@ public sealed class MenuPageTests : MenuTest
     }
 
     [Fact]
+    public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()
+    {
+        Open<SettingsMenu>("Settings").toggleLanguage();
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.5);
+        PressBack();
+        PressBack();
+
+        Assert.Equal((Menu.main, 0, Localize.Language.english), (Menu.TopPage, Menu.LockBack, Localize.CurrentLanguage));
+    }
+
+    [Fact]
     public void TheLowBatteryModeHoldsFromTheStart()
     {
         Legacy.Config.isLowBatteryMode = true;

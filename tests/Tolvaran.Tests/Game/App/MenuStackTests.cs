@@ -121,7 +121,8 @@ public sealed class MenuStackTests : MenuTest
     public void TwoOfflinePlayersSitOppositeAndFourInTurn()
     {
         Assert.Equal([("Me", 0, false), ("Bot ", 2, true)], Seats(2, allCPU: true));
-        Assert.Equal([("Me", 0, false), ("Player 1", 1, false), ("Player 2", 2, false), ("Player 3", 3, false)], Seats(4, allCPU: false));
+        Assert.Equal(
+            [("Me", 0, false), ("Player 1", 1, false), ("Player 2", 2, false), ("Player 3", 3, false)], Seats(4, allCPU: false));
 
         static IEnumerable<(string, int, bool)> Seats(int count, bool allCPU) =>
             Menu.OfflineSeats(count, allCPU).Select(seat => (seat.username, seat.teamIndex, seat.cpu));
@@ -146,7 +147,8 @@ public sealed class MenuStackTests : MenuTest
         Menu.SendSupportMail();
 
         Assert.StartsWith(
-            "mailto:support@example.invalid?subject=a%26bcc%3Dx%40y.z-unknown-Tolvaran-", Assert.Single(OpenedLinks).OriginalString);
+            "mailto:support@example.invalid?subject=a%26bcc%3Dx%40y.z-unknown-Tolvaran-",
+            Assert.Single(OpenedLinks).OriginalString);
     }
 
     private static Node NewPage()

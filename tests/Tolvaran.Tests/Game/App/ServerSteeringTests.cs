@@ -79,7 +79,8 @@ public sealed class ServerSteeringTests : MenuTest
     {
         LoadMenu("""{ "spring": true, "autumn": "true", "snow": false, "anar": 7 }""");
 
-        Assert.All(Menu.springImages.Concat(Menu.leaves), picture => Assert.True(picture is { IsRunning: true, Sprite: not null }));
+        Assert.All(
+            Menu.springImages.Concat(Menu.leaves), picture => Assert.True(picture is { IsRunning: true, Sprite: not null }));
         Assert.All(Menu.snow.Append(Menu.grenade), picture => Assert.False(picture.IsRunning));
     }
 

@@ -85,9 +85,11 @@ public sealed class LocalizeTests : HostTest
         CurrentLanguage = language;
         var row = Nodes.Row(0, "ABC".Select(letter => new Node($"{letter}").Sized(10)));
         row.NeverMirrored = neverMirrored;
-        Show(row.With(new LocalizationLayoutFixer { fixMode = LocalizationLayoutFixer.FixMode.fixAlignment, children = [.. row.Children] }));
+        var fixer = Show(row).Attach(new LocalizationLayoutFixer { fixMode = LocalizationLayoutFixer.FixMode.fixAlignment });
+        fixer.children = [.. row.Children];
         Frames();
 
-        Assert.Equal(fromTheLeft, string.Concat(row.Children.OrderBy(child => child.ScreenPosition.X).Select(child => child.Name)));
+        Assert.Equal(
+            fromTheLeft, string.Concat(row.Children.OrderBy(child => child.ScreenPosition.X).Select(child => child.Name)));
     }
 }

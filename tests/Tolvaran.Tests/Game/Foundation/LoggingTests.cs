@@ -21,7 +21,8 @@ public sealed class LoggingTests : HostTest
     [InlineData("Probe", false)]
     [InlineData("Probe.Room.Client?", false)]
     [InlineData("Probe.Room..lient", false)]
-    public void PatternsCoverTheWholeTag(string pattern, bool matches) => Assert.Equal(matches, LogManager.isLike(logger.Tag, pattern));
+    public void PatternsCoverTheWholeTag(string pattern, bool matches) =>
+        Assert.Equal(matches, LogManager.isLike(logger.Tag, pattern));
 
     [Fact]
     public void TheFirstMatchingEntryDecidesAndKeepsItsPlace()
@@ -62,7 +63,8 @@ public sealed class LoggingTests : HostTest
         logger.Swallow(Task.FromException(new InvalidOperationException("second")));
         logger.Swallow(Task.CompletedTask);
 
-        Assert.Collection(Lines, line => Assert.Contains("{first}", line.Message), line => Assert.Contains("second", line.Message));
+        Assert.Collection(
+            Lines, line => Assert.Contains("{first}", line.Message), line => Assert.Contains("second", line.Message));
     }
 
     [Fact]

@@ -99,7 +99,8 @@ public sealed class UtilsTests : HostTest
     [Fact]
     public void SortingLayersCountsEveryNodeDepthFirst()
     {
-        var root = Nodes.Stack(Nodes.Stack(new Node().With(new Box()).As(out var deep)), new Node().With(new Picture()).As(out var last));
+        var root = Nodes.Stack(
+            Nodes.Stack(new Node().With(new Box()).As(out var deep)), new Node().With(new Picture()).As(out var last));
         root.Attach(new SpriteLayerFixer { LayerName = "Board" }).SortLayers();
 
         Assert.Equal((2, 3, "Board"), (deep.Order, last.Order, DrawingLayer.Of(last).Name));
