@@ -25,6 +25,7 @@ internal sealed class Stage : IDisposable
     {
         this.options = options;
         Speed = options.Speed;
+        BackendFolder = launch.BackendFolder;
         time = new SteppedTime(TimeProvider.System.GetUtcNow() + options.Advance);
         pace = new Pace(time);
         Log.Written += Overhear;
@@ -40,6 +41,8 @@ internal sealed class Stage : IDisposable
 
     /// <summary>How many times as fast as real time the game may run. A slow speed holds between commands too.</summary>
     public double Speed { get; set; }
+
+    public string BackendFolder { get; }
 
     public List<Uri> OpenedLinks { get; } = [];
 

@@ -7,6 +7,27 @@ internal sealed partial class Commands
     /// <summary>Long enough for every opponent of a table to let a turn run out.</summary>
     private static readonly TimeSpan LongestWaitForTurn = TimeSpan.FromMinutes(3);
 
+    /// <summary>Waits a little for a turn, and takes it if it comes. Tells whether it did.</summary>
+    public bool TryTurn()
+    {
+        for (var end = Clock.RealTime + 12; Clock.RealTime < end; stage.Frame())
+        {
+            var choices = GameController.Instance is { gameLogic: not null, gameEnded: false } race ? Choices(race)
+                : Scenes.Find<Backgammon.GameController>() is { HasEnded: false } match ? Choices(match, match.SelectedCell)
+                : null;
+            if (choices is null || Tolvaran.Foundation.Dialog.StackCount > 0)
+                return false;
+            if (!choices.Any())
+                continue;
+            if (choices.Select(Sight.AimAt).FirstOrDefault(aim => aim is not null) is not { } pixel)
+                return false;
+            TapAt(pixel);
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Plays for the players at this device: to the match's end, or for a number of taps.</summary>
     private void Play(string count)
     {

@@ -28,6 +28,8 @@ internal sealed partial class Commands(Stage stage)
         ["key"] = Press,
         ["play"] = Play,
         ["turn"] = _ => AwaitTurn(),
+        ["monkey"] = LetMonkeyLoose,
+        ["home"] = _ => new Homing(stage, this).Run(),
 
         ["resize"] = size => stage.Resize(Arguments.Size(size)),
         ["pause"] = _ => stage.SetAway(true),
@@ -49,6 +51,13 @@ internal sealed partial class Commands(Stage stage)
 
         // Whatever a journey stops at is drawn once, so that a fault in drawing it fails the journey.
         stage.DrawIfChanged();
+    }
+
+    private void LetMonkeyLoose(string arguments)
+    {
+        if (Array.ConvertAll(arguments.Split(' '), int.Parse) is not [var count, var seed])
+            throw new FormatException("The monkey takes a number of actions and a seed, as in 500 1.");
+        new Monkey(stage, this, new Random(seed)).Run(count);
     }
 
     private void Skip(TimeSpan distance)

@@ -32,10 +32,16 @@ internal static class Sight
 
     public static IEnumerable<string> Texts() => Readable().Select(node => TextOf(node)!);
 
-    /// <summary>What each thing that can be tapped now answers to: its node's name, else its first text.</summary>
+    /// <summary>The controls that can be tapped now, each with a pixel that reaches it.</summary>
+    public static IEnumerable<(PointerTarget Target, Vector2 Aim)> Reachable() =>
+        from target in Nodes().Select(TappableOn).OfType<PointerTarget>()
+        let aim = AimAt(target)
+        where aim is not null
+        select (target, aim.Value);
+
+    /// <summary>What each of them answers to: its node's name, else its first text.</summary>
     public static IEnumerable<string> Tappable() =>
-        from node in Nodes()
-        where TappableOn(node) is { } target && AimAt(target) is not null
+        from node in Reachable().Select(control => control.Target.Node)
         select node.Subtree().Select(TextOf).Prepend(node.Name).FirstOrDefault(text => text?.Length > 0) ?? Unnamed(node);
 
     /// <summary>A node's own text on one line, or null when it shows none.</summary>

@@ -25,6 +25,13 @@ public sealed class BackendBooks(string folder)
         """,
         new { id = player.UserId(), name });
 
+    /// <summary>Adds coins, which the player sees from the next start on.</summary>
+    public Player Grant(Player player, long coins)
+    {
+        Run<int>("UPDATE players SET coins = coins + @coins WHERE userId = @id", new { id = player.UserId(), coins });
+        return player;
+    }
+
     /// <summary>Adds a person or a resident to a player's friend list.</summary>
     public void Befriend(Player player, string name) =>
         Run<int>("INSERT INTO friends SELECT @id, userId FROM players WHERE username = @name",

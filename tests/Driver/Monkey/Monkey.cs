@@ -1,0 +1,225 @@
+using System.Text.RegularExpressions;
+using Tolvaran.App;
+using Tolvaran.Look;
+
+namespace Tolvaran.Driver;
+
+/// <summary>Works the game at random, favouring the controls that it has tapped least. It never quits the game.</summary>
+internal sealed partial class Monkey(Stage stage, Commands commands, Random random)
+{
+    private const int TrailShown = 40;
+
+    private static readonly string[] Sizes = ["540x960", "360x640", "900x500", "300x900", "64x48"];
+
+    private static readonly string[] Words =
+    [
+        "a", " ", "owl", "Martha", "Night Owls", "Kaveh77", "سلام دنیا", "İğdır ışık", "۱۲۳۴", "0", "-1", "99999999999999999999",
+        "<b>{0}</color>", "'\"%_\\", "😀\u200D🎲", "2026-01-01T00:00:00Z", new('W', 300), "WELCOME", "DOUBLE66", "09121234567",
+        "monkey@example.invalid", "pro@example.invalid",
+    ];
+
+    /// <summary>From the main page to the places that chance alone seldom finds.</summary>
+    private static readonly string[][] Routes =
+    [
+        ["online", "events", "backgammonEvent"],
+        ["online", "events", "backgammonEvent"],
+        ["online", "events", "*Event"],
+        ["online", "*Table"],
+        ["online", "coopTable"],
+        ["offline", "start"],
+        ["friends"],
+        ["clan"],
+        ["clan", "Golden Falcons", "*Join"],
+        ["league*"],
+        ["profile"],
+    ];
+
+    private readonly Dictionary<string, int> tapped = [];
+    private readonly SortedDictionary<string, int> places = [];
+    private readonly Queue<string> trail = new();
+    private Vector2 lastTap;
+
+    /// <summary>Each action, with how often it comes.</summary>
+    private (int Weight, Action Act)[] Actions =>
+    [
+        (60, TapControl),
+        (6, () => Tap(lastTap)),
+        (4, () => Tap(AnyPixel())),
+        (5, () => Do($"drag {Text(AnyPixel())} {Text(AnyPixel())}")),
+        (4, TurnWheel),
+        (4, () => Press(Key.Back)),
+        (1, () => Press(Any(Enum.GetValues<Key>()))),
+        (2, PressBackWhileTapping),
+        (1, () => Do($"resize {Any(Sizes)}")),
+        (1, LookAway),
+        (2, () => Do($"sleep {random.Next(1, 8)}")),
+        (Input.Focus is null ? 0 : 120, Type),
+        (Input.Focus is null ? 0 : 40, () => Press(random.Next(2) == 0 ? Key.Enter : Any(Enum.GetValues<Key>()))),
+        (Scenes.Current is "gameScene" or "backgammonScene" ? 40 : 0, Play),
+    ];
+
+    private static string Place =>
+        Menu.Instance is { IsRunning: true } menu && menu.TopPage.Name != "" ? menu.TopPage.Name : Scenes.Current;
+
+    public void Run(int count)
+    {
+        try
+        {
+            for (var action = 0; action < count; action++)
+            {
+                places[Place] = places.GetValueOrDefault(Place) + 1;
+                Act();
+                Hesitate();
+                if (random.Next(100) == 0)
+                    SetOutAfresh();
+            }
+        }
+        catch (DriverFailure)
+        {
+            Console.WriteLine(string.Join('\n', trail));
+            throw;
+        }
+
+        Console.WriteLine($"{count} actions, {tapped.Count} controls: {string.Join(", ", places.Select(at => $"{at.Key} {at.Value}"))}");
+    }
+
+    private static string Text(Vector2 pixel) => $"{pixel.X:F1},{pixel.Y:F1}";
+
+    /// <summary>The same for all the rows of a list that bear no name, so that a long list does not hold the monkey.</summary>
+    private static string KindOf(PointerTarget target) => Numbers().Replace(
+        string.Join('/', Sight.Upwards(target.Node).Select(node => node.Name).Where(name => name != "").Reverse())
+        + (target.Node.Name == "" ? $"/{target.Node.Subtree().Select(Sight.TextOf).FirstOrDefault(text => text?.Length > 0)}" : ""),
+        "");
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Numbers();
+
+    [GeneratedRegex(@"\b\d{4,6}\b", RegexOptions.RightToLeft)]
+    private static partial Regex Code();
+
+    private void Act()
+    {
+        stage.ComeBackFromLink();
+        if (Homing.RefusalToQuit() is { } no)
+            Tap(no);
+        else
+            Pick(Actions, action => action.Weight).Act();
+    }
+
+    /// <summary>Mostly long enough for a page to slide in, and now and then hardly at all.</summary>
+    private void Hesitate()
+    {
+        var frames = random.Next(3) == 0 ? random.Next(4) : random.Next(45);
+        Note($"sleep {frames / 60.0:F2}");
+        for (; frames > 0; frames--)
+            stage.Frame();
+        if (random.Next(3) == 0)
+            Homing.AwaitInput(stage);
+    }
+
+    private void SetOutAfresh()
+    {
+        Do("home");
+        foreach (var step in Any(Routes))
+        {
+            Do("sleep 1.5");
+            if (new Selector(step).Targets().ToArray() is not [_, ..] controls)
+                return;
+            var chosen = Any(controls);
+            Sight.Upwards(chosen.Node).Select(node => node.Get<ScrollView>()).OfType<ScrollView>().FirstOrDefault()?.Reveal(chosen.Node);
+            stage.Frame();
+            Note($"# {step}");
+            if (Sight.AimAt(chosen) is { } aim)
+                Tap(aim);
+        }
+
+        Do("sleep 4");
+    }
+
+    private void TapControl()
+    {
+        var kinds = Sight.Reachable().GroupBy(control => KindOf(control.Target)).ToArray();
+        if (kinds.Length == 0)
+        {
+            Do("sleep 1");
+            return;
+        }
+
+        var kind = Pick(kinds, kind => 1.0 / (1 + tapped.GetValueOrDefault(kind.Key)));
+        tapped[kind.Key] = tapped.GetValueOrDefault(kind.Key) + 1;
+        Note($"# {kind.Key}");
+        Tap(Any([.. kind]).Aim);
+    }
+
+    private void Tap(Vector2 pixel) => Do($"click {Text(lastTap = pixel)}");
+
+    private void Play()
+    {
+        var taps = random.Next(10) == 0 ? 100 : 1;
+        Note($"play {taps}");
+        while (taps > 0 && commands.TryTurn())
+            taps--;
+    }
+
+    private void PressBackWhileTapping()
+    {
+        Note("# the back key, in the frame of the next tap");
+        Input.Press(Key.Back);
+        TapControl();
+    }
+
+    /// <summary>Unlike the command, it does not wait for the page to come to rest.</summary>
+    private void Press(Key key)
+    {
+        Note($"key {key}");
+        Input.Press(key, shift: random.Next(4) == 0);
+        stage.Frame();
+    }
+
+    private void Type()
+    {
+        var sent = File.Exists(OutboxHint.Path) ? Code().Match(File.ReadAllText(OutboxHint.Path)).Value : "";
+        var text = sent != "" && random.Next(4) == 0 ? sent : Any(Words);
+        if (random.Next(3) > 0)
+            Input.Press(Key.SelectAll);
+        Note($"type {text}");
+        Input.Type(text);
+    }
+
+    private void TurnWheel()
+    {
+        var (pixel, notches) = (AnyPixel(), random.Next(-8, 12));
+        Note($"# {notches} notches at {Text(pixel)}");
+        Input.Wheel(pixel, notches);
+    }
+
+    private void LookAway()
+    {
+        Do("pause");
+        stage.Run(TimeSpan.FromSeconds(random.Next(10)));
+        Do(random.Next(4) == 0 ? $"skip {Any(["40", "10m", "7h", "3d"])}" : "resume");
+    }
+
+    private void Do(string command)
+    {
+        Note(command);
+        commands.Run(command);
+    }
+
+    private void Note(string step)
+    {
+        trail.Enqueue(step);
+        if (trail.Count > TrailShown)
+            trail.Dequeue();
+    }
+
+    private Vector2 AnyPixel() => new(random.Next(Screen.Width), random.Next(Screen.Height));
+
+    private T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    private T Pick<T>(T[] choices, Func<T, double> weight)
+    {
+        var left = random.NextDouble() * choices.Sum(weight);
+        return choices.FirstOrDefault(choice => (left -= weight(choice)) < 0, choices[0]);
+    }
+}

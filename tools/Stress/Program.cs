@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Tolvaran.Stress;
+
+internal static class Program
+{
+    private static readonly Option<int?> Runs = new("--runs") { Description = "How many runs to make.", Recursive = true };
+
+    private static readonly Option<int> Seed =
+        new("--seed") { Description = "The first run's seed; the others count on.", DefaultValueFactory = _ => 1, Recursive = true };
+
+    private static readonly Option<int> Jobs =
+        new("--jobs") { Description = "How many runs go side by side.", DefaultValueFactory = _ => 2, Recursive = true };
+
+    private static int Main(string[] args) => new RootCommand("Long runs that try to break the game.")
+    {
+        Runs,
+        Seed,
+        Jobs,
+        Kind<MonkeyTrial>("monkey", runs: 20, "Random taps, drags, keys and resizes over the whole game."),
+    }.Parse(args).Invoke();
+
+    private static Command Kind<T>(string name, int runs, string description) where T : Trial, new()
+    {
+        var command = new Command(name, description);
+        command.SetAction(parsed =>
+        {
+            var seeds = Enumerable.Range(parsed.GetValue(Seed), parsed.GetValue(Runs) ?? runs).ToArray();
+            var failed = 0;
+            Parallel.ForEachAsync(seeds, new ParallelOptions { MaxDegreeOfParallelism = parsed.GetValue(Jobs) }, (seed, _) =>
+            {
+                if (!Passes<T>(name, seed))
+                    Interlocked.Increment(ref failed);
+                return default;
+            }).Wait();
+            Console.WriteLine($"{name}: {failed} of {seeds.Length} runs failed");
+            return failed == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static bool Passes<T>(string name, int seed) where T : Trial, new()
+    {
+        using var trial = new T();
+        try
+        {
+            Console.WriteLine($"{name} {seed}: {trial.Run(seed)}");
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"{name} {seed} FAILED: {(failure is Xunit.Sdk.XunitException ? failure.Message : failure)}");
+            return false;
+        }
+    }
+}
