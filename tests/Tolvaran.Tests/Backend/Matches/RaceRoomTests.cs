@@ -204,6 +204,9 @@ public class RaceRoomTests : MatchesTest
             var formed = await FormedAsync(player);
             return new RaceSeat(player, formed, await player.JoinAsync(formed.address));
         }));
+
+        // A room greets a socket before it sets its timers, so the clock must wait for one more answer.
+        await Task.WhenAll(seats.Select(seat => seat.ListenAsync()));
         Pass(4);
         await Task.WhenAll(seats.Select(seat => seat.ListenAsync()));
         return seats;
