@@ -4,6 +4,7 @@ using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
+using Tolvaran.Race;
 
 namespace Tolvaran.Tests.Backend;
 
@@ -46,10 +47,22 @@ public sealed partial class SeedContentTests : BackendTest
             ("Dice", catalog.dice.Keys.Concat(residents.Select(resident => resident.Die))),
             ("ClanShapes", catalog.clanShapes.Keys),
             ("ClanSigils", catalog.clanSigils.Keys),
+            ("ChatPackages", catalog.chatPackages.Keys),
             ("Boards", matches.Select(match => match.mapId)),
         ];
 
         Assert.Empty(from kind in served from id in kind.Ids where art[kind.Kind]![$"{id}"] is null select $"{kind.Kind} {id}");
+    }
+
+    [Fact]
+    public void The_catalog_sells_every_chat_pack_but_those_with_a_tab_of_their_own()
+    {
+        var sold = Wire.Read<Catalog>(Seeds.Shipped("catalog.json")).chatPackages;
+        var shipped = JObject.Parse(Assets.Text("items.json")!)["ChatPackages"]!.ToObject<Dictionary<int, string>>()!.Keys;
+
+        Assert.Equal(shipped.Order(), sold.Keys.Concat([GamePlayChats.SuggestedPack, GamePlayChats.CoOpPack]).Order());
+        Assert.DoesNotContain(GamePlayChats.MostUsedPack, shipped);
+        Assert.Equal(0, sold[GamePlayChats.BasicPack].price);
     }
 
     private static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\d+").Select(match => match.Value)];

@@ -24,7 +24,11 @@ public sealed partial class GameController
 
         die.initializeAllDice([.. Setup.teams.Select(player => player?.die ?? EmptySeatDie)]);
         setStatus("");
-        After(start.startDelayMs / 2000f, () => _coOpMatchMaker.Node.Active = coOpContainer.Active = BackShadow.Active = false);
+        After(start.startDelayMs / 2000f, () =>
+        {
+            _coOpMatchMaker.Node.Active = coOpContainer.Active = false;
+            BackShadow.Active = preWrittenChatMessages.Active;
+        });
 
         gameLogic = CreateRules(start);
         gameLogic.getFirstTurn();

@@ -119,6 +119,8 @@ public abstract class MatchTest : FacadeTest
 
         public override void HandleTimeout() => Sent.Add("timeout");
 
+        public override void HandleChat(string msg) => Sent.Add($"chat {msg}");
+
         public override void RequestSync() => Sent.Add("sync");
 
         public override void RequestLeave() => Sent.Add("leave");

@@ -7,6 +7,7 @@ namespace Tolvaran.Race;
 /// <summary>The quick-chat panel with its parts, and the balloons. Both games' scenes use them.</summary>
 public static class ChatLayout
 {
+    private const float PanelWidth = 1032;
     private const float Gap = 16;
     private const float TileHeight = 150;
     private const int Rows = 4;
@@ -25,14 +26,15 @@ public static class ChatLayout
         chats = new GamePlayChats();
 
         // Packs line up leftwards from the favourites in every language. The headers' feet are tucked behind the card.
-        var headers = ScrollView.Around(Row(6).Tall(150).Padded(34, 0).As(out chats.tabHeaderContainer), horizontal: true)
+        var strip = Row(4).Tall(150).AtLeast(PanelWidth).Centered().Padded(30, 0).As(out chats.tabHeaderContainer);
+        var headers = ScrollView.Around(strip, horizontal: true)
             .LeftToRight().Spaced(bottom: -22).Take(out chats.tabScrollbar);
         var pages = Stack().Sized(Extent.Fill, Rows * (TileHeight + Gap) + Gap).As(out chats.tabPageContainer);
         return Column(0,
                 Buttons.Close(onClose).Anchored(Anchor.End).Spaced(end: 20, bottom: Space.Tight),
                 headers,
                 Panels.Card(pages).Padded(22).With(new Blocker()))
-            .Wide(1032).Pinned(Anchor.Bottom, y: 36).With(new PopIn()).Hidden().With(chats);
+            .Wide(PanelWidth).Pinned(Anchor.Bottom, y: 36).With(new PopIn()).Hidden().With(chats);
     }
 
     /// <summary>A silent balloon that fills no more than 500 by 220 units.</summary>
@@ -49,7 +51,7 @@ public static class ChatLayout
 
         // A sticker is too tall for the gap by the corner buttons, so it stands further in and its tail points back at the seat.
         var sticker = Bubble(Art((Sprite?)null, 156, 156).Take(out balloon.img), 50).Padded(10).At(grows.X * 136, 0)
-            .As(out balloon.emojiBalloon);
+            .Named("sticker").As(out balloon.emojiBalloon);
         var origin = tip + grows * new Vector2(-tailInset, TailLength);
         return Stack(text, sticker).Sized(BalloonRoom.X, BalloonRoom.Y).At(origin + grows * BalloonRoom / 2).LeftToRight()
             .With(balloon);
@@ -66,9 +68,15 @@ public static class ChatLayout
     internal static Box Header(string title, Action<Box> onTap)
     {
         var header = new Box(Tab);
-        Stack(Texts.Strong(title).FontSize(36).With(new ColorSetter()))
-            .Tall(100).AtLeast(150).Padded(24, 0, 24, 16).Anchored(Anchor.Bottom).With(header).Tappable(() => onTap(header));
+        Stack(Texts.Strong(title).FontSize(32).With(new ColorSetter()))
+            .Tall(100).AtLeast(132).Padded(17, 0, 17, 16).Anchored(Anchor.Bottom).With(header).Tappable(Choose);
         return header;
+
+        void Choose()
+        {
+            onTap(header);
+            header.Node.FindAbove<ScrollView>()!.Reveal(header.Node);
+        }
     }
 
     internal static Node Page() =>

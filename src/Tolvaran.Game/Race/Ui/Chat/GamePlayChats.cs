@@ -41,7 +41,7 @@ public sealed partial class GamePlayChats : Component
         AddPackTab(CoOpPack, First);
     }
 
-    /// <summary>The last step of building: adds the catalog's packs and the suggested one, and picks the tab to open on.</summary>
+    /// <summary>The last step of building: adds the catalog's packs and the suggested one, and picks a tab.</summary>
     public void InitGeneral(Action<string> onClickAction)
     {
         this.onClickAction = onClickAction;

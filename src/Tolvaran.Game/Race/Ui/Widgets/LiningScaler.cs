@@ -1,6 +1,6 @@
 namespace Tolvaran.Race;
 
-/// <summary>Places and scales a decoration once, by the screen's shape: the taller the screen, the nearer to the maxima.</summary>
+/// <summary>Places and scales a decoration once, by the screen's shape: the taller it is, the nearer to the maxima.</summary>
 public sealed class LiningScaler : Component
 {
     public float MinRatio = 0.5625f;

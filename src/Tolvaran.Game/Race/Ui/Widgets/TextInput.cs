@@ -43,7 +43,8 @@ public static class TextInput
 
     /// <summary>Emoji have no picture in the font, and piled-up marks would run out of a balloon.</summary>
     private static bool IsAllowed(char letter) => char.GetUnicodeCategory(letter) is not (
-        UnicodeCategory.NonSpacingMark or UnicodeCategory.Surrogate or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol);
+        UnicodeCategory.NonSpacingMark or UnicodeCategory.Surrogate
+        or UnicodeCategory.ModifierSymbol or UnicodeCategory.OtherSymbol);
 
     private static Node Bar(string placeholder, Action<string?> answer, out TextField field)
     {
