@@ -109,7 +109,8 @@ def chest(rank):
 
 
 def laurel():
-    leaf = path("M0 0C-9-8-8-22 0-31 8-22 9-8 0 0Z", "url(#metal)", stroke="#8a5a14", stroke_width=0.9) + line("M0-3V-22", "#c98f2b", 0.9)
+    leaf = (path("M0 0C-9-8-8-22 0-31 8-22 9-8 0 0Z", "url(#metal)", stroke="#8a5a14", stroke_width=0.9)
+            + line("M0-3V-22", "#c98f2b", 0.9))
     leaves = []
     for i in range(9):
         angle, size = 192 + 14.5 * i, 0.92 - 0.03 * i

@@ -15,7 +15,8 @@ internal sealed class Rankings(World world) : Area(world)
     public DateTime NextReset => Seeds.WeekOf(Now).AddDays(7);
 
     private Contest WeeklyContest =>
-        new(Weekly, Seeds.WeekOf(Now), NextReset, [.. Enumerable.Range(1, Rounds.RewardedRanks).Select(Catalog.GetLeaderboardPrize)]);
+        new(Weekly, Seeds.WeekOf(Now), NextReset,
+            [.. Enumerable.Range(1, Rounds.RewardedRanks).Select(Catalog.GetLeaderboardPrize)]);
 
     private Catalog Catalog => Get<GameCatalog>().Current;
 
@@ -69,7 +70,8 @@ internal sealed class Rankings(World world) : Area(world)
     private TolvaranLeaderboard Board(string name, string askerId)
     {
         var contest = name == Global ? null : Find(name) ?? throw Refusal.NotFound;
-        var ranked = Standings(name).Where(row => row.Score > 0).Select((row, index) => (row.UserId, row.Score, Rank: index + 1)).ToList();
+        var ranked = Standings(name).Where(row => row.Score > 0).Select((row, index) => (row.UserId, row.Score, Rank: index + 1))
+            .ToList();
         var own = ranked.FindIndex(row => row.UserId == askerId);
 
         // Who has not scored yet stands at the very end, without a rank.

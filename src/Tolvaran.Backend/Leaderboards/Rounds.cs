@@ -32,7 +32,8 @@ internal sealed class Rounds(World world) : Area(world)
     /// <summary>Pays for every round that is over, also those that ended while the backend was not running.</summary>
     public void CloseThoseEnded()
     {
-        foreach (var (round, prizes) in Db.All<(long, string)>("SELECT id, prizes FROM rounds WHERE NOT closed AND endsAt <= @Now", new { Now }))
+        var ended = Db.All<(long, string)>("SELECT id, prizes FROM rounds WHERE NOT closed AND endsAt <= @Now", new { Now });
+        foreach (var (round, prizes) in ended)
         {
             Db.Execute("UPDATE rounds SET closed = 1 WHERE id = @round", new { round });
             foreach (var (index, (winner, coins)) in Standings(round).Zip(Wire.Read<int[]>(prizes)).Take(RewardedRanks).Index())
@@ -40,7 +41,8 @@ internal sealed class Rounds(World world) : Area(world)
                 if (coins > 0 && !Get<Residents>().Contains(winner.UserId))
                 {
                     Get<Wallet>().Grant(winner.UserId, coins);
-                    Get<Inbox>().Send(winner.UserId, "Ranking prize", "You finished at rank {0} and won {1} coins.", index + 1, coins);
+                    Get<Inbox>().Send(
+                        winner.UserId, "Ranking prize", "You finished at rank {0} and won {1} coins.", index + 1, coins);
                 }
             }
         }
@@ -58,7 +60,8 @@ internal sealed class Rounds(World world) : Area(world)
         new { round, userId, points, Now });
 
     private long RoundOf(Contest contest) =>
-        Db.One<long?>("SELECT id FROM rounds WHERE board = @Board AND endsAt = @End", new { contest.Board, contest.End }) ?? Open(contest);
+        Db.One<long?>("SELECT id FROM rounds WHERE board = @Board AND endsAt = @End", new { contest.Board, contest.End })
+        ?? Open(contest);
 
     /// <summary>The residents begin with a head start, so that no board is ever bare.</summary>
     private long Open(Contest contest)
@@ -74,7 +77,8 @@ internal sealed class Rounds(World world) : Area(world)
             var wins = Math.Min((int)(Math.Pow(chance.NextDouble(), 2) * MostResidentWins) + 1, resident.Wins);
             if (wins > 0)
             {
-                Add(round, resident.UserId, contest.CountsPoints ? wins * PointsOfAMatch - chance.Next(PointsOfAMatch / 2) : wins);
+                var score = contest.CountsPoints ? wins * PointsOfAMatch - chance.Next(PointsOfAMatch / 2) : wins;
+                Add(round, resident.UserId, score);
             }
         }
 

@@ -46,7 +46,10 @@ internal sealed partial class Commands(Stage stage)
         var words = line.Split(' ', 2, StringSplitOptions.TrimEntries);
         if (!Table.TryGetValue(words[0], out var command))
             throw new DriverFailure($"the commands are {string.Join(", ", Table.Keys)}");
-        stage.ComeBackFromLink();
+
+        // Asking for the links leaves the player in the browser, so that a journey can visit one before coming back.
+        if (words[0] != "links")
+            stage.ComeBackFromLink();
         command(words.ElementAtOrDefault(1) ?? "");
 
         // Whatever a journey stops at is drawn once, so that a fault in drawing it fails the journey.

@@ -8,7 +8,8 @@ internal static class Forms
     private const int LongestAddress = 254;
 
     /// <summary>For addresses and codes, which read from the left in every language.</summary>
-    public static Node AddressField(string name, out TextField field, string placeholder = "", TextFilter filter = TextFilter.Any) =>
+    public static Node AddressField(
+        string name, out TextField field, string placeholder = "", TextFilter filter = TextFilter.Any) =>
         Inputs.Text(placeholder, out field, LongestAddress, filter).Named(name).LeftToRight()
             .Set<TextField>(text => text.Centered = true);
 

@@ -25,7 +25,8 @@ public sealed class AccountVerification : Component
     }
 
     public void AskForVerificationnInput(Action action, string email, string btnText = "") => Open(
-        EmailCodePage, Localize.Get("Please enter the code emailed to\n{0}", $"<color=white>{Markup.Escape(email)}</color>"), action, btnText);
+        EmailCodePage, Localize.Get("Please enter the code emailed to\n{0}", $"<color=white>{Markup.Escape(email)}</color>"),
+        action, btnText);
 
     public void AskForPhoneNumberInput(Action callback, string btnText = "")
     {

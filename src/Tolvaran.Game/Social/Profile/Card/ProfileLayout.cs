@@ -7,7 +7,9 @@ namespace Tolvaran.Social;
 
 internal static class ProfileLayout
 {
-    /// <summary>Longer than any name that is allowed, so that the player is told of the limit instead of running into it.</summary>
+    /// <summary>
+    /// Longer than any name that is allowed, so that the player is told of the limit instead of running into it.
+    /// </summary>
     public const int LongestTypedName = 60;
 
     public static Node Build()
@@ -43,7 +45,7 @@ internal static class ProfileLayout
             Panels.Night(Row(Space.Row,
                     Art("shop/gift", 96),
                     Texts.Caption().Wrapped().AtStart().Take(out profile.proPrizeText)).FillWidth())
-                .Padded(32, 20),
+                .Padded(32, 14),
             Achievements(new ProfileTrophyManager()),
             recover);
     }
@@ -61,8 +63,10 @@ internal static class ProfileLayout
                     .Spaced(end: Space.Section).As(out profile.accountIsRecoverable),
                 Texts.Caption().Take(out profile.referralCodeTitle),
                 Texts.Number().FontSize(40).Literal().Take(out profile.referralCode)),
-            Buttons.Primary("", profile.openEditProfile).Named("register").As(out profile.editPageButton).Take(out profile.buttonText),
-            Buttons.Round(Icons.Edit, profile.openEditProfile, 96).Named("editProfile").Pinned(Anchor.TopEnd, -10, -10).As(out profile.editButton))
+            Buttons.Primary("", profile.openEditProfile).Named("register").As(out profile.editPageButton)
+                .Take(out profile.buttonText),
+            Buttons.Round(Icons.Edit, profile.openEditProfile, 96).Named("editProfile")
+                .Pinned(Anchor.TopEnd, -10, -10).As(out profile.editButton))
         .Set<Box>(card => card.Node.Gap = 16);
 
     /// <summary>The player's piece in a laurel wreath and their die, each of which leads to its shelf in the shop.</summary>
@@ -71,7 +75,8 @@ internal static class ProfileLayout
         var piece = Pieces.Make(190, out var styler);
         profile.piece = styler;
         return Row(0,
-                Exhibit("piece", Localize.Get("Piece"), profile.openCustomizationPage, Art("awards/laurel", 360).At(0, 14), piece),
+                Exhibit(
+                    "piece", Localize.Get("Piece"), profile.openCustomizationPage, Art("awards/laurel", 360).At(0, 14), piece),
                 Exhibit("die", Localize.Get("Dice"), profile.openDicePage,
                     Art("awards/cushion", 300).At(0, 84), Stack().At(0, -16).As(out profile.diceModelContainer)))
             .Sized(Extent.Fill, 400).On(Surfaces.Well);
@@ -84,7 +89,8 @@ internal static class ProfileLayout
         .Fill().Named(name).Tappable(onTap);
 
     private static Node Tally(Sprite icon, Color color, out Label text) =>
-        Row(16, Icons.Show(icon, 44, color), Texts.Strong().FontSize(40).Take(out text)).Centered().Sized(Extent.Fill, 84).On(Surfaces.Track);
+        Row(16, Icons.Show(icon, 44, color), Texts.Strong().FontSize(40).Take(out text)).Centered()
+            .Sized(Extent.Fill, 84).On(Surfaces.Track);
 
     private static Node Achievements(ProfileTrophyManager shelf) => Column(Space.Tight,
             Rows.Section("").Take(out shelf._titleText),
@@ -94,7 +100,9 @@ internal static class ProfileLayout
         .With(shelf);
 
     private static Node Trophy(ProfileTrophy trophy, string art, Color color) => Row(Space.Row,
-            Stack(Art(Shapes.Glow, 210).Tinted(color.WithAlpha(0.3f)).Floating(), Art(art, 200)).Sized(220, 230).On(Surfaces.Well),
-            Column(-10, Texts.Title().FontSize(84).Tinted(color).Take(out trophy._valueText), Texts.Body().Take(out trophy._titleText)))
-        .FillWidth().Padded(22).On(Surfaces.Plank).Hidden().With(trophy);
+            Stack(Art(Shapes.Glow, 210).Tinted(color.WithAlpha(0.3f)).Floating(), Art(art, 184))
+                .Sized(210, 204).On(Surfaces.Well),
+            Column(-10, Texts.Title().FontSize(84).Tinted(color).Take(out trophy._valueText),
+                Texts.Body().Take(out trophy._titleText)))
+        .FillWidth().Padded(18).On(Surfaces.Plank).Hidden().With(trophy);
 }

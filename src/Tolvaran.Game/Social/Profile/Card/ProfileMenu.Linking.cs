@@ -72,7 +72,9 @@ public sealed partial class ProfileMenu
         })),
         Config.GetPref(PendingEmailKey, "?"));
 
-    /// <summary>Counts the resend window down. At its end the pending address is given up, so that another can be entered.</summary>
+    /// <summary>
+    /// Counts the resend window down. At its end the pending address is given up, so that another can be entered.
+    /// </summary>
     public IEnumerable<Wait> resendLimitTimerEmail()
     {
         var end = Config.GetPref(ResendEndKey, Clock.LocalNow);
@@ -87,7 +89,9 @@ public sealed partial class ProfileMenu
         closeEmailInput();
     }
 
-    /// <summary>The resend timer calls this even after the player has closed the window; the lock is given back only once.</summary>
+    /// <summary>
+    /// The resend timer calls this even after the player has closed the window; the lock is given back only once.
+    /// </summary>
     public void closeEmailInput()
     {
         if (editEmailContainer.Active)

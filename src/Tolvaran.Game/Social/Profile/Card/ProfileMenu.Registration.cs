@@ -12,6 +12,7 @@ public sealed partial class ProfileMenu
     public TextField usernameInput = null!;
     public Label nextButtonText = null!;
     public Label usernameEditErrorText = null!;
+    public Node usernameEditError = null!;
     public Picture[] pageIndicators = [];
 
     /// <summary>The idle dot, then the current one.</summary>
@@ -47,7 +48,7 @@ public sealed partial class ProfileMenu
 
     public void onUserNameEditEnd()
     {
-        usernameEditErrorText.Text = "";
+        ShowNameError("");
         nextButtonText.Text = Profile.guest || HasTypedNewName ? Localize.Get("Accept") : Localize.Get("Next");
     }
 
@@ -69,7 +70,7 @@ public sealed partial class ProfileMenu
         {
             menu.setLoading(false);
             if (error is not null)
-                (usernameEditErrorText.Text, usernameEditErrorText.Color) = (error.Message, new Color(1, 0, 0));
+                ShowNameError(error.Message);
         });
     }
 
@@ -84,6 +85,8 @@ public sealed partial class ProfileMenu
         Menu.Instance.initTopBar();
     }
 
+    private void ShowNameError(string text) => (usernameEditErrorText.Text, usernameEditError.Active) = (text, text != "");
+
     private void ProposeNameChange()
     {
         var left = Profile.nameChangesRemaining;
@@ -94,6 +97,7 @@ public sealed partial class ProfileMenu
         }
 
         Dialog.OpenDefaultYesNo(
-            Localize.Get("You can change your name {0} more times, are you sure you want to change it now?", left), requestNameChange);
+            Localize.Get("You can change your name {0} more times, are you sure you want to change it now?", left),
+            requestNameChange);
     }
 }

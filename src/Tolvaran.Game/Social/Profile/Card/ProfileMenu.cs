@@ -42,7 +42,8 @@ public sealed partial class ProfileMenu : Component
         proPrizeText.Text = Profile.isPro
             ? Localize.Get(
                 "Gift has been sent to you. If you haven't got the message please check and make sure your email and telegram are set correctly.")
-            : Localize.Get("Get a gift after playing {0} more games.", ApiConnector.ProPrizeMinThreshold - (Profile.wins + Profile.loses));
+            : Localize.Get(
+                "Get a gift after playing {0} more games.", ApiConnector.ProPrizeMinThreshold - (Profile.wins + Profile.loses));
     }
 
     public void UpdateUsername() => username.Text = Profile.displayName;

@@ -37,7 +37,8 @@ internal static class RegistrationLayout
         email.grayoutTarget = email.button.Node.Attach(new GrayoutEffect { buttonToBeUninteractable = email.button });
         email.inputField.Changed = _ => dialog.InputField1OnEdit();
         profile.emailInput = email.inputField;
-        return Panels.Window(Localize.Get("Link your account"), profile.closeEmailInput, dialog.dialogueBoxesUI.Select(box => box.page))
+        return Panels.Window(Localize.Get("Link your account"), profile.closeEmailInput,
+                dialog.dialogueBoxesUI.Select(box => box.page))
             .Hidden().With(dialog).As(out profile.editEmailContainer);
     }
 
@@ -45,11 +46,14 @@ internal static class RegistrationLayout
     {
         var page = Column(Space.Row,
             Panels.Seal(Icons.Show(Icons.Person, 90), 220),
-            Explanation(Localize.Get("Choose the name that other players will see.")),
-            Inputs.Text(Localize.Get("Your username..."), out profile.usernameInput, ProfileLayout.LongestTypedName).Named("username"),
-            Forms.ErrorLine(out profile.usernameEditErrorText).Padded(Space.Row, 4),
+            Explanation(Localize.Get("Choose the name that others will see.")),
+            Inputs.Text(Localize.Get("Your username..."), out profile.usernameInput, ProfileLayout.LongestTypedName)
+                .Named("username"),
+            Stack(Forms.ErrorLine(out profile.usernameEditErrorText).Tinted(new Color(1, 0, 0)))
+                .FillWidth().Padded(Space.Row, Space.Tight).On(Surfaces.Paper).As(out profile.usernameEditError),
             Buttons.Primary("", profile.nextPage).Named("next").Take(out Button next).Take(out profile.nextButtonText),
-            Buttons.Link(Localize.Get("I already have an account"), () => profile.setPage(profile.registerationSubPages.Length - 1)));
+            Buttons.Link(
+                Localize.Get("I already have an account"), () => profile.setPage(profile.registerationSubPages.Length - 1)));
         profile.usernameInput.FocusLost = profile.onUserNameEditEnd;
         profile.usernameInput.PressOnEnter(next);
         return page;
@@ -80,7 +84,8 @@ internal static class RegistrationLayout
         Row(Space.Row, Icons.Show(icon, 64), Texts.Strong(title).AtStart(), value, Icons.Show(Icons.Forward, 52))
             .Sized(Extent.Fill, 136).Padded(32, 0).On(Surfaces.Well).Tappable(onTap);
 
-    private static AccountVerification.DialogueBoxUI EntryPage(string name, string placeholder, TextFilter filter, params Node?[] footer)
+    private static AccountVerification.DialogueBoxUI EntryPage(
+        string name, string placeholder, TextFilter filter, params Node?[] footer)
     {
         var box = new AccountVerification.DialogueBoxUI();
         box.page = Column(Space.Row, [

@@ -66,7 +66,8 @@ public sealed partial class LeaderboardController : Component
     internal static List<LeaderboardUserProfile> RankByWins(IReadOnlyList<BasicUserProfile> players) =>
     [
         .. players.OrderByDescending(player => player.wins)
-            .Select(player => LeaderboardUserProfile.CreateFromProfile(player, 1 + players.Count(other => other.wins > player.wins))),
+            .Select(player =>
+                LeaderboardUserProfile.CreateFromProfile(player, 1 + players.Count(other => other.wins > player.wins))),
     ];
 
     protected override void OnEnable()

@@ -62,9 +62,11 @@ internal static class LeaderboardLayout
         .Padded(32, 12);
 
     private static Node PrizePanel(LeaderboardController board, Node explanation) => Panels.Night(
-            Row(Space.Tight, PodiumStep(board, 2), PodiumStep(board, 1), PodiumStep(board, 3)).FillWidth().As(out board.weeklyPrizeContainer),
+            Row(Space.Tight, PodiumStep(board, 2), PodiumStep(board, 1), PodiumStep(board, 3))
+                .FillWidth().As(out board.weeklyPrizeContainer),
             explanation,
-            Row(14, Icons.Show(Icons.Clock, 42).As(out board.timerLabel), Texts.Strong().FontSize(38).Named("timer").Take(out board.timerText))
+            Row(14, Icons.Show(Icons.Clock, 42).As(out board.timerLabel),
+                Texts.Strong().FontSize(38).Named("timer").Take(out board.timerText))
                 .Tall(72).Padded(32, 0).On(Surfaces.Pill))
         .Padded(32, 24).Set<Box>(panel => panel.Node.Gap = 16).As(out board.weeklyContainer);
 
@@ -77,7 +79,8 @@ internal static class LeaderboardLayout
         .Anchored(Anchor.Bottom);
 
     private static Node ChestPanel(LeaderboardController board) => Panels.Night(
-            Row(Space.Tight, Chest(2, out board.Chest2Button), Chest(1, out board.Chest1Button), Chest(3, out board.Chest3Button)).FillWidth(),
+            Row(Space.Tight, Chest(2, out board.Chest2Button), Chest(1, out board.Chest1Button), Chest(3, out board.Chest3Button))
+                .FillWidth(),
             Texts.Heading(Localize.Get("Ranking based on wins")).FontSize(44),
             Pills.Status("", Icons.Clock).FontSize(38).Tall(72).As(out board.clanTimer).Take(out board.clanTimerText))
         .Padded(32, 24);
@@ -87,7 +90,8 @@ internal static class LeaderboardLayout
         var chest = Stack(
                 Art(Shapes.Glow, 320).Tinted(Palette.Frame.WithAlpha(0.42f / rank)).Floating(),
                 Art($"awards/chest-{rank}", 290 - 35 * rank),
-                Stack(Art($"awards/medal-{rank}", 96), Texts.Heading($"{rank}").FontSize(32).Tinted(Palette.Brown)).Pinned(Anchor.Bottom, y: -30))
+                Stack(Art($"awards/medal-{rank}", 96), Texts.Heading($"{rank}").FontSize(32).Tinted(Palette.Brown))
+                    .Pinned(Anchor.Bottom, y: -30))
             .FillWidth().Anchored(Anchor.Bottom).Named($"chest{rank}").Tappable(null).Take(out button);
         button.GreysOut = false;
         return chest;

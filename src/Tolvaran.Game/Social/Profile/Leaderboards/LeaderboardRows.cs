@@ -43,8 +43,8 @@ internal static class LeaderboardRows
                 Row(10, Art("awards/trophy-win", 54), Texts.Number().FontSize(42).FillWidth().Take(out row.score))
                     .Sized(210, 76).Padded(16, 0, 20, 0).On(Surfaces.Track))
             .Sized(Extent.Fill, Height).Padded(20, 0, 26, 0).On(Plank);
-        var node = Stack(row.inside, Panels.Divider().Spaced(top: Space.Tight, bottom: Space.Tight).Hidden().As(out row.separator))
-            .FillWidth().With(row);
+        row.separator = Panels.Divider().Spaced(top: Space.Tight, bottom: Space.Tight).Hidden();
+        var node = Stack(row.inside, row.separator).FillWidth().With(row);
         show(row);
         return node;
     }

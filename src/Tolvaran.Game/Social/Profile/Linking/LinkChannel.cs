@@ -5,7 +5,9 @@ using static Tolvaran.App.AnalyticsHandler;
 
 namespace Tolvaran.Social;
 
-/// <summary>All that differs between linking a phone number and linking an e-mail address. Texts are in the player's language.</summary>
+/// <summary>
+/// All that differs between linking a phone number and linking an e-mail address. Texts are in the player's language.
+/// </summary>
 internal sealed class LinkChannel
 {
     public static LinkChannel Phone => new()

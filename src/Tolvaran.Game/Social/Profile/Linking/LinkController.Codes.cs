@@ -24,7 +24,8 @@ public sealed partial class LinkController
     public void LinkEmail_OnClick() => Begin(LinkChannel.Email);
     public void SendPhoneNumberToServer(string phoneNumber) => RequestCode(LinkChannel.Phone, phoneNumber);
     public void SendEmailToServer(string email) => RequestCode(LinkChannel.Email, email);
-    public void ShowVerifyCodePhone(string phoneNumber, int secondsToRetry) => AskForCode(LinkChannel.Phone, phoneNumber, secondsToRetry);
+    public void ShowVerifyCodePhone(string phoneNumber, int secondsToRetry) =>
+        AskForCode(LinkChannel.Phone, phoneNumber, secondsToRetry);
     public void ShowVerifyCodeEmail(string email, int secondsToRetry) => AskForCode(LinkChannel.Email, email, secondsToRetry);
     public void OnPhoneTimerFinished() => OfferRetry(LinkChannel.Phone);
     public void OnEmailTimerFinished() => OfferRetry(LinkChannel.Email);
@@ -50,7 +51,8 @@ public sealed partial class LinkController
     {
         try
         {
-            return JToken.Parse(error.Name ?? "") is JObject body && body["message"] is JValue { Value: string text } ? text : error.Message;
+            var body = JToken.Parse(error.Name ?? "") as JObject;
+            return body?["message"] is JValue { Value: string text } ? text : error.Message;
         }
         catch (JsonException)
         {
@@ -59,7 +61,8 @@ public sealed partial class LinkController
     }
 
     private static string CodeSentTo(string address) => Localize.Get(
-        "A verification code has been sent to <color=white> {0}</color> \n please enter the code below to verify", Markup.Escape(address));
+        "A verification code has been sent to <color=white> {0}</color> \n please enter the code below to verify",
+        Markup.Escape(address));
 
     private ResendWindow WindowOf(LinkChannel channel) =>
         channel.Kind == AnalyticsHandler.RegistrationChannel.phone ? phoneWindow : emailWindow;
@@ -74,7 +77,8 @@ public sealed partial class LinkController
         else if (left < TimeSpan.Zero)
         {
             Boxes.ShowEnterValueDialogueBox(
-                channel.Prompt, channel.Placeholder, Localize.Get("Confirm"), channel.Filter, address => RequestCode(channel, address));
+                channel.Prompt, channel.Placeholder, Localize.Get("Confirm"), channel.Filter,
+                address => RequestCode(channel, address));
         }
         else
         {

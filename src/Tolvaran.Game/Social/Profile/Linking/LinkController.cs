@@ -4,7 +4,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.Social;
 
-/// <summary>The profile page's account tab: the username, the linked addresses, and the referral code or account recovery.</summary>
+/// <summary>
+/// The profile page's account tab: the username, the linked addresses, and the referral code or account recovery.
+/// </summary>
 public sealed partial class LinkController : Component
 {
     private const int ShortestUsername = 4;
@@ -83,7 +85,8 @@ public sealed partial class LinkController : Component
 
     public void SetSameUserNameWarning() => KeepUsername("", hasTimer: false);
 
-    public void SetUserNameLenthWarninig() => KeepUsername(Localize.Get("Username must be at least four characters"), hasTimer: true);
+    public void SetUserNameLenthWarninig() =>
+        KeepUsername(Localize.Get("Username must be at least four characters"), hasTimer: true);
 
     protected override void OnEnable()
     {

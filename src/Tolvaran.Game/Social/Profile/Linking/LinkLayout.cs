@@ -41,7 +41,8 @@ internal static class LinkLayout
             Row(Space.Row,
                 Forms.IconWell(Icons.Person),
                 TitledValue(out row._usernameTitleText, out row._usernameText),
-                Buttons.Secondary("", null).Small().Named("editUsername").Take(out row._editButton).Take(out row._editButtonText)).FillWidth(),
+                Buttons.Secondary("", null).Small().Named("editUsername").Take(out row._editButton).Take(out row._editButtonText))
+                    .FillWidth(),
             Row(Space.Row,
                     Inputs.Text("", out row._inputField, ProfileLayout.LongestTypedName).Named("username"),
                     Buttons.Primary("", null).Small().Take(out row._confirmButton).Take(out row._confirmButtonText))
@@ -71,14 +72,17 @@ internal static class LinkLayout
             Panels.Card(
                     Art("shop/referral", 170),
                     Texts.Heading().Take(out panel._referralTitleText),
-                    Stack(Texts.Title().Literal().Tinted(Color.White).Take(out panel._referralCodeText)).Sized(520, 120).On(Surfaces.Field),
+                    Stack(Texts.Title().Literal().Tinted(Color.White).Take(out panel._referralCodeText))
+                        .Sized(520, 120).On(Surfaces.Field),
                     Texts.Caption().Wrapped().Take(out panel._referralDescriptionText),
-                    Buttons.Primary("", null, Icons.Share).Take(out panel._referralShareButton).Take(out panel._referralShareButtonText))
+                    Buttons.Primary("", null, Icons.Share).Take(out panel._referralShareButton)
+                        .Take(out panel._referralShareButtonText))
                 .As(out panel._referralPanel),
             Panels.Card(
-                    Panels.Seal(Icons.Show(Icons.Refresh, 84), 200),
+                    Panels.Seal(Icons.Show(Icons.Refresh, 72), 170),
                     Texts.Paragraph().Tinted(Palette.Cream).Take(out panel._guestRecoveryDescriptionText),
-                    Buttons.Secondary("", null).Take(out panel._guestRecoveryRecoverButton).Take(out panel._guestRecoveryButtonText))
+                    Buttons.Secondary("", null).Take(out panel._guestRecoveryRecoverButton)
+                        .Take(out panel._guestRecoveryButtonText))
                 .As(out panel._guestRecoveryPanel))
         .With(panel);
 
@@ -92,8 +96,10 @@ internal static class LinkLayout
                 InputBox(retry, "code",
                     Texts.Caption().Wrapped().Take(out retry._noCodeReceivedText),
                     Row(Space.Row,
-                            Buttons.Secondary("", null).Small().FillWidth().Take(out retry._reenterButton).Take(out retry._reenterButtonText),
-                            Buttons.Secondary("", null).Small().FillWidth().Take(out retry._resendButton).Take(out retry._resendButtonText))
+                            Buttons.Secondary("", null).Small().FillWidth().Take(out retry._reenterButton)
+                                .Take(out retry._reenterButtonText),
+                            Buttons.Secondary("", null).Small().FillWidth().Take(out retry._resendButton)
+                                .Take(out retry._resendButtonText))
                         .FillWidth(),
                     OutboxHint.Build()))
             .Hidden().With(boxes);

@@ -26,6 +26,7 @@ public sealed class LinkProfileBottomPanelManager : Component
         (_referralShareButtonText.Text, _referralShareButton.Tapped) = (Localize.Get("Tell a friend"), shareButtonAction);
 
         _guestRecoveryDescriptionText.Text = Localize.Get("You can recover your account if you already have one");
-        (_guestRecoveryButtonText.Text, _guestRecoveryRecoverButton.Tapped) = (Localize.Get("Recover another account"), recoverButtonAction);
+        (_guestRecoveryButtonText.Text, _guestRecoveryRecoverButton.Tapped) =
+            (Localize.Get("Recover another account"), recoverButtonAction);
     }
 }

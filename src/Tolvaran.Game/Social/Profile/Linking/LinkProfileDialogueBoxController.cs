@@ -23,7 +23,8 @@ public sealed class LinkProfileDialogueBoxController : Component
     {
         OpenEmpty();
         _verifyCodeDialogueBox.Init(
-            descriptionText, placeholderText, confirmButtonText, timerText, secondsToRetry, confirmButtonAction, timerFinishedAction);
+            descriptionText, placeholderText, confirmButtonText, timerText, secondsToRetry,
+            confirmButtonAction, timerFinishedAction);
     }
 
     public void ShowRetryVerifyCodeDialogueBox(

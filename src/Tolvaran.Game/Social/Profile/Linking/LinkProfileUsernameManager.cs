@@ -43,7 +43,8 @@ public sealed class LinkProfileUsernameManager : Component
         _hideStatusTween?.Stop();
         _statusText.Text = text;
         _statusText.Node.Active = text != "";
-        _hideStatusTween = hasTimer ? Tween.After(HIDE_STATUS_DELAY, () => SetStatusText("", hasTimer: false)).OwnedBy(Node) : null;
+        if (hasTimer)
+            _hideStatusTween = Tween.After(HIDE_STATUS_DELAY, () => SetStatusText("", hasTimer: false)).OwnedBy(Node);
     }
 
     public void SetStatusError(string text, bool hasTimer) => SetStatusText(text, hasTimer);

@@ -24,5 +24,6 @@ internal sealed class ResendWindow(string lengthKey, string sentKey)
     /// <summary>Negative once the window has closed.</summary>
     public TimeSpan Left => length - (Clock.LocalNow - sentAt);
 
-    public void Load() => (length, sentAt) = (Config.GetPref(lengthKey, TimeSpan.Zero), Config.GetPref(sentKey, DateTime.MinValue));
+    public void Load() =>
+        (length, sentAt) = (Config.GetPref(lengthKey, TimeSpan.Zero), Config.GetPref(sentKey, DateTime.MinValue));
 }

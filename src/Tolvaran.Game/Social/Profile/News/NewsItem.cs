@@ -29,7 +29,8 @@ public sealed class NewsItem : Component
     {
         (timeStamp.Text, title.Text, body.Text) = (DateOf(item.createdAt), item.title, item.message);
         buttons.DestroyChildren();
-        buttons.Add((item.buttons ?? []).Select(button => NewsLayout.Button(button.text ?? "", Menu.GetRemoteButtonAction(button))));
+        buttons.Add(
+            (item.buttons ?? []).Select(button => NewsLayout.Button(button.text ?? "", Menu.GetRemoteButtonAction(button))));
         buttons.Active = buttons.Children.Count > 0;
         highlight.Enabled = !item.isRead;
         ShowPicture();

@@ -24,7 +24,8 @@ internal static class NewsLayout
         page.tabs[NewsLetter.NewsTab].Node.Named("newsTab").Add(Badge(out page.tabNotifs[NewsLetter.NewsTab]));
         page.tabs[NewsLetter.InboxTab].Node.Named("inboxTab").Add(Badge(out page.tabNotifs[NewsLetter.InboxTab]));
         page.containers = [List(out page.newsContainer), List(out page.inboxContainer), List(out page.FAQQuestionsContainer)];
-        var header = Page.Header(Localize.Get("News"), () => Menu.Instance.popMenu(page.Node), CoinCounter.Make(out page.currency));
+        var header =
+            Page.Header(Localize.Get("News"), () => Menu.Instance.popMenu(page.Node), CoinCounter.Make(out page.currency));
         return Page.Framed(header, [RaisedTab.Strip(page.tabs, out _), .. page.containers, Footer(page)]).With(page);
     }
 
@@ -35,7 +36,8 @@ internal static class NewsLayout
                 new Node().Wide(PictureWidth).With(new Picture(), out row.image),
                 Row(Space.Row,
                         Texts.Heading().FontSize(46).Wrapped().AtStart().Take(out row.title),
-                        Stack(Texts.Caption().FontSize(28).Take(out row.timeStamp)).Tall(52).Padded(22, 0).On(Surfaces.Track).Anchored(Anchor.Top))
+                        Stack(Texts.Caption().FontSize(28).Take(out row.timeStamp)).Tall(52).Padded(22, 0)
+                            .On(Surfaces.Track).Anchored(Anchor.Top))
                     .FillWidth(),
                 Texts.Paragraph().FontSize(38).AtStart().Take(out row.body),
                 Column(Space.Tight).As(out row.buttons))
@@ -51,7 +53,8 @@ internal static class NewsLayout
     {
         var answer = Panels.Well(Texts.Paragraph(entry.answer).FontSize(36).Tinted(Palette.Cream).AtStart()).Hidden();
         return Column(16,
-                Row(Space.Row, Icons.Show(Icons.Help, 52), Texts.Strong(entry.question).FontSize(40).Wrapped().AtStart()).FillWidth(),
+                Row(Space.Row, Icons.Show(Icons.Help, 52), Texts.Strong(entry.question).FontSize(40).Wrapped().AtStart())
+                    .FillWidth(),
                 answer)
             .Padded(28).On(Surfaces.Plank).Tappable(() => onTap(answer));
     }
@@ -61,7 +64,8 @@ internal static class NewsLayout
     private static Node List(out Node rows) => Page.Scroll(rows = Column(Space.Row));
 
     private static Node Footer(NewsLetter page) => Row(Space.Section,
-            Row(Space.Tight, Art("menu/logo", 60), Texts.Caption(new Uri(Addresses.Current.Website).Host).FontSize(28)).As(out page.imprint),
+            Row(Space.Tight, Art("menu/logo", 60), Texts.Caption(new Uri(Addresses.Current.Website).Host).FontSize(28))
+                .As(out page.imprint),
             Row(Space.Tight, Icons.Show(Icons.Mail, 36), Texts.Caption().FontSize(28).Literal().Take(out page._supportMailText)))
         .Centered().Sized(Extent.Fill, 80).Padded(Space.Row, 0).On(Surfaces.Night);
 }

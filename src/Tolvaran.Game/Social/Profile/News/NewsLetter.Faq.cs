@@ -25,10 +25,12 @@ public sealed partial class NewsLetter
         if (FAQAlreadyInit || Assets.Text(FaqAsset) is not { } text)
             return;
         FAQAlreadyInit = true;
-        foreach (var (category, questions) in JsonConvert.DeserializeObject<OrderedDictionary<string, List<FAQQuestionClass>>>(text) ?? [])
+        var categories = JsonConvert.DeserializeObject<OrderedDictionary<string, List<FAQQuestionClass>>>(text) ?? [];
+        foreach (var (category, questions) in categories)
         {
             FAQQuestionsContainer.Add(Rows.Section(category));
-            FAQQuestionsContainer.Add(questions.Select(entry => NewsLayout.Question(entry, answer => ToggleAnswer(entry, answer))));
+            FAQQuestionsContainer.Add(
+                questions.Select(entry => NewsLayout.Question(entry, answer => ToggleAnswer(entry, answer))));
         }
     }
 

@@ -70,7 +70,8 @@ public sealed partial class NewsLetter : Component
     });
 
     public void NewInboxMessageReceived(InboxMessage message) => Attempt(
-        "cant add new inbox message : ", () => ShowInbox(currentMessages.Append(message).OrderByDescending(item => item.createdAt)));
+        "cant add new inbox message : ",
+        () => ShowInbox(currentMessages.Append(message).OrderByDescending(item => item.createdAt)));
 
     public void SwitchTab(int tabIndex)
     {
@@ -142,7 +143,8 @@ public sealed partial class NewsLetter : Component
     {
         AudioManager.PlayClick();
         refreshNotifNumber();
-        var (container, items) = tabIndex == NewsTab ? (newsContainer, currentNews) : (inboxContainer, [.. currentMessages.Select(AsNews)]);
+        var (container, items) =
+            tabIndex == NewsTab ? (newsContainer, currentNews) : (inboxContainer, [.. currentMessages.Select(AsNews)]);
         if (tabIndex == NewsTab && items.Count == 0)
             items = [new News { createdAt = Clock.LocalNow, message = Localize.Get("No news"), isRead = true }];
 

@@ -33,23 +33,27 @@ public sealed class EditController : Component
 
     public void InvalidPhoneNumber() => Reject(phoneNumberInputLinkMode, Localize.Get("Invalid Phone Number"));
 
-    public void SendEmailToServer(string email) => RequestCode(emailInputLinkMode, LinkChannel.Email, email, SetEmailInputLinkToGetToken);
+    public void SendEmailToServer(string email) =>
+        RequestCode(emailInputLinkMode, LinkChannel.Email, email, SetEmailInputLinkToGetToken);
 
     public void SendPhoneNumberToServer(string phoneNumber) =>
         RequestCode(phoneNumberInputLinkMode, LinkChannel.Phone, phoneNumber, SetPhoneNumberInputFieldToGetToken);
 
     public void SetEmailInputLinkToGetToken() => AskForCode(emailInputLinkMode, SendEmailToken_OnClick, ReSendCodeForEmail);
 
-    public void SetPhoneNumberInputFieldToGetToken() => AskForCode(phoneNumberInputLinkMode, SendSMSTokenToServer, ReSendCodeForPhone);
+    public void SetPhoneNumberInputFieldToGetToken() =>
+        AskForCode(phoneNumberInputLinkMode, SendSMSTokenToServer, ReSendCodeForPhone);
 
     public void SendEmailToken_OnClick(string code) =>
         Verify(emailInputLinkMode, LinkChannel.Email, code, Localize.Get("Your email address successfully added!"));
 
-    public void SendSMSTokenToServer(string code) => Verify(phoneNumberInputLinkMode, LinkChannel.Phone, code, LinkChannel.Phone.Success);
+    public void SendSMSTokenToServer(string code) =>
+        Verify(phoneNumberInputLinkMode, LinkChannel.Phone, code, LinkChannel.Phone.Success);
 
     public void ReSendCodeForEmail() => OfferResend(emailInputLinkMode, () => SendEmailToServer(LinkChannel.Email.Address));
 
-    public void ReSendCodeForPhone() => OfferResend(phoneNumberInputLinkMode, () => SendPhoneNumberToServer(LinkChannel.Phone.Address));
+    public void ReSendCodeForPhone() =>
+        OfferResend(phoneNumberInputLinkMode, () => SendPhoneNumberToServer(LinkChannel.Phone.Address));
 
     public void UsernameInput_OnClick(string userName) => ApiConnector.Instance.EditUsername(userName, error =>
     {

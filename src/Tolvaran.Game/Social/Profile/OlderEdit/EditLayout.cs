@@ -27,7 +27,8 @@ internal static class EditLayout
                 Texts.Strong().AtStart().Take(out row.SubjectText),
                 Row(Space.Row,
                     Inputs.Text("", out row.InputField),
-                    Buttons.Primary(Localize.Get("Confirm"), null).Small().Take(out row.Button).Take(out row.ButtonText)).FillWidth(),
+                    Buttons.Primary(Localize.Get("Confirm"), null).Small().Take(out row.Button).Take(out row.ButtonText))
+                        .FillWidth(),
                 Texts.Caption().AtStart().Take(out row.HintText),
                 Texts.Strong().Literal().Hidden().Take(out row.NonEditedText))
             .With(row);
