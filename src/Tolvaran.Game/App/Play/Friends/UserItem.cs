@@ -136,5 +136,8 @@ public sealed class UserItem : Component
         piece!.Node.Position = Vector2.Lerp(piece.Node.Position, piecePositions[isSelected ? 1 : 0], share);
         colorcontainer.Scale = Vector2.Lerp(colorcontainer.Scale, isSelected ? Vector2.One : Folded, share);
         nameLine.Scale = Vector2.Lerp(nameLine.Scale, isSelected ? Folded : Vector2.One, share);
+
+        // What is nearly folded would linger as a hairline.
+        (colorcontainer.Alpha, nameLine.Alpha) = (colorcontainer.Scale.Y, nameLine.Scale.Y);
     }
 }

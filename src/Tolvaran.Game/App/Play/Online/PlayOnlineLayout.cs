@@ -11,7 +11,8 @@ internal static class PlayOnlineLayout
     private const float BarHeight = 196;
     private const float PictureWidth = 440;
 
-    private static readonly BoxStyle Card = Surfaces.Wood with { InlayInset = 0 };
+    /// <summary>Darker than other wood, so that the grey title of a closed table can be read on it.</summary>
+    private static readonly BoxStyle Card = Surfaces.Wood with { Fill = [Color.Rgb(0x7A4A28), Color.Rgb(0x472815), Color.Rgb(0x33190C)], InlayInset = 0 };
 
     /// <summary>1 where reading runs to the right.</summary>
     private static float Onward => Screen.RightToLeft ? -1 : 1;
@@ -79,7 +80,7 @@ internal static class PlayOnlineLayout
         var card = Column(4,
                 Art($"play/event-{name}", PictureWidth, 280),
                 Stack(Texts.Heading().FontSize(46).Take(out button.TitleText), Texts.Strong().FontSize(36).Take(out button.TimerText))
-                    .Sized(Extent.Fill, 80).Clipped(),
+                    .Sized(Extent.Fill, 80).Padded(Space.Tight, 0).Clipped(),
                 Row(Space.Tight, Stake(Icons.Coin(34), 31, out button.EntryText), Stake(Icons.Show(Icons.Trophy, 34), 31, out button.PrizeText))
                     .FillWidth().Padded(Space.Tight, 4).On(Surfaces.Well))
             .Named(name + "Event").Padded(18).On(Card).Tappable(null).Take(out button.PlayButton);
