@@ -6,7 +6,8 @@ from shapes import (BRASS, CREAM, GOLD, around, blur, circle, clip, ellipse, gro
                     radial, rect, star, write)
 from shop import coin, sparkles, stack
 
-TEAMS = {"blue": ("#56d0f5", "#00667f"), "green": ("#3eed80", "#116a00"), "purple": ("#f15aff", "#6f0d7b"), "red": ("#ff6c7b", "#b9190b")}
+TEAMS = {"blue": ("#56d0f5", "#00667f"), "green": ("#3eed80", "#116a00"), "purple": ("#f15aff", "#6f0d7b"),
+         "red": ("#ff6c7b", "#b9190b")}
 PIPS = {2: [(-1, -1), (1, 1)], 3: [(-1, -1), (0, 0), (1, 1)], 6: [(x, y) for x in (-1, 1) for y in (-1, 0, 1)]}
 ARCH = "M-196 200V-40C-196-130-70-128 0-186C70-128 196-130 196-40V200Z"
 DEFS = "".join([
@@ -41,7 +42,8 @@ def die(x, y, size=1.0, turn=0):
         return group(rect(0, 0, 44, 44, color, rx=4), pips, transform=f"matrix({matrix})")
 
     body = path(polygon(6, 42), "#d5c5a0", stroke="#d5c5a0", stroke_width=3, stroke_linejoin="round")
-    faces = face(".866 .5 -.866 .5 0 -44", "#fffdf2", 6) + face("-.866 -.5 0 1 0 0", "#efe3c4", 2) + face(".866 -.5 0 1 0 0", "#c9b78e", 3)
+    faces = (face(".866 .5 -.866 .5 0 -44", "#fffdf2", 6) + face("-.866 -.5 0 1 0 0", "#efe3c4", 2)
+             + face(".866 -.5 0 1 0 0", "#c9b78e", 3))
     return place(body + faces, x, y, size, turn)
 
 
@@ -54,7 +56,8 @@ def crown(x, y, size=1.0, turn=0):
 
 
 def lantern(x, y, size=1.0):
-    cage = line("M0-220V-34", BRASS, 2) + path("M-15-16H15L19 14 10 26H-10L-19 14Z", "#ffe9a8") + line("M-6-16-7 26M6-16 7 26", BRASS, 1.5)
+    cage = (line("M0-220V-34", BRASS, 2) + path("M-15-16H15L19 14 10 26H-10L-19 14Z", "#ffe9a8")
+            + line("M-6-16-7 26M6-16 7 26", BRASS, 1.5))
     return place(halo(0, 4, 58) + cage + gilded("M-18-16Q-14-30 0-38Q14-30 18-16Z") + gilded("M-13 25H13L0 38Z"), x, y, size)
 
 
@@ -74,8 +77,8 @@ def minaret(x, y, size, color, light):
 
 
 def flag(team, x, y, turn, side):
-    cloth = path(f"M0-168q{side * 24}-14 {side * 46} 0t{side * 44} 2l{side * -18} 22 {side * 18} 24q{side * -22} 12 {side * -44}-2T0-120Z",
-                 f"url(#{team})", stroke="#facc6d", stroke_width=2)
+    cloth = path("M0-168q24-14 46 0t44 2l-18 22 18 24q-22 12-44-2T0-120Z", f"url(#{team})", stroke="#facc6d", stroke_width=2,
+                 transform=f"scale({side} 1)")
     return place(cloth + line("M0 0V-174", "#facc6d", 5) + circle(0, -178, 7, "url(#gold)"), x, y, turn=turn)
 
 
@@ -89,12 +92,14 @@ def tea(x, y, size=1.0):
 
 def night_sky(seed):
     chance = random.Random(seed)
-    return "".join(circle(chance.uniform(-210, 210), chance.uniform(-190, 10), chance.uniform(0.8, 2), "#fff", opacity=0.7) for _ in range(44))
+    return "".join(circle(chance.uniform(-210, 210), chance.uniform(-190, 10), chance.uniform(0.8, 2), "#fff",
+                          opacity=0.7) for _ in range(44))
 
 
 def table(cloth):
     top = ellipse(0, 128, 168, 46, "url(#gold)") + ellipse(0, 128, 158, 40, cloth)
-    inlay = group(path(star(8, 132, 104), stroke="#facc6d", stroke_width=3, opacity=0.5), transform="translate(0 128) scale(1 .26)")
+    inlay = group(path(star(8, 132, 104), stroke="#facc6d", stroke_width=3, opacity=0.5),
+                  transform="translate(0 128) scale(1 .26)")
     return path("M-168 128V150A168 46 0 0 0 168 150V128Z", "url(#wood)") + top + inlay
 
 
@@ -106,17 +111,21 @@ def rookie_garden():
     moon = halo(62, -84, 80) + path("M70-116A33 33 0 1 0 94-70A27 27 0 0 1 70-116Z", CREAM)
     hills = path("M-220 50Q-120-6-20 44T220 26V200H-220Z", "#1b6a6c") + path("M-220 92Q0 44 220 92V200H-220Z", "#0f474d")
     trees = cypress(-160, 104, 1.1, "#0a3a36") + cypress(-116, 92, 0.7, "#0f4d44") + cypress(164, 104, 1, "#0a3a36")
-    return [night_sky(1), moon, hills, trees, lantern(-72, -62), table("#1b6f5a"), token("blue", -92, 96, 0.85), token("green", 94, 98, 0.85, 6),
+    return [night_sky(1), moon, hills, trees, lantern(-72, -62), table("#1b6f5a"), token("blue", -92, 96, 0.85),
+            token("green", 94, 98, 0.85, 6),
             shadow(0, 136, 52), die(0, 82, 1.35)]
 
 
 def pro_dunes():
-    dunes = path("M-220 44Q-130-14-30 36T220 10V200H-220Z", "#c96a2c") + path("M-220 70Q-60 120 60 62T220 84V200H-220Z", "#8f4420")
+    dunes = (path("M-220 44Q-130-14-30 36T220 10V200H-220Z", "#c96a2c")
+             + path("M-220 70Q-60 120 60 62T220 84V200H-220Z", "#8f4420"))
     inn = dome(-142, 2, 0.5, "#7c3420", "#ffd98a") + minaret(150, -20, 0.7, "#7c3420", "#ffd98a")
     cup = (line("M-48-28C-98-34-86 34-30 38M48-28C98-34 86 34 30 38", "#e2ac48", 9)
-           + gilded("M-56-46H56C56 20 36 50 10 60Q6 96 30 104H-30Q-6 96-10 60C-36 50-56 20-56-46Z") + gilded("M-62-54H62V-42H-62Z")
+           + gilded("M-56-46H56C56 20 36 50 10 60Q6 96 30 104H-30Q-6 96-10 60C-36 50-56 20-56-46Z")
+           + gilded("M-62-54H62V-42H-62Z")
            + gilded("M-42 104H42V126H-42Z") + path(star(8, 27, 20), "#b9190b") + path(star(8, 14, 7), CREAM))
-    return [halo(0, -30, 190), circle(0, -30, 92, "#ffe9a8", opacity=0.55), inn, dunes, table("#8e1f14"), shadow(0, 136, 56), place(cup, y=8),
+    return [halo(0, -30, 190), circle(0, -30, 92, "#ffe9a8", opacity=0.55), inn, dunes, table("#8e1f14"), shadow(0, 136, 56),
+            place(cup, y=8),
             token("red", -102, 106, 0.72, 5), die(104, 104, 0.85)]
 
 
@@ -133,30 +142,36 @@ def coop_bridge():
     spans = "".join(path(f"M{left} 84V54q0-14 14-22q14 8 14 22V84Z", "#ffd98a", opacity=0.85) for left in range(-214, 220, 40))
     river = rect(-220, 84, 440, 120, "#12306e") + line("M-190 98h40M150 100h44M-200 116h24M176 118h30", "#ffd98a", 3, opacity=0.5)
     return [night_sky(4), halo(0, 0, 170), rect(-220, 18, 440, 70, "#16286a"), spans, river, table("#1d3f9a"),
-            flag("purple", -18, 96, 15, 1), flag("blue", 18, 96, -15, -1), token("blue", -50, 90, 1.08), token("purple", 50, 90, 1.08, 12)]
+            flag("purple", -18, 96, 15, 1), flag("blue", 18, 96, -15, -1), token("blue", -50, 90, 1.08),
+            token("purple", 50, 90, 1.08, 12)]
 
 
 def score_hourglass():
     glass = "M-44-76H44C44-26 8-18 8 0S44 26 44 76H-44C-44 26-8 18-8 0S-44-26-44-76Z"
     sand = path("M-34-42H34C24-22 5-16 2 0V46Q30 52 41 76H-41Q-30 52-2 46V0C-5-16-24-22-34-42Z", "#facc6d")
-    hourglass = (path(glass, "#fff", fill_opacity=0.2, stroke=CREAM, stroke_width=3) + sand + line("M-54-76V76M54-76V76", "#c98f2b", 6)
+    hourglass = (path(glass, "#fff", fill_opacity=0.2, stroke=CREAM, stroke_width=3) + sand
+                 + line("M-54-76V76M54-76V76", "#c98f2b", 6)
                  + gilded("M-64-92H64V-76H-64Z") + gilded("M-64 76H64V92H-64Z"))
     bars = "".join(rect(x, top, 52, 150 - top, f"url(#{team})", rx=8, stroke="#facc6d", stroke_width=3)
                    for team, x, top in (("green", -8, 50), ("blue", 52, -8), ("red", 112, 76)))
-    return [rays("#fff"), halo(78, -50, 100), place(hourglass, -104, 6, 1.05, -9), bars, crown(78, -48, 0.72), sparkles((6, -64, 0.45), (150, 10, 0.36))]
+    return [rays("#fff"), halo(78, -50, 100), place(hourglass, -104, 6, 1.05, -9), bars, crown(78, -48, 0.72),
+            sparkles((6, -64, 0.45), (150, 10, 0.36))]
 
 
 def vip_pair():
-    bubble = path("M-24-24H24A16 16 0 0 1 40-8V6A16 16 0 0 1 24 22H14L26 40-6 22H-24A16 16 0 0 1-40 6V-8A16 16 0 0 1-24-24Z", CREAM)
+    bubble = path("M-24-24H24A16 16 0 0 1 40-8V6A16 16 0 0 1 24 22H14L26 40-6 22H-24A16 16 0 0 1-40 6V-8A16 16 0 0 1-24-24Z",
+                  CREAM)
     bubble += "".join(circle(x, -1, 5, "#6f0d7b") for x in (-17, 0, 17))
     return [rays("#facc6d"), halo(0, -20, 160), stack(-152, 124, 4), stack(152, 124, 6), token("purple", -54, 58, 1.2, 12),
-            token("blue", 54, 58, 1.2), crown(0, -52, 0.95), place(bubble, -142, -22), coin(140, 6, 0.8, 20), sparkles((88, -72, 0.45))]
+            token("blue", 54, 58, 1.2), crown(0, -52, 0.95), place(bubble, -142, -22), coin(140, 6, 0.8, 20),
+            sparkles((88, -72, 0.45))]
 
 
 def quick_bolt():
     streaks = line("M-200-60h90M-180-24h110M-206 14h70M-170 100h70M110 96h80M140 56h60", "#fff", 7, opacity=0.35)
     bolt = gilded(outline([(44, -124), (-62, 18), (-6, 18), (-36, 126), (74, -26), (14, -26)]))
-    return [rays("#fff"), streaks, halo(0, 0, 160), bolt, token("red", -122, 48, 0.72, 5), token("red", -78, -52, 0.72, 5), die(112, 26, 1.15, 22)]
+    return [rays("#fff"), streaks, halo(0, 0, 160), bolt, token("red", -122, 48, 0.72, 5), token("red", -78, -52, 0.72, 5),
+            die(112, 26, 1.15, 22)]
 
 
 def safe_shield():
@@ -164,25 +179,29 @@ def safe_shield():
                     for row in range(-3, 4) for column in range(-4, 4))
     shield = "M0-112Q44-84 92-82C96 20 62 84 0 116C-62 84-96 20-92-82Q-44-84 0-112Z"
     blows = line("M-112-6l-16-14M-106 22h-18M112-6l16-14M106 22h18", CREAM, 5)
-    return [group(cells, opacity=0.2), halo(0, 0, 180), gilded(shield), place(path(shield, "#0b4a34"), scale=0.86), token("green", 0, -8, 1.15, 6),
+    return [group(cells, opacity=0.2), halo(0, 0, 180), gilded(shield), place(path(shield, "#0b4a34"), scale=0.86),
+            token("green", 0, -8, 1.15, 6),
             blows, token("red", -162, 48, 0.68, 5), token("purple", 162, 48, 0.68, 12)]
 
 
 def backgammon_board():
     def checker(x, y, face, ring):
-        return circle(x, y + 4, 25, "#000", opacity=0.4) + circle(x, y, 25, face) + circle(x, y, 16, "none", stroke=ring, stroke_width=3)
+        return (circle(x, y + 4, 25, "#000", opacity=0.4) + circle(x, y, 25, face)
+                + circle(x, y, 16, "none", stroke=ring, stroke_width=3))
 
     points = "".join(path(f"M{x - 27} {side * 140}h54L{x} {side * 16}Z", "#ecd7a6" if (i + (side > 0)) % 2 else "#8e1f14")
                      for i, x in enumerate(range(-192, 200, 55)) for side in (-1, 1))
     checkers = "".join(checker(x, y, "url(#blue)", "#a8e9ff") for x, y in ((-137, 112), (-137, 62), (-137, 12), (83, -112)))
     checkers += "".join(checker(x, y, "url(#red)", "#ffb9c0") for x, y in ((138, 112), (138, 62), (-82, -112), (-82, -62)))
-    return [points, checkers, halo(6, 10, 130), shadow(-26, 56, 48), die(-28, 12, 1.15, -12), shadow(56, 46, 40), die(56, 6, 0.98, 16)]
+    return [points, checkers, halo(6, 10, 130), shadow(-26, 56, 48), die(-28, 12, 1.15, -12), shadow(56, 46, 40),
+            die(56, 6, 0.98, 16)]
 
 
 def friendly_tea():
     heart = path("M0 34C-64-8-34-56 0-22C34-56 64-8 0 34Z", "url(#red)", stroke="#facc6d", stroke_width=4)
     tray = place(table("#17505e"), y=-30, scale=1.1)
-    return [rays("#fff"), lantern(-160, -70, 0.9), halo(0, -60, 100), tray, tea(-138, 112), tea(138, 112), token("blue", -48, 54, 1.05),
+    return [rays("#fff"), lantern(-160, -70, 0.9), halo(0, -60, 100), tray, tea(-138, 112), tea(138, 112),
+            token("blue", -48, 54, 1.05),
             token("green", 48, 54, 1.05, 6), place(heart, y=-52), sparkles((62, -78, 0.4), (-58, -40, 0.3))]
 
 

@@ -11,6 +11,7 @@ public sealed class InvitationJourneys : Journey
     public InvitationJourneys()
     {
         EditSeed("events.json", events => events.Single(game => (int)game["matchId"]! == 7070)["match"]!["pieceCount"] = 1);
+        EditSeed("match-times.json", times => times["raceTurn"] = "00:10:00");
         host = AsPro(NewPlayerInCompany(), "Mitra");
         guest = AsPro(NewPlayerInCompany(), "Kourosh");
         host.Tap("online", "events", "friendlyEvent", "addFriend").Type("kourosh").Enter().Tap("Kourosh > Add");
@@ -20,8 +21,8 @@ public sealed class InvitationJourneys : Journey
     public void A_co_op_match_is_joined_by_its_toast_and_played_to_the_end()
     {
         host.Tap("Kourosh");
-        Together(() => guest.Tap("toast"), () => host.Tap("Send invitation"));
-        guest.Wait("Enter co-op friendly game").Tap("Join");
+        Together(() => guest.Tap("toast"), () => host.Tap("Send invitation").Wait("Waiting for response"));
+        guest.Wait("Enter co-op friendly game").Tap("Join").Wait("(Your teammate)").Gone("(Your teammate)");
 
         var (hostWon, guestWon) = (false, false);
         Together(() => hostWon = PlayOut(host), () => guestWon = PlayOut(guest));
@@ -30,14 +31,14 @@ public sealed class InvitationJourneys : Journey
         foreach (var player in new[] { host, guest })
             AssertCoins(player, 2000 - 150 + (hostWon ? 270 : 0));
 
-        static bool PlayOut(Player player) => player.Do("timeout 900").Play().LeaveFinishedRace();
+        static bool PlayOut(Player player) => player.Do("speed 16").Do("timeout 900").Play().LeaveFinishedRace();
     }
 
     [Fact]
     public void Co_op_rows_are_refused_withdrawn_left_to_expire_and_joined()
     {
         guest.Tap("friends", "invitationsTab");
-        host.Tap("Kourosh", "Send invitation");
+        Invite();
         guest.Tap("Reject");
         host.Wait("Request Rejected").Tap("Main menu");
 
@@ -51,29 +52,38 @@ public sealed class InvitationJourneys : Journey
         guest.Wait("it shows up here");
 
         InviteAgain();
-        Together(() => host.Wait("(Your teammate)", "Kourosh"), () => guest.Gone(Toast).Tap("Join").Wait("(Your teammate)", "Mitra"));
+        Together(
+            () => host.Wait("(Your teammate)", "Kourosh"),
+            () => guest.Gone(Toast).Tap("Join").Wait("(Your teammate)", "Mitra"));
     }
 
     [Fact]
     public void A_friendly_invitation_is_counted_on_the_menu_refused_and_then_accepted()
     {
-        host.Tap("back").Tap("events", "back", "friends", "Kourosh", "Start");
+        host.Tap("back").Tap("events", "back", "friends", "Kourosh", "Start").Wait("Waiting for response");
         guest.Until(() => guest.Read("friends").Contains('1')).Tap("friends").Wait("Mitra", "Enter friendly game").Tap("Reject");
         guest.Wait("it shows up here");
 
-        host.Wait("Not enough players").Tap("Main menu", "friends", "Kourosh", "Start");
+        host.Wait("Your friends").Tap("Kourosh", "Start").Wait("Waiting for response");
         guest.Tap("Accept");
 
-        Together(() => host.Do("play 1"), () => guest.Do("play 1"));
-        Assert.All([host, guest], player => Assert.Equal(2000 - 20, Books.CoinsOf(player)));
+        foreach (var player in new[] { host, guest })
+            player.Until(() => Books.CoinsOf(player) == 2000 - 20).Wait("Mitra", "Kourosh");
     }
 
     /// <summary>For what one player would miss while the test waited for the other.</summary>
-    private static void Together(params Action[] steps) => Task.WaitAll(steps.Select(step => Task.Factory.StartNew(step, TaskCreationOptions.LongRunning)));
+    private static void Together(params Action[] steps) =>
+        Task.WaitAll(steps.Select(step => Task.Factory.StartNew(step, TaskCreationOptions.LongRunning)));
+
+    private void Invite()
+    {
+        host.Tap("Kourosh", "Send invitation").Wait("Waiting for response");
+        guest.Wait("Time left");
+    }
 
     private void InviteAgain()
     {
-        host.Tap("friendlyEvent", "Kourosh", "Send invitation");
-        guest.Wait("Time left");
+        host.Tap("friendlyEvent");
+        Invite();
     }
 }

@@ -14,7 +14,8 @@ internal static class EntryChecks
         IsUpToDate(game) && IsAvailable(game.published) && IsProEnough(match)
         && CanPay(match, () => AnalyticsHandler.gameEventClickedNoCoin(game.matchId));
 
-    public static bool IsAvailable(bool available) => Require(available, Localize.Get("This game mode is currently not available"));
+    public static bool IsAvailable(bool available) =>
+        Require(available, Localize.Get("This game mode is currently not available"));
 
     public static bool CanPay(Match match, Action? reportShortfall = null)
     {
@@ -27,7 +28,9 @@ internal static class EntryChecks
 
     public static bool IsPro() => Require(
         UserProfile.instance.isPro,
-        Config.Instance.homeRegion ? Localize.Get("You are not yet a pro Tolvari") : Localize.Get("You are not yet a pro player"));
+        Config.Instance.homeRegion
+            ? Localize.Get("You are not yet a pro Tolvari")
+            : Localize.Get("You are not yet a pro player"));
 
     public static bool Require(bool condition, string refusal)
     {
@@ -37,7 +40,8 @@ internal static class EntryChecks
     }
 
     private static bool IsUpToDate(EventGame game) => Require(
-        !Menu.IsOlder(Device.AppVersion, game.minVersion ?? ""), Localize.Get("In order to play this event you need to update your game."));
+        !Menu.IsOlder(Device.AppVersion, game.minVersion ?? ""),
+        Localize.Get("In order to play this event you need to update your game."));
 
     private static bool IsProEnough(Match match) => !match.proRequired || IsPro();
 }

@@ -11,7 +11,8 @@ internal static class FriendRows
     private const float PieceSize = 100;
 
     /// <summary>Bright, because a row is dimmed to half while it is not selected.</summary>
-    private static readonly BoxStyle Lit = Surfaces.Plank with { Fill = [Color.Rgb(0xC07C40), Color.Rgb(0x94582C)], RimWidth = 5 };
+    private static readonly BoxStyle Lit =
+        Surfaces.Plank with { Fill = [Color.Rgb(0xC07C40), Color.Rgb(0x94582C)], RimWidth = 5 };
 
     private static readonly BoxStyle Disc = new() { Radius = 999 };
 
@@ -38,7 +39,8 @@ internal static class FriendRows
             .Fill().Spaced(start: PieceSize + Space.Row);
         row.colorcontainer = Row(Space.Tight, [Name(friend), .. row.colorSelects.Select(choice => choice.Node)])
             .Fill().Spaced(end: PieceSize + Space.Section);
-        Plank(Stack(row.nameLine, row.colorcontainer), out row.bg, out row._onlineIndicator, out row.piece).Tappable(row.selectForGame).With(row);
+        Plank(Stack(row.nameLine, row.colorcontainer), out row.bg, out row._onlineIndicator, out row.piece)
+            .Tappable(row.selectForGame).With(row);
         return row;
     }
 
@@ -46,7 +48,8 @@ internal static class FriendRows
         Row(Space.Row, Icons.Show(Icons.AddPerson, 60), Texts.Number(Localize.Get("Add a friend")))
             .Named("addFriend").Centered().Sized(Extent.Fill, 124).On(Surfaces.Field).Tappable(openSearch);
 
-    public static Node NoFriends() => States.Empty(Icons.People, Localize.Get("No friends yet. Find players by name and add them."));
+    public static Node NoFriends() =>
+        States.Empty(Icons.People, Localize.Get("No friends yet. Find players by name and add them."));
 
     public static UserItem SearchResult(BasicUserProfile user)
     {

@@ -3,7 +3,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.App;
 
-/// <summary>The window in which players are found by name and added as friends. While it is open the back key is its own.</summary>
+/// <summary>
+/// The window in which players are found by name and added as friends. While it is open the back key is its own.
+/// </summary>
 public sealed class FriendSearch : Component
 {
     private const int ShortestName = 4;

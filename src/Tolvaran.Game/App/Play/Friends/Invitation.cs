@@ -3,7 +3,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.App;
 
-/// <summary>The row of an invitation to a friendly match. It counts down to nothing and stays until it is withdrawn or answered.</summary>
+/// <summary>
+/// The row of an invitation to a friendly match. It counts down to nothing and stays until it is withdrawn or answered.
+/// </summary>
 public sealed class Invitation : Component
 {
     public Button acceptButton = null!, rejectButton = null!;

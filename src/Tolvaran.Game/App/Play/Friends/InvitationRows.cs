@@ -36,11 +36,16 @@ internal static class InvitationRows
     }
 
     private static Node Heading(string title, out Label timeLeft) =>
-        Row(Space.Tight, Texts.Heading(title).FontSize(48).AtStart(), Icons.Show(Icons.Clock, 42), Texts.Caption().Wide(270).Take(out timeLeft))
+        Row(Space.Tight,
+                Texts.Heading(title).FontSize(48).AtStart(),
+                Icons.Show(Icons.Clock, 42),
+                Texts.Caption().Wide(270).Take(out timeLeft))
             .FillWidth();
 
     private static Node NameSlot(bool isSender, out Label name) =>
-        Row(16, Icons.Show(isSender ? Icons.Crown : Icons.Person, 48), Texts.Strong().FontSize(42).Literal().AtStart().Take(out name))
+        Row(16,
+                Icons.Show(isSender ? Icons.Crown : Icons.Person, 48),
+                Texts.Strong().FontSize(42).Literal().AtStart().Take(out name))
             .Sized(Extent.Fill, 92).Padded(Space.Row, 0).On(Surfaces.Well);
 
     private static Node Terms(out Label text) => Texts.Paragraph().FontSize(38).Tinted(Palette.Cream).WithMarkup().Take(out text);

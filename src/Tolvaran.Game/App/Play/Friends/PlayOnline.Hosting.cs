@@ -16,7 +16,8 @@ public sealed partial class PlayOnline
     public List<UserItem> selectedUserItems { get; } = [];
 
     /// <summary>Which seats are taken. Seat i is team i + 1, since the host is team 0.</summary>
-    public bool[] invitedSeats => [.. Enumerable.Range(0, Seats).Select(seat => selectedUserItems.Exists(row => row.selectionIndex == seat))];
+    public bool[] invitedSeats =>
+        [.. Enumerable.Range(0, Seats).Select(seat => selectedUserItems.Exists(row => row.selectionIndex == seat))];
 
     private static Match FriendlyMatch => TableMatch(MatchId.friendly);
 
@@ -39,10 +40,12 @@ public sealed partial class PlayOnline
             return;
         AudioManager.PlayClick();
         if (!EntryChecks.IsAvailable(FriendlyMatch.active) || !EntryChecks.CanPay(FriendlyMatch)
-            || !EntryChecks.Require(selectedUserItems.Count is >= 1 and <= Seats, Localize.Get("Please choose 1 to 3 of your friends")))
+            || !EntryChecks.Require(selectedUserItems.Count is >= 1 and <= Seats,
+                Localize.Get("Please choose 1 to 3 of your friends")))
             return;
 
-        var guests = selectedUserItems.ConvertAll(row => GamePlayUserProfile.CreateFromProfile(row.info, row.selectionIndex + 1, false, false));
+        var guests = selectedUserItems.ConvertAll(row =>
+            GamePlayUserProfile.CreateFromProfile(row.info, row.selectionIndex + 1, isCpu: false, isLocalTeam: false));
         menu.CoverForMatch(TransitionHelper, () => ApiConnector.Instance.RequestFriendlyMatch(guests, (error, invitation) =>
         {
             if (IsDestroyed)

@@ -40,7 +40,8 @@ public sealed partial class PlayOnline
         foreach (var invitation in Menu.Instance.invitations)
         {
             var row = InvitationRows.Friendly();
-            row.Show(invitation, FriendlyMatch.entry, () => acceptInvitation(invitation, isRoomOwner: false), () => Reject(invitation));
+            row.Show(invitation, FriendlyMatch.entry, () => acceptInvitation(invitation, isRoomOwner: false),
+                () => Reject(invitation));
             invitationContainer.Add(row.Node);
         }
 

@@ -11,7 +11,7 @@ internal static class PlayWithFriendsLayout
         var play = new PlayOnline();
         play.containers = [InvitationsTab(play).Hidden(), FriendsTab(play).Hidden()];
         var tabs = TabBar.Create(out play.tabs, play.initTab, Localize.Get("Invitations"), Localize.Get("Friends"));
-        play.tabs.Tabs[0].Node.Named("invitationsTab").Add(Pills.Badge(out play.notif).Named("invitationCount"));
+        play.tabs.Tabs[0].Node.Named("invitationsTab").Add(Pills.Badge(out play.notif).Pinned(Anchor.End, 28));
         play.tabs.Tabs[1].Node.Named("friendsTab");
         return Page.Titled(Localize.Get("Play with friends"), play.Back, [tabs, .. play.containers])
             .Add(FriendRows.SearchWindow(play.search, () => play.toggleSearchBox(false), out play.searchBox))
@@ -24,7 +24,8 @@ internal static class PlayWithFriendsLayout
             Rows.Section("").Tall(96).Take(out play.invTitleHint),
             Page.Scroll(
                 Column(Space.Row).As(out play.invitationContainer),
-                States.Empty(Icons.Mail, Localize.Get("When a friend invites you to a game, it shows up here.")).As(out play.noInvitations)))
+                States.Empty(Icons.Mail, Localize.Get("When a friend invites you to a game, it shows up here."))
+                    .As(out play.noInvitations)))
         .Fill();
 
     private static Node FriendsTab(PlayOnline play) => Column(Space.Tight,
@@ -32,7 +33,8 @@ internal static class PlayWithFriendsLayout
             Page.Scroll(Column(18).As(out play.container), FriendRows.NoFriends().As(out play.noFriends)),
             Row(Space.Row,
                     Texts.Paragraph().FontSize(38).Tinted(Palette.Cream).Take(out play.PWFHintText),
-                    play.startPWFButtonBoundry = Buttons.Primary(Localize.Get("Start"), play.startPlayWithFriends).As(out play.startPWFButton))
+                    play.startPWFButtonBoundry = Buttons.Primary(Localize.Get("Start"), play.startPlayWithFriends)
+                        .As(out play.startPWFButton))
                 .Sized(Extent.Fill, 172).Padded(32, 0).On(Surfaces.Night))
         .Fill();
 

@@ -66,7 +66,9 @@ public sealed class UserItem : Component
     public void switchToEditMode(bool editMode)
     {
         isInEditMode = editMode;
-        (rightSideText.Text, rightSideText.Color) = editMode ? (Localize.Get("Remove"), new Color(1, 0, 0)) : (Localize.Get("Invite"), Color.White);
+        (rightSideText.Text, rightSideText.Color) = editMode
+            ? (Localize.Get("Remove"), new Color(1, 0, 0))
+            : (Localize.Get("Invite"), Color.White);
         if (editMode && isSelected)
             Deselect();
     }
@@ -79,7 +81,9 @@ public sealed class UserItem : Component
         animating = Run(Utils.DoOverTime(SettleSeconds, Approach, () => Approach(1)));
     }
 
-    /// <summary>Takes a seat. Whoever held it gets this row's old one, by a call that is a <paramref name="correction"/>.</summary>
+    /// <summary>
+    /// Takes a seat. Whoever held it gets this row's old one, by a call that is a <paramref name="correction"/>.
+    /// </summary>
     public void changeColor(int colorIndex, bool correction)
     {
         foreach (var choice in colorSelects)
@@ -94,7 +98,8 @@ public sealed class UserItem : Component
         Selection.Sort((first, second) => first.selectionIndex - second.selectionIndex);
     }
 
-    public void UpdateOnlineIndicator(FriendStatus status) => _onlineIndicator.Color = FriendItemSettings.StatusColors[(int)status];
+    public void UpdateOnlineIndicator(FriendStatus status) =>
+        _onlineIndicator.Color = FriendItemSettings.StatusColors[(int)status];
 
     protected override void OnEnable()
     {

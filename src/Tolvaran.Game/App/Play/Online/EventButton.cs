@@ -3,11 +3,13 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.App;
 
-/// <summary>Shows one event game: its stakes, and its title in turns with a countdown. It is grey while the event is not running.</summary>
+/// <summary>
+/// Shows one event game: its stakes, and its title in turns with a countdown. It is grey while the event is not running.
+/// </summary>
 public sealed class EventButton : Component
 {
     /// <summary>How far the title and the timer are out of their window while the other one is in it.</summary>
-    internal const float SwapDistance = 172.13f;
+    private const float SwapDistance = 172.13f;
 
     private const float SwapSeconds = 0.7f;
 
@@ -30,7 +32,7 @@ public sealed class EventButton : Component
     }
 
     /// <summary>The time in its largest whole unit.</summary>
-    internal static string SpanText(TimeSpan span) => span switch
+    private static string SpanText(TimeSpan span) => span switch
     {
         { Days: > 1 } => $"{span.Days} {Localize.Get("days")}",
         { Days: 1 } => $"1 {Localize.Get("day")}",
@@ -72,12 +74,20 @@ public sealed class EventButton : Component
     private void SwapTitleAndTimer()
     {
         m_Sequence?.Stop();
+        ShowTimer(0);
         m_Sequence = Tween.Sequence()
             .Pause(10)
-            .Append(TitleText.Node.At(0, 0).MoveTo(new Vector2(0, SwapDistance), SwapSeconds))
-            .Join(TimerText.Node.At(0, -SwapDistance).MoveTo(Vector2.Zero, SwapSeconds))
-            .Pause(1.5f)
-            .Loop(yoyo: true);
+            .Append(Tween.Value(0, 1, SwapSeconds, ShowTimer))
+            .Pause(3)
+            .Append(Tween.Value(1, 0, SwapSeconds, ShowTimer))
+            .Pause(10)
+            .Loop();
+    }
+
+    private void ShowTimer(float share)
+    {
+        TitleText.Node.At(0, share * SwapDistance);
+        TimerText.Node.At(0, (share - 1) * SwapDistance);
     }
 
     private IEnumerable<Wait> CountDown(EventGame game, bool opensByItself)

@@ -3,7 +3,9 @@ using Tolvaran.Foundation;
 
 namespace Tolvaran.App;
 
-/// <summary>The switch between the tables and the event games: its knob slides across, and the doors and the bar turn purple.</summary>
+/// <summary>
+/// The switch between the tables and the event games: its knob slides across, and the doors and the bar turn purple.
+/// </summary>
 public sealed class EventSliderAnimationController : Component
 {
     /// <summary>How far the ranking button rises to come into view.</summary>
@@ -54,10 +56,12 @@ public sealed class EventSliderAnimationController : Component
 
     public void SetGrayOut(bool value) => EventGamesGrayOut.GrayOut = value;
 
-    public void ChangeText() => EventGameSliderText.Text = _isOnEventMenu ? Localize.Get("Main Games") : Localize.Get("Event Games");
+    public void ChangeText() =>
+        EventGameSliderText.Text = _isOnEventMenu ? Localize.Get("Main Games") : Localize.Get("Event Games");
 
     /// <summary>From where it stands, so that a second tap turns it round on its way.</summary>
-    private Tween Slide(float to) => Tween.Value(slid, to, Seconds * Math.Abs(to - slid), point => EventGameSliderAnimator(slid = point));
+    private Tween Slide(float to) =>
+        Tween.Value(slid, to, Seconds * Math.Abs(to - slid), point => EventGameSliderAnimator(slid = point));
 
     private Sequence RaiseLeaderboardButton() => Tween.Sequence()
         .Append(LeaderboardButton.MoveTo(new Vector2(0, -LeaderboardOvershoot), 0.3f).Ease(Ease.Linear))

@@ -32,7 +32,8 @@ internal static class EventTexts
         "This event is active for only a limited time and will be unreachable when the time of the event is over.";
 
     /// <summary>The game has another name abroad.</summary>
-    public static string Score => Localize.Get(ScoreRules).Replace("the Tolvaran", Config.Instance.homeRegion ? "the Tolvaran" : "Zandoro");
+    public static string Score =>
+        Localize.Get(ScoreRules).Replace("the Tolvaran", Config.Instance.homeRegion ? "the Tolvaran" : "Zandoro");
 
     public static string Quick => Localize.Get(QuickRules);
 

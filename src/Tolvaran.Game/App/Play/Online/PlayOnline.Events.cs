@@ -2,6 +2,7 @@ using APIConnector;
 using Kiv.Common;
 using Network.Socket.Model;
 using Tolvaran.Foundation;
+using Tolvaran.Look;
 using Tolvaran.Race;
 
 namespace Tolvaran.App;
@@ -67,11 +68,14 @@ public sealed partial class PlayOnline
         return EntryChecks.AdmitsToEvent(match, eventGame);
     }
 
-    /// <summary>Starts the event at an index of the event list. With <paramref name="isConfirm"/> it joins a friend's co-op invitation.</summary>
+    /// <summary>
+    /// Starts the event at an index of the event list. With <paramref name="isConfirm"/> it joins a friend's co-op invitation.
+    /// </summary>
     public void StartEventMatch(int index, bool isConfirm, CoFriendlyInvitationModel? invitation)
     {
         var game = EventGame.Manager.data.ElementAtOrDefault(index);
-        if (Menu.Instance.CheckForceReload() || !EntryChecks.IsAvailable(game is not null) || !CheckCoOpFriendlyConditions(game!.match, game))
+        if (Menu.Instance.CheckForceReload() || !EntryChecks.IsAvailable(game is not null)
+            || !CheckCoOpFriendlyConditions(game!.match, game))
             return;
         if (!isConfirm)
             SlideOutWith(EventGames);
@@ -87,7 +91,7 @@ public sealed partial class PlayOnline
         });
     }
 
-    private static Action Explains(string rules) => () => Dialog.OpenDefault(rules);
+    private static Action Explains(string rules) => () => Dialog.OpenDefault(rules).dialogText.Node.AtStart().FontSize(40);
 
     private void SlideOutWith(Node panel) => TransitionHelper.allTransforms[1] = panel.Find<TransformManager>()!;
 

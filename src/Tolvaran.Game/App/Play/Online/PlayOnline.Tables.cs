@@ -9,7 +9,8 @@ namespace Tolvaran.App;
 // The four matchmaking tables.
 public sealed partial class PlayOnline
 {
-    internal static readonly MatchId[] Tables = [MatchId.matchMaking0, MatchId.matchMaking1, MatchId.matchMakingVIP, MatchId.coOp];
+    internal static readonly MatchId[] Tables =
+        [MatchId.matchMaking0, MatchId.matchMaking1, MatchId.matchMakingVIP, MatchId.coOp];
 
     private const int RookieTable = 0;
     private const int ProTable = 1;
@@ -58,7 +59,8 @@ public sealed partial class PlayOnline
         discardProDialogue();
         AudioManager.PlayBuyCoin();
         var prize = TableMatch(Tables[ProTable]).entry;
-        MMCurrency.AnimateChange(Profile.coins - prize, Profile.coins, () => Menu.Instance.bloomEffect(tableLabel[ProTable].Node, 1));
+        MMCurrency.AnimateChange(Profile.coins - prize, Profile.coins,
+            () => Menu.Instance.bloomEffect(tableLabel[ProTable].Node, 1));
     }
 
     public void discardProDialogue() => becomingAProDialogue.Active = false;

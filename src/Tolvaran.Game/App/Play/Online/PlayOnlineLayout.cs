@@ -12,7 +12,11 @@ internal static class PlayOnlineLayout
     private const float PictureWidth = 440;
 
     /// <summary>Darker than other wood, so that the grey title of a closed table can be read on it.</summary>
-    private static readonly BoxStyle Card = Surfaces.Wood with { Fill = [Color.Rgb(0x7A4A28), Color.Rgb(0x472815), Color.Rgb(0x33190C)], InlayInset = 0 };
+    private static readonly BoxStyle Card = Surfaces.Wood with
+    {
+        Fill = [Color.Rgb(0x7A4A28), Color.Rgb(0x472815), Color.Rgb(0x33190C)],
+        InlayInset = 0,
+    };
 
     /// <summary>1 where reading runs to the right.</summary>
     private static float Onward => Screen.RightToLeft ? -1 : 1;
@@ -26,7 +30,9 @@ internal static class PlayOnlineLayout
             ModesRightPos = new Vector2(Onward * Screen.BoxWidth, 0),
         };
         var coins = CoinCounter.Make(out play.MMCurrency).Tappable(Menu.Instance.openShop);
-        var panels = Stack(Panel(TablePanel(play)).As(out play.NormalGames), Panel(EventPanel(play)).At(play.ModesLeftPos).As(out play.EventGames));
+        var panels = Stack(
+            Panel(TablePanel(play)).As(out play.NormalGames),
+            Panel(EventPanel(play)).At(play.ModesLeftPos).As(out play.EventGames));
         var page = Page.Framed(
                 Page.Header(Localize.Get("Play online"), play.Back, coins),
                 panels.Fill().Spaced(-Space.Margin, -Space.Tight, -Space.Margin, BarHeight - Space.Section).Clipped())
@@ -35,13 +41,17 @@ internal static class PlayOnlineLayout
             .With(new CustomMenuPop(), out play.customMenuPop)
             .Take(out play.TransitionHelper)
             .With(play);
-        play.TransitionHelper.allTransforms = [.. play.TransitionHelper.allTransforms, play.NormalGames.Find<TransformManager>()!];
+        play.TransitionHelper.allTransforms =
+            [.. play.TransitionHelper.allTransforms, play.NormalGames.Find<TransformManager>()!];
         return page;
     }
 
-    /// <summary>The switch moves the outer node and the page's transition the inner one, so that the two never get in each other's way.</summary>
-    private static Node Panel(Node content) => Stack(content.Fill().With(TransformManager.Through(0.32f, Curve.Settle, new Vector2(Onward * 160, 0))))
-        .Fill().Padded(Space.Margin, Space.Tight);
+    /// <summary>
+    /// The switch moves the outer node and the page's transition the inner one, so that the two never get in each other's way.
+    /// </summary>
+    private static Node Panel(Node content) =>
+        Stack(content.Fill().With(TransformManager.Through(0.32f, Curve.Settle, new Vector2(Onward * 160, 0))))
+            .Fill().Padded(Space.Margin, Space.Tight);
 
     private static Node TablePanel(PlayOnline play) => Column(Space.Row,
         Grid(2, 28,
@@ -56,7 +66,9 @@ internal static class PlayOnlineLayout
         Column(Space.Tight,
                 Art($"play/table-{name}", PictureWidth, 400),
                 Texts.Heading(title).Tall(76).Take(out play.tableLabel[slot]),
-                Column(0, Stake(Icons.Show(Icons.Trophy, 44), 42, out play.prizeLabel[slot]), Stake(Icons.Coin(44), 38, out play.entryFees[slot]))
+                Column(0,
+                        Stake(Icons.Show(Icons.Trophy, 44), 42, out play.prizeLabel[slot]),
+                        Stake(Icons.Coin(44), 38, out play.entryFees[slot]))
                     .Padded(Space.Row, 8).On(Surfaces.Well))
             .Named(name + "Table").Padded(18).On(Card).With(new GrayoutEffect())
             .Tappable(() => play.MMHelper($"{PlayOnline.Tables[slot]}")).As(out play.MMTableContainers[slot]);
@@ -79,13 +91,18 @@ internal static class PlayOnlineLayout
         button = new EventButton();
         var card = Column(4,
                 Art($"play/event-{name}", PictureWidth, 280),
-                Stack(Texts.Heading().FontSize(46).Take(out button.TitleText), Texts.Strong().FontSize(36).Take(out button.TimerText))
+                Stack(
+                        Texts.Heading().FontSize(46).Take(out button.TitleText),
+                        Texts.Strong().FontSize(36).Take(out button.TimerText))
                     .Sized(Extent.Fill, 80).Padded(Space.Tight, 0).Clipped(),
-                Row(Space.Tight, Stake(Icons.Coin(34), 31, out button.EntryText), Stake(Icons.Show(Icons.Trophy, 34), 31, out button.PrizeText))
+                Row(Space.Tight,
+                        Stake(Icons.Coin(34), 31, out button.EntryText),
+                        Stake(Icons.Show(Icons.Trophy, 34), 31, out button.PrizeText))
                     .FillWidth().Padded(Space.Tight, 4).On(Surfaces.Well))
             .Named(name + "Event").Padded(18).On(Card).Tappable(null).Take(out button.PlayButton);
         card.With(new GrayoutEffect { buttonToBeUninteractable = button.PlayButton }, out button.GrayoutEffect);
-        var info = Buttons.Round(Icons.Info, null, 84).Named(name + "Info").Pinned(Anchor.TopEnd, -4, -4).Take(out button.InfoButton);
+        var info = Buttons.Round(Icons.Info, null, 84).Named(name + "Info").Pinned(Anchor.TopEnd, -4, -4)
+            .Take(out button.InfoButton);
         return Stack(card, info).FillWidth().With(button).Hidden();
     }
 
@@ -96,14 +113,16 @@ internal static class PlayOnlineLayout
             DoorsPurpleColor = Color.Rgb(0xC070FF),
             BottomBarColors = [Palette.Night, Color.Rgb(0x2A1247)],
         };
-        var leaderboard = Buttons.Round(Icons.Trophy, play.OpenEventLeaderboard).Named("eventLeaderboard").As(out slider.LeaderboardButton);
+        var leaderboard = Buttons.Round(Icons.Trophy, play.OpenEventLeaderboard).Named("eventLeaderboard")
+            .As(out slider.LeaderboardButton);
         return Stack(
                 Art("play/door", 200, BarHeight).Pinned(Anchor.Start).Take(out slider.DoorsMaterial[0]),
                 Art("play/door", 200, BarHeight).Pinned(Anchor.End).Take(out slider.DoorsMaterial[1]),
                 new Node().Sized(Extent.Fill, 4).On(Palette.Bronze).Pinned(Anchor.Top),
                 Switch(play, slider),
                 Stack(leaderboard).Pinned(Anchor.End, 42).At(0, EventSliderAnimationController.LeaderboardRise))
-            .Sized(Extent.Fill, BarHeight).On(Palette.Night).Take(out slider.BottomBarRenderer).Pinned(Anchor.Bottom).Clipped().With(slider);
+            .Sized(Extent.Fill, BarHeight).On(Palette.Night).Take(out slider.BottomBarRenderer).Pinned(Anchor.Bottom).Clipped()
+            .With(slider);
     }
 
     private static Node Switch(PlayOnline play, EventSliderAnimationController slider)
@@ -128,7 +147,9 @@ internal static class PlayOnlineLayout
         }
     }
 
-    private static Node ProWindow(PlayOnline play) => Panels.Window(Localize.Get("You are a pro player now!"), play.discardProDialogue,
+    private static Node ProWindow(PlayOnline play) => Panels.Window(
+        Localize.Get("You are a pro player now!"),
+        play.discardProDialogue,
         Art("play/table-pro", PictureWidth, 400),
         Texts.Paragraph(Localize.Get("Your first game at the Pro table is on us.")),
         Buttons.Primary(Localize.Get("Claim"), play.claimBecomingProPrize));

@@ -11,7 +11,9 @@ internal static class CoOpToastLayout
         toast = new CoOpToast();
         return Row(Space.Row,
                 Art("play/event-friendly", 220, 140),
-                Column(0, Texts.Strong().AtStart().Literal().Take(out toast._text), Texts.Caption().AtStart().Take(out Label reason)),
+                Column(0,
+                    Texts.Strong().AtStart().Literal().Take(out toast._text),
+                    Texts.Caption().AtStart().Take(out Label reason)),
                 Stack(Texts.Of("", Buttons.OnGold).FontSize(38).Take(out Label view))
                     .Sized(180, 84).Padded(20, 0).On(Surfaces.Gold).As(out toast._fakeButtonContainer))
             .Named("toast").Sized(1020, CoOpToast.Height).Padded(26, 0, 32, 0).On(Surfaces.Chosen).Pinned(Anchor.Top)
@@ -24,6 +26,7 @@ internal static class CoOpToastLayout
     /// <summary>The overlay outlives a change of language, so the texts are looked up for each showing.</summary>
     private sealed class Wording(Label reason, Label view) : Component
     {
-        protected override void OnEnable() => (reason.Text, view.Text) = (Localize.Get("invites you to a co-op game"), Localize.Get("View"));
+        protected override void OnEnable() =>
+            (reason.Text, view.Text) = (Localize.Get("invites you to a co-op game"), Localize.Get("View"));
     }
 }

@@ -34,7 +34,8 @@ public sealed class FriendItem : Component
 
     public void Deselect() => Pose(selected: false);
 
-    public void UpdateOnlineIndicator(FriendStatus status) => _onlineIndicator.Color = FriendItemSettings.StatusColors[(int)status];
+    public void UpdateOnlineIndicator(FriendStatus status) =>
+        _onlineIndicator.Color = FriendItemSettings.StatusColors[(int)status];
 
     private Tween Pose(bool selected)
     {

@@ -16,7 +16,9 @@ public sealed class InvitationItem : Component
     private DateTime _creationTime;
 
     public void Initialize(
-        CoFriendlyInvitationModel model, Action<CoFriendlyInvitationModel>? joinAction, Action<CoFriendlyInvitationModel>? rejectAction)
+        CoFriendlyInvitationModel model,
+        Action<CoFriendlyInvitationModel>? joinAction,
+        Action<CoFriendlyInvitationModel>? rejectAction)
     {
         var entryFee = PlayOnline.CoOpFriendlyEvent?.match.entry ?? 0;
         _usernameText.Text = model.SenderUserName ?? "";

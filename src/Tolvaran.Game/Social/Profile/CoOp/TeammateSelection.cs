@@ -94,7 +94,8 @@ public sealed class TeammateSelection : Component
             }
 
             OverlayCanvas.instance.DisableToastViewButton();
-            Menu.Instance.CoverForMatch(_transitionHelper, () => GameController.StartCoOpFriendly(game.match, game, isHost: true, invitation!));
+            Menu.Instance.CoverForMatch(_transitionHelper,
+                () => GameController.StartCoOpFriendly(game.match, game, isHost: true, invitation!));
         });
     }
 
@@ -108,7 +109,8 @@ public sealed class TeammateSelection : Component
 
     public void HideSearchPanel() => _searchPanel.Close();
 
-    public void SearchAndShowResult() => _searchPanel.Search(row => row.addButton.Get<Button>()!.Tapped = () => AddFriend(row.info));
+    public void SearchAndShowResult() =>
+        _searchPanel.Search(row => row.addButton.Get<Button>()!.Tapped = () => AddFriend(row.info));
 
     public void AddFriend(BasicUserProfile user) => _searchPanel.Add(user, AddFriendToList);
 

@@ -15,13 +15,15 @@ internal static class TeammateSelectionLayout
         return Page.Titled(Localize.Get("Choose your teammate"), () => Menu.Instance.popMenu(page.Node),
                 Row(32,
                         Art("play/event-friendly", 286, 182),
-                        Texts.Paragraph(Localize.Get("You and a friend play as one team against two other players.")).FontSize(38).AtStart())
+                        Texts.Paragraph(Localize.Get("You and a friend play as one team against two other players."))
+                            .FontSize(38).AtStart())
                     .FillWidth().Padded(Space.Row).On(Surfaces.Night),
                 Page.Scroll(
                     FriendRows.AddFriend(page.ShowSearchPanel),
                     Column(18).As(out page._content),
                     FriendRows.NoFriends().Hidden().As(out page.noFriends)),
-                Buttons.Primary(Localize.Get("Send invitation"), page.SendInvitation, Icons.Send).AtLeast(600).Take(out page._sendButton))
+                Buttons.Primary(Localize.Get("Send invitation"), page.SendInvitation, Icons.Send).AtLeast(600)
+                    .Take(out page._sendButton))
             .Add(search)
             .Take(out page._transitionHelper)
             .With(page);
@@ -34,7 +36,8 @@ internal static class TeammateSelectionLayout
             Texts.Strong().AtStart().Literal().Spaced(start: 124, end: 336).Take(out row._displayName),
             FriendRows.Verb(Localize.Get("Invite")).Anchored(Anchor.End).As(out row._inviteTextGO),
             FriendRows.Verb(Localize.Get("Cancel")).Anchored(Anchor.End).As(out row._cancelTextGO));
-        FriendRows.Plank(content, out row._background, out row._onlineIndicator, out row._pieceStyler).Tappable(null).Take(out row._button).With(row);
+        FriendRows.Plank(content, out row._background, out row._onlineIndicator, out row._pieceStyler).Tappable(null)
+            .Take(out row._button).With(row);
         return row;
     }
 }

@@ -67,7 +67,8 @@ public class FriendPagesTests : MenuTest
     [Fact]
     public void A_pending_invitation_opens_its_tab_and_bars_hosting()
     {
-        Menu.updateInvitations(new MatchInvitation { sender = { username = "Ali" }, participants = [new(), new() { username = "Me" }] });
+        Menu.updateInvitations(
+            new MatchInvitation { sender = { username = "Ali" }, participants = [new(), new() { username = "Me" }] });
         var page = OpenFriends();
 
         var row = page.invitationContainer.Find<Invitation>()!;
@@ -90,7 +91,9 @@ public class FriendPagesTests : MenuTest
         page.searchBox.searchField.Text = "Dara";
         page.search();
         Answer(SEARCH_USERS, """[{ "userId": "d" }, { "userId": "e" }]""");
-        Assert.Equal([(true, false), (false, true)], page.searchBox.Node.FindAll<UserItem>().Select(row => (row.tick.Active, row.addButton.Active)));
+        Assert.Equal(
+            [(true, false), (false, true)],
+            page.searchBox.Node.FindAll<UserItem>().Select(row => (row.tick.Active, row.addButton.Active)));
 
         PressBack();
         Assert.Equal((false, page.Node, 0), (page.searchBox.Node.Active, Menu.TopPage, Menu.LockBack));
@@ -135,12 +138,12 @@ public class FriendPagesTests : MenuTest
         var page = Open<Component>(name).Node;
         foreach (var status in new[] { FriendStatus.Online, FriendStatus.InGame })
         {
-            Answer(CHECK_FRIENDS_ONLINE, $$"""{ "b": "{{status}}" }""");
+            Answer(CHECK_FRIEND_STATUS, $$"""{ "b": "{{status}}" }""");
             Assert.Single(page.FindAll<Box>(), box => box.Color == FriendItemSettings.StatusColors[(int)status]);
             Seconds(3);
         }
 
-        Answer(CHECK_FRIENDS_ONLINE, "{}");
+        Answer(CHECK_FRIEND_STATUS, "{}");
         PressBack();
         var waiting = ServerServices.Instance.CallBacks.Count;
         Seconds(4);
@@ -188,7 +191,8 @@ public class FriendPagesTests : MenuTest
 
     private static CoFriendlyInvitationModel From(string sender) => new() { Id = sender, SenderUserName = sender };
 
-    private static string Seats(PlayOnline page) => string.Join(' ', page.selectedUserItems.Select(row => row.info.userId + row.selectionIndex));
+    private static string Seats(PlayOnline page) =>
+        string.Join(' ', page.selectedUserItems.Select(row => row.info.userId + row.selectionIndex));
 
     private PlayOnline OpenFriends() => Open<PlayOnline>("PlayWithFriends");
 

@@ -14,7 +14,7 @@ public class OnlinePageTests : MenuTest
     {
         (Profile.isPro, Profile.coins, Profile.tutorialStep) = (true, 100, 1);
         foreach (var (id, entry) in PlayOnline.Tables.Zip([50, 100, 101, 50]))
-            Catalog.instance.matches[id] = new Match { id = (int)id, active = id != MatchId.coOp, entry = entry, proRequired = id != 0 };
+            Catalog.instance.matches[id] = new() { active = id != MatchId.coOp, entry = entry, proRequired = id != 0 };
     }
 
     [Theory]
@@ -131,10 +131,11 @@ public class OnlinePageTests : MenuTest
         AddEvent(1011);
         var button = OpenPage().SafeZoneButton;
 
-        foreach (var (wait, inView) in new[] { (9, button.TitleText), (3, button.TimerText), (3, button.TitleText), (21, button.TimerText) })
+        var (title, timer) = (button.TitleText, button.TimerText);
+        foreach (var (wait, inView) in new[] { (9, title), (3, timer), (3, title), (21, timer) })
         {
             Seconds(wait);
-            Assert.Equal([inView], new[] { button.TitleText, button.TimerText }.Where(label => label.Node.Position == Vector2.Zero));
+            Assert.Equal([inView], new[] { title, timer }.Where(label => label.Node.Position == Vector2.Zero));
         }
     }
 
@@ -151,7 +152,8 @@ public class OnlinePageTests : MenuTest
         Assert.Equal((false, "Main Games"), (page.eventLeaderboardPage.Active, page._eventButtonText.Text));
         PressBack();
         Frames(3);
-        Assert.Equal((Vector2.Zero, "Event Games", page.Node), (page.NormalGames.Position, page._eventButtonText.Text, Menu.TopPage));
+        Assert.Equal((Vector2.Zero, "Event Games", page.Node),
+            (page.NormalGames.Position, page._eventButtonText.Text, Menu.TopPage));
         PressBack();
         Assert.Same(Menu.main, Menu.TopPage);
     }
@@ -172,7 +174,7 @@ public class OnlinePageTests : MenuTest
     private static EventGame AddEvent(int matchId, double startsIn = -1, double endsIn = 3600)
     {
         var now = ApiConnector.CurrentUtc;
-        var game = new EventGame { matchId = matchId, published = true, match = new Match { id = matchId }, expiryDate = now.AddDays(9) };
+        var game = new EventGame { matchId = matchId, published = true, match = { id = matchId }, expiryDate = now.AddDays(9) };
         (game.startDate, game.finishDate) = (now.AddSeconds(startsIn), now.AddSeconds(endsIn));
         EventGame.Manager.data.Add(game);
         return game;
