@@ -90,6 +90,16 @@ public class ProfileJourneys : Journey
         player.Tap("newsTab", "Play now").Wait("Rookie");
     }
 
+    [Fact]
+    public void A_linked_pro_claims_the_prize_from_the_inbox()
+    {
+        var player = AsPro(NewPlayer(), "Mitra");
+        var before = Books.CoinsOf(player);
+        player.Tap("news", "inboxTab", "Get Reward").Wait("Your seat is ready").Gone("Get Reward");
+        Assert.True(Books.CoinsOf(player) > before);
+        AssertCoins(player, Books.CoinsOf(player));
+    }
+
     private static Player Rename(Player player, string name) =>
         player.Tap("editUsername").Do("key selectall").Type(name).Tap("Confirm");
 

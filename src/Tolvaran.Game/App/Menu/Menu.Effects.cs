@@ -21,7 +21,8 @@ public sealed partial class Menu
     /// <summary>Sweeps a shine across a node that is shown.</summary>
     public void bloomEffect(Node target, float time)
     {
-        if (target.IsShown)
+        // The main page stays active while it is slid away, where a shine would only cost frames.
+        if (target.IsShown && !(stack.Count > 1 && target.IsInside(main)))
             Bloomer.Create(target).bloom(target, time, destroyAfter: true);
     }
 
