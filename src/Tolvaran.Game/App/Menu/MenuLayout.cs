@@ -1,6 +1,7 @@
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using Tolvaran.Shop;
+using UI.League;
 using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.App;
@@ -14,11 +15,12 @@ internal static class MenuLayout
     public static Node Build()
     {
         var menu = new Menu();
+        var league = new LeagueInitializer();
         menu.main = Stack(
                 Lights(menu),
                 Logo.Full().Pinned(Anchor.Top, 0, 190),
                 TopBar(menu),
-                StartShortcuts(menu).Wide(210).Pinned(Anchor.TopStart, 16, 210),
+                StartShortcuts(menu, league).Wide(210).Pinned(Anchor.TopStart, 16, 210),
                 EndShortcuts(menu).Wide(210).Pinned(Anchor.TopEnd, 16, 210),
                 PlayModes(menu).Wide(940).Pinned(Anchor.Top, 0, 860).As(out var playModes),
                 BottomBar(menu),
@@ -29,6 +31,7 @@ internal static class MenuLayout
         return Stack(SeasonLayout.Weather(menu), menu.main, menu.emptyTransition.Node)
             .Named("Menu").Fill()
             .With(menu)
+            .With(league)
             .With(new CoroutineHost())
             .With(new MenuButtonsScaler { _menuPlayModes = playModes });
     }
@@ -52,8 +55,8 @@ internal static class MenuLayout
             .Sized(Extent.Fill, Space.HeaderHeight).Padded(40, 0).Pinned(Anchor.Top);
     }
 
-    private static Node StartShortcuts(Menu menu) => Column(Space.Row,
-        // TODO(leagues): the league button, named "league", belongs here; its initializer goes on the menu's root.
+    private static Node StartShortcuts(Menu menu, LeagueInitializer league) => Column(Space.Row,
+        LeagueButtonLayout.Build(league),
         menu.TutorialButton = Shortcut("tutorial", Icons.Show(Icons.Help, 64), Localize.Get("How to play"), menu.showTutorial));
 
     private static Node EndShortcuts(Menu menu) => Column(Space.Row,

@@ -27,7 +27,6 @@ internal static class MenuPages
 
         ["Clan"] = UI.Clan.ClanLayout.Build,
 
-        // TODO(leagues): "League"
 
         ["BackgammonTutorial"] = Backgammon.UI.TutorialLayout.Build,
     };

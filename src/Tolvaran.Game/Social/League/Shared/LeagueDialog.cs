@@ -1,0 +1,30 @@
+using Tolvaran.App;
+
+namespace UI.League;
+
+/// <summary>A banner over a text and one button: a page of the league's introduction, or its rules. It is used once.</summary>
+public sealed class LeagueDialog : Component
+{
+    internal Label _text = null!, _buttonText = null!;
+    internal Picture _banner = null!;
+    internal Button _button = null!;
+
+    /// <summary>Opens a new one over the menu's top page.</summary>
+    public static LeagueDialog Push()
+    {
+        var node = LeagueDialogLayout.Build(out var dialog);
+        Menu.Instance.Node.Add(node);
+        Menu.Instance.pushMenuOverlay(node);
+        return dialog;
+    }
+
+    public void Initialize(string text, string buttonText, Sprite? bannerSprite, Action? buttonAction)
+    {
+        (_text.Text, _buttonText.Text, _banner.Sprite) = (text, buttonText, bannerSprite);
+        _button.Tapped = Close + buttonAction;
+    }
+
+    public void Close() => Menu.Instance.popMenu(Node);
+
+    protected override void OnDisable() => Node.Destroy();
+}

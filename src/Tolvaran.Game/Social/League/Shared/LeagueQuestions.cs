@@ -1,0 +1,17 @@
+using Tolvaran.Foundation;
+
+namespace UI.League;
+
+/// <summary>Dialogs that offer one way on, and Cancel.</summary>
+internal static class LeagueQuestions
+{
+    public static void Offer(string text, string choice, Action onChoice, Action? onCancel = null) => Dialog.Open(
+    [
+        Dialog.GetTextElement(text),
+        Dialog.GetButtonElement(choice, onChoice),
+        Dialog.GetButtonElement(Localize.Get("Cancel"), onCancel),
+    ]);
+
+    public static void OfferRetry(string text, Action retry, Action? onCancel = null) =>
+        Offer(text, Localize.Get("Retry"), retry, onCancel);
+}
