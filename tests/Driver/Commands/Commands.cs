@@ -14,6 +14,7 @@ internal sealed partial class Commands(Stage stage)
         ["wait"] = WaitFor,
         ["gone"] = WaitUntilGone,
         ["shot"] = Shot,
+        ["proofread"] = _ => Proofreader.Doubts().ForEach(Console.WriteLine),
         ["frames"] = count => MeasureFrames(int.Parse(count)),
         ["links"] = _ => stage.OpenedLinks.ForEach(link => Console.WriteLine(link.AbsoluteUri)),
         ["clipboard"] = _ => Console.WriteLine(Clipboard.Text),
