@@ -18,6 +18,9 @@ internal static class Program
         Seed,
         Jobs,
         Kind<MonkeyTrial>("monkey", runs: 20, "Random taps, drags, keys and resizes over the whole game."),
+        Kind<KillTrial>("kill", runs: 12, "The game or the backend is killed while the player shops, plays or wanders."),
+        Kind<DamageTrial>("damage", runs: 12, "The player's files are cut short, scrambled or emptied between starts."),
+        Kind<FolderTrial>("folders", runs: FolderTrial.Cases, "The player's or the backend's folder cannot be written."),
     }.Parse(args).Invoke();
 
     private static Command Kind<T>(string name, int runs, string description) where T : Trial, new()
@@ -49,7 +52,9 @@ internal static class Program
         }
         catch (Exception failure)
         {
-            Console.WriteLine($"{name} {seed} FAILED: {(failure is Xunit.Sdk.XunitException ? failure.Message : failure)}");
+            trial.KeepsFolder = true;
+            var reason = failure is Xunit.Sdk.XunitException ? failure.Message : $"{failure}";
+            Console.WriteLine($"{name} {seed} FAILED, logs in {trial.Folder}: {reason}");
             return false;
         }
     }

@@ -44,7 +44,7 @@ internal sealed class Homing(Stage stage, Commands commands)
         for (var step = 0; !IsHome(); step++)
         {
             if (step == MostSteps)
-                throw new DriverFailure(IsOnMainPage ? "the back key is dead" : "there is no way back to the main page");
+                throw new DriverFailure(IsOnMainPage ? $"the back key is dead ({Locks})" : "there is no way back to the main page");
             AwaitInput(stage);
             StepBack(step);
         }
@@ -53,6 +53,8 @@ internal sealed class Homing(Stage stage, Commands commands)
     }
 
     private static bool IsOnMainPage => !Menu.offlineOnly && Menu.Instance is { IsRunning: true } menu && menu.TopPage == menu.main;
+
+    private static string Locks => $"{Menu.Instance.LockBack} locks{(Menu.Instance.IsInAnimation ? ", in an animation" : "")}";
 
     private static Node? Cover() =>
         Array.Find([OverlayCanvas.instance.loadingPage, OverlayCanvas.instance.touchBlocker], node => node.Active);

@@ -7,8 +7,6 @@ namespace Tolvaran.Driver;
 /// <summary>Works the game at random, favouring the controls that it has tapped least. It never quits the game.</summary>
 internal sealed partial class Monkey(Stage stage, Commands commands, Random random)
 {
-    private const int TrailShown = 40;
-
     private static readonly string[] Sizes = ["540x960", "360x640", "900x500", "300x900", "64x48"];
 
     private static readonly string[] Words =
@@ -36,7 +34,6 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
 
     private readonly Dictionary<string, int> tapped = [];
     private readonly SortedDictionary<string, int> places = [];
-    private readonly Queue<string> trail = new();
     private Vector2 lastTap;
 
     /// <summary>Each action, with how often it comes.</summary>
@@ -63,25 +60,20 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
 
     public void Run(int count)
     {
-        try
+        for (var action = 0; action < count; action++)
         {
-            for (var action = 0; action < count; action++)
-            {
-                places[Place] = places.GetValueOrDefault(Place) + 1;
-                Act();
-                Hesitate();
-                if (random.Next(100) == 0)
-                    SetOutAfresh();
-            }
-        }
-        catch (DriverFailure)
-        {
-            Console.WriteLine(string.Join('\n', trail));
-            throw;
+            places[Place] = places.GetValueOrDefault(Place) + 1;
+            Act();
+            Hesitate();
+            if (random.Next(100) == 0)
+                SetOutAfresh();
         }
 
         Console.WriteLine($"{count} actions, {tapped.Count} controls: {string.Join(", ", places.Select(at => $"{at.Key} {at.Value}"))}");
     }
+
+    /// <summary>The trail goes into the game's log, between the lines that each step causes.</summary>
+    private static void Note(string step) => Log.Info($"monkey: {step}");
 
     private static string Text(Vector2 pixel) => $"{pixel.X:F1},{pixel.Y:F1}";
 
@@ -110,7 +102,6 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
     private void Hesitate()
     {
         var frames = random.Next(3) == 0 ? random.Next(4) : random.Next(45);
-        Note($"sleep {frames / 60.0:F2}");
         for (; frames > 0; frames--)
             stage.Frame();
         if (random.Next(3) == 0)
@@ -204,13 +195,6 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
     {
         Note(command);
         commands.Run(command);
-    }
-
-    private void Note(string step)
-    {
-        trail.Enqueue(step);
-        if (trail.Count > TrailShown)
-            trail.Dequeue();
     }
 
     private Vector2 AnyPixel() => new(random.Next(Screen.Width), random.Next(Screen.Height));

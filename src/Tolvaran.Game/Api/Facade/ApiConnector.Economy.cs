@@ -12,6 +12,9 @@ public partial class ApiConnector
     /// <summary>An end of game this soon after leaving is the same defeat, which the leave has already counted.</summary>
     private static readonly TimeSpan LeaveEcho = TimeSpan.FromSeconds(5);
 
+    /// <summary>A match was joined and its end not heard, so only the server knows whether its fee was taken or given back.</summary>
+    protected bool matchIsUnsettled { get; set; }
+
     public void StartMatchEconomy(Match match, bool isClan)
     {
         if (!isClan)
@@ -35,6 +38,7 @@ public partial class ApiConnector
 
     public void EndMatchEconomy(Match match, int prize, bool didWin, bool clanMatch, TimeSpan duration)
     {
+        matchIsUnsettled = false;
         var offline = match.id == MatchId0.offline;
         if (!offline && !clanMatch)
         {
@@ -71,6 +75,7 @@ public partial class ApiConnector
 
     public void EndBackgammonMatch(int prize, bool didWin, int durationMinutes)
     {
+        matchIsUnsettled = false;
         if (didWin)
         {
             CountWin(prize, friendly: false);

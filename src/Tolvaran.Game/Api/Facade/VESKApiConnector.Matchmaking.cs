@@ -37,8 +37,11 @@ public partial class VESKApiConnector
 
     public override void RemoveRequestMatchCallBack() => requestHandler?.Drop();
 
-    public override void JoinMatch(NetworkMatch nmatch, Action<ApiException?, string?> onResult) =>
+    public override void JoinMatch(NetworkMatch nmatch, Action<ApiException?, string?> onResult)
+    {
+        matchIsUnsettled = true;
         onResult(null, nmatch.address);
+    }
 
     /// <summary>The result is false when the match has been formed already.</summary>
     public override void LeaveMatchMaking(Action<ApiException?, bool>? onResult) =>

@@ -17,11 +17,36 @@ public partial class VESKApiConnector
 
     private EventPush? wiredChannel;
 
+    /// <summary>An answer or a push may have been lost with a connection, and with it a change of the profile.</summary>
+    private bool missedNews;
+
     public override bool isLoggedIn => Client.Authentication?.IsLoggedIn ?? false;
 
     public bool IsConnectedEventPush() => wiredChannel?.IsConnected ?? false;
 
     public override void GetInitData(Action<ApiException?, List<Notice>?> onResult) => Run(ConnectAndAsk(onResult));
+
+    /// <summary>Fetches the profile again if the server may have changed it unheard, and can be reached.</summary>
+    /// <param name="isBetweenMatches">During a match the game does its own arithmetic, which would then count twice.</param>
+    public void RenewDoubtedProfile(Func<bool> isBetweenMatches)
+    {
+        if ((missedNews || matchIsUnsettled) && IsConnectedEventPush())
+        {
+            Send<InitData?>("Renew profile", RequestInitData, Take, Logged("The profile cannot be renewed: "));
+        }
+
+        void Take(InitData? data)
+        {
+            if (!isBetweenMatches())
+            {
+                missedNews = true;
+            }
+            else if (data is { duvProfile: not null, profile: not null })
+            {
+                ApplyProfile(data.profile, data);
+            }
+        }
+    }
 
     /// <summary>Wires the facade to the SDK and opens the event channel. Running it again adds no second subscription.</summary>
     public async Task initClient()
@@ -107,19 +132,9 @@ public partial class VESKApiConnector
     internal void AskForInitData(Action<ApiException?, List<Notice>?> onResult)
     {
         refreshRemoteSettings();
-        var request = new InitDataRequest
-        {
-            platform = CurrentPlatform.ToString(),
-            app = Device.AppId,
-            uuid = Client.Authentication.Uuid,
-            clientVersion = Device.AppVersion,
-            catalogVersion = Catalog.instance.version,
-            language = Localize.CurrentLanguage,
-            region = Client.Authentication.Region,
-        };
         Send<InitData?>(
             "Get Init Data",
-            (ok, fail) => Server.GetInitData(request, ok, fail),
+            RequestInitData,
             data =>
             {
                 if (data is null)
@@ -132,6 +147,22 @@ public partial class VESKApiConnector
                 }
             },
             Logged("", error => onResult(error, null)));
+    }
+
+    private void RequestInitData(Action<InitData?> ok, Action<string?> fail)
+    {
+        missedNews = matchIsUnsettled = false;
+        var request = new InitDataRequest
+        {
+            platform = CurrentPlatform.ToString(),
+            app = Device.AppId,
+            uuid = Client.Authentication.Uuid,
+            clientVersion = Device.AppVersion,
+            catalogVersion = Catalog.instance.version,
+            language = Localize.CurrentLanguage,
+            region = Client.Authentication.Region,
+        };
+        Server.GetInitData(request, ok, fail);
     }
 
     /// <returns>The notices to show.</returns>
@@ -228,6 +259,7 @@ public partial class VESKApiConnector
 
     private void ReportDisconnected()
     {
+        missedNews = true;
         try
         {
             invokeConnectionStatusChanged("Disconnected");

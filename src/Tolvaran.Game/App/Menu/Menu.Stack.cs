@@ -8,6 +8,9 @@ public sealed partial class Menu
 {
     private readonly List<Node> stack = [];
 
+    /// <summary>What the page that is sliding in does when it arrives.</summary>
+    private Action? arrival;
+
     /// <summary>The back key is ignored while this is above 0. It never goes below.</summary>
     public int LockBack
     {
@@ -131,14 +134,17 @@ public sealed partial class Menu
     }
 
     /// <returns>False for a page without a transition, which has arrived at once.</returns>
-    private static bool SlideIn(Node page, Action onArrived)
+    private bool SlideIn(Node page, Action onArrived)
     {
+        arrival = onArrived;
         var transition = page.Get<TransitionHelper>();
         if (transition is null)
-            onArrived();
-        transition?.transit(true, null, onArrived);
+            FinishArrival();
+        transition?.transit(true, null, FinishArrival);
         return transition is not null;
     }
+
+    private void FinishArrival() => Interlocked.Exchange(ref arrival, null)?.Invoke();
 
     /// <returns>False for a page without a transition, which is hidden at once.</returns>
     private static bool SlideOut(Node page, bool staysActive)
@@ -178,6 +184,8 @@ public sealed partial class Menu
 
     private void BeginTransition()
     {
+        // A page that is sent away while it slides in never arrives, and would keep the back key locked.
+        FinishArrival();
         TouchBlocker.Active = true;
         LockBack++;
     }

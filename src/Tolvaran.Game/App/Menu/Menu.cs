@@ -79,6 +79,7 @@ public sealed partial class Menu : Component
         ApiConnector.Instance.CheckProPrize();
         checkServerMessage();
         ApiConnector.Instance.GetFriends((_, _) => { });
+        Run(KeepProfileTrue());
     }
 
     protected override void OnPause(bool paused)
@@ -101,6 +102,16 @@ public sealed partial class Menu : Component
         if (!Catalog.instance.getMatch(MatchId.friendly).active)
             GreyOutFriendlyPlay();
         FetchInvitations();
+    }
+
+    private IEnumerable<Wait> KeepProfileTrue()
+    {
+        Func<bool> isUp = () => !IsDestroyed;
+        while (true)
+        {
+            VESKAPIConnector.VESKApiConnector.Instance?.RenewDoubtedProfile(isUp);
+            yield return Wait.Seconds(0.25f);
+        }
     }
 
     private void NavigateTo(string name)

@@ -50,6 +50,19 @@ public sealed class MenuStackTests : MenuTest
     }
 
     [Fact]
+    public void APageThatIsClosedWhileItSlidesInLeavesTheBackKeyAlive()
+    {
+        var page = NewPage().Sliding();
+        Menu.pushOnMainWOT(page);
+        Frames(2);
+        Menu.popMenu(page);
+        Seconds(1);
+
+        PressBack();
+        Assert.Contains("Do you want to close the game?", DialogTexts);
+    }
+
+    [Fact]
     public void APageMayTakeOverItsClosing()
     {
         var custom = new CustomMenuPop();

@@ -25,6 +25,8 @@ public sealed class BackendBooks(string folder)
         """,
         new { id = player.UserId(), name });
 
+    public int ItemsOf(Player player) => Run<int>("SELECT COUNT(*) FROM items WHERE userId = @id", new { id = player.UserId() });
+
     /// <summary>Adds coins, which the player sees from the next start on.</summary>
     public Player Grant(Player player, long coins)
     {

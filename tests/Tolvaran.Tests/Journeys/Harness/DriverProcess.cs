@@ -51,6 +51,15 @@ internal sealed class DriverProcess(string[] arguments) : IDisposable
         throw new XunitException($"The game stopped at \"{command}\":\n{string.Join('\n', lines)}");
     }
 
+    public void KillDuring(TimeSpan delay, string[] commands)
+    {
+        var output = process.StandardOutput.ReadToEndAsync();
+        Array.ForEach(commands, process.StandardInput.WriteLine);
+        if (process.WaitForExit(delay))
+            throw new XunitException($"The game stopped before it was killed:\n{output.Result}");
+        process.Kill();
+    }
+
     public void Quit()
     {
         using var watchdog = Watchdog();

@@ -16,6 +16,12 @@ public abstract class Journey : IDisposable
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("tolvaran-journey-");
     private readonly List<Player> players = [];
 
+    /// <summary>Holds the folders of the players and the backend.</summary>
+    public string Folder => root.FullName;
+
+    /// <summary>Leaves the folder behind, for its logs.</summary>
+    public bool KeepsFolder { get; set; }
+
     protected string BackendFolder => Path.Combine(root.FullName, "backend");
 
     protected BackendBooks Books => new(BackendFolder);
@@ -26,7 +32,8 @@ public abstract class Journey : IDisposable
     public void Dispose()
     {
         players.ForEach(player => player.Dispose());
-        root.Delete(recursive: true);
+        if (!KeepsFolder)
+            root.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
 

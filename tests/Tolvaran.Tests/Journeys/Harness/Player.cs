@@ -99,6 +99,15 @@ public sealed class Player(string dataFolder, string[] options) : IDisposable
         return this;
     }
 
+    /// <summary>Gives commands without waiting for them, and kills the process that much real time later.</summary>
+    public Player KillDuring(TimeSpan delay, params string[] commands)
+    {
+        stoppedAt = Now();
+        Running.KillDuring(delay, commands);
+        Dispose();
+        return this;
+    }
+
     /// <summary>Quits if the game is running, then starts it again on the same folder.</summary>
     public Player Restart() => (IsRunning ? Quit() : this).Start();
 

@@ -1,0 +1,55 @@
+namespace Tolvaran.Stress;
+
+/// <summary>Makes the player's or the backend's folder unwritable in one of several ways, and starts the game.</summary>
+internal sealed class FolderTrial : Trial
+{
+    public const int Cases = 8;
+
+    private const UnixFileMode Writing = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+
+    private static readonly (string Name, Action<string> Spoil)[] Ways =
+    [
+        ("is a file", folder => Replace(folder, () => File.WriteAllText(folder, ""))),
+        ("has folders for files", folder => Array.ForEach(Files(folder), file => Replace(file, () => Directory.CreateDirectory(file)))),
+        ("is read-only", folder => Permit(folder, writing: false)),
+        ("is empty and read-only", folder => Replace(folder, () => Permit(Directory.CreateDirectory(folder).FullName, writing: false))),
+    ];
+
+    public override string Run(int seed)
+    {
+        var (ofBackend, (way, spoil)) = (seed % 2 == 0, Ways[seed / 2 % Ways.Length]);
+        if (way.EndsWith("read-only") && (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows()))
+            return "skipped, since permissions do not hold this user back";
+
+        var player = NewPlayer().Tap("OK").Wait("Play online").Quit();
+        var folder = ofBackend ? BackendFolder : player.DataFolder;
+        spoil(folder);
+        player.Start();
+        var outcome = ofBackend ? $"says \"{player.Wait("Play Offline").See()[0]}\"" : "plays on";
+        if (ofBackend)
+            player.Tap("Play Offline", "start").Sleep(10);
+        else
+            player.Do($"monkey 200 {seed}").Do("home");
+        player.Quit();
+        Permit(folder, writing: true);
+        return $"the {(ofBackend ? "backend" : "player")}'s folder {way}: the game {outcome}";
+    }
+
+    private static string[] Files(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
+
+    private static void Replace(string path, Action create)
+    {
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        File.Delete(path);
+        create();
+    }
+
+    private static void Permit(string folder, bool writing)
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
+            return;
+        foreach (var path in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))
+            File.SetUnixFileMode(path, writing ? File.GetUnixFileMode(path) | UnixFileMode.UserWrite : File.GetUnixFileMode(path) & ~Writing);
+    }
+}
