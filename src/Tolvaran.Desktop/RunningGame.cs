@@ -1,4 +1,5 @@
 using Tolvaran.Backend;
+using Tolvaran.Foundation;
 using Tolvaran.Look;
 using VeskKit.Internal;
 
@@ -35,7 +36,14 @@ public sealed class RunningGame : IDisposable
             backend.Connect();
     }
 
-    public void Start() => TolvaranGame.Start(options.DevPanel);
+    public void Start()
+    {
+        TolvaranGame.Start(options.DevPanel);
+        if (!Folders.CanSave())
+            OverlayCanvas.showMessageBox(Localize.Get("Your progress cannot be saved, because {0} cannot be written", Folders.Data));
+        else if (options.Profile == Config.LocalProfileKey)
+            ExplainIfBackendFails().LogExceptions();
+    }
 
     /// <summary>Runs one frame, short of drawing it.</summary>
     public void Tick()
@@ -56,4 +64,19 @@ public sealed class RunningGame : IDisposable
     }
 
     public void Dispose() => backend.Dispose();
+
+    /// <summary>Start-up itself can only say that the server does not answer.</summary>
+    private async Task ExplainIfBackendFails()
+    {
+        try
+        {
+            await backend.Connect();
+        }
+        catch (Exception error)
+        {
+            Log.Error("The local backend cannot start", error);
+            if (OverlayCanvas.instance is not null)
+                OverlayCanvas.showMessageBox(Localize.Get("The local server cannot start in {0}", Path.GetFullPath(options.BackendFolder)));
+        }
+    }
 }

@@ -19,7 +19,8 @@ internal sealed class DamageTrial : Trial
         var damaged = 0;
         for (var start = 0; start < Starts; start++)
         {
-            player.Do($"monkey 40 {random.Next()}").Do("home").Quit();
+            // The league's pictures are what fills the image cache.
+            player.Sleep(3).Do($"monkey 60 {random.Next()}").Do("home").Quit();
             damaged += random.Next(2) == 0 ? DamageFiles(player) : DamagePreferences(player);
             if (random.Next(2) == 0)
                 PlayWithoutBackend(player);
@@ -35,7 +36,7 @@ internal sealed class DamageTrial : Trial
     {
         Directory.Move(BackendFolder, BackendFolder + ".away");
         File.WriteAllText(BackendFolder, "");
-        player.Start().Tap("Play Offline", "start").Sleep(20).Quit();
+        player.Start().Tap("Play Offline", "messageBox", "start").Sleep(20).Quit();
         File.Delete(BackendFolder);
         Directory.Move(BackendFolder + ".away", BackendFolder);
     }
@@ -75,7 +76,7 @@ internal sealed class DamageTrial : Trial
         return entries.Count;
     }
 
-    /// <summary>Most values are JSON in a string, which is cut short, replaced, or has one of its members replaced.</summary>
+    /// <summary>Most values are JSON in a string, which is cut short, replaced, or loses members at any depth.</summary>
     private JToken Damaged(JToken value)
     {
         var wrong = JToken.Parse(WrongValues[random.Next(WrongValues.Length)]);
@@ -85,15 +86,16 @@ internal sealed class DamageTrial : Trial
             return random.Next(2) == 0 ? text[..random.Next(text.Length)] : wrong.ToString(Formatting.None);
         if (Members(text) is not [_, ..] members)
             return wrong;
-        members[random.Next(members.Count)].Value = wrong;
-        return members[0].Root.ToString(Formatting.None);
+        var record = members[0].Root;
+        members.Where(_ => random.Next(8) == 0).ToList().ForEach(member => member.Remove());
+        return record.ToString(Formatting.None);
     }
 
     private static List<JProperty> Members(string json)
     {
         try
         {
-            return [.. JObject.Parse(json).Properties()];
+            return [.. JObject.Parse(json).Descendants().OfType<JProperty>()];
         }
         catch (JsonException)
         {

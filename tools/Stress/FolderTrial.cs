@@ -25,14 +25,13 @@ internal sealed class FolderTrial : Trial
         var folder = ofBackend ? BackendFolder : player.DataFolder;
         spoil(folder);
         player.Start();
-        var outcome = ofBackend ? $"says \"{player.Wait("Play Offline").See()[0]}\"" : "plays on";
         if (ofBackend)
-            player.Tap("Play Offline", "start").Sleep(10);
+            player.Tap("Play Offline").Wait("server cannot start").Tap("messageBox", "start").Sleep(10);
         else
-            player.Do($"monkey 200 {seed}").Do("home");
+            player.Tap("OK").Wait("cannot be saved").Do($"monkey 200 {seed}").Do("home");
         player.Quit();
         Permit(folder, writing: true);
-        return $"the {(ofBackend ? "backend" : "player")}'s folder {way}: the game {outcome}";
+        return $"the {(ofBackend ? "backend" : "player")}'s folder {way}";
     }
 
     private static string[] Files(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);

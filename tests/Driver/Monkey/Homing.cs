@@ -14,9 +14,8 @@ internal sealed class Homing(Stage stage, Commands commands)
     /// <summary>Longer than any request waits for its answer.</summary>
     private static readonly TimeSpan LongestBlock = TimeSpan.FromSeconds(90);
 
-    /// <summary>What leads out of the places that ignore the back key, the best first.</summary>
-    private static readonly Selector[] Exits =
-        [.. new[] { "Leave", "Collect", "Main menu", "Yes", "close", "Cancel", "OK", "done", "back" }.Select(name => new Selector(name))];
+    /// <summary>What leads out of the places that the back key does not.</summary>
+    private static readonly string[] Exits = ["Leave", "Collect", "Main menu", "Yes", "close", "Cancel", "OK", "done", "back"];
 
     private readonly Random random = new(0);
 
@@ -78,7 +77,7 @@ internal sealed class Homing(Stage stage, Commands commands)
         var controls = Sight.Reachable().ToList();
         var exits = Dialog.StackCount > 0 || step % 2 == 0
             ? controls.FindAll(control => control.Target.Node.FindAbove<Dialog>() is not null)
-            : controls.IntersectBy(Exits.SelectMany(exit => exit.Targets()), control => control.Target).ToList();
+            : controls.IntersectBy(Exits.SelectMany(exit => new Selector(exit).Targets()), control => control.Target).ToList();
         if (RefusalToQuit() is not null)
             return;
         if (exits.Count > 0)

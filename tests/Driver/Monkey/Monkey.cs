@@ -28,7 +28,7 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
         ["friends"],
         ["clan"],
         ["clan", "Golden Falcons", "*Join"],
-        ["league*"],
+        ["league"],
         ["profile"],
     ];
 

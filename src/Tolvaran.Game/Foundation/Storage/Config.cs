@@ -32,13 +32,17 @@ public static class Config
     /// The stored value; the default when there is none, or when it cannot be read as a <typeparamref name="T"/>.
     /// </summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public static T? GetPref<T>(string key, T? defaultValue = default)
+    public static T? GetPref<T>(string key, T? defaultValue = default) => ReadJson(keyPrefix + key, defaultValue);
+
+    /// <summary>As <see cref="GetPref"/>, for a preference whose key has no prefix.</summary>
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public static T? ReadJson<T>(string key, T? defaultValue = default)
     {
-        if (!HasPref(key))
+        if (!Preferences.Has(key))
             return defaultValue;
         try
         {
-            return JsonConvert.DeserializeObject<T>(Preferences.GetString(keyPrefix + key)) ?? defaultValue;
+            return JsonConvert.DeserializeObject<T>(Preferences.GetString(key)) ?? defaultValue;
         }
         catch (Exception error) when (error is JsonException or FormatException or InvalidCastException or OverflowException)
         {

@@ -47,9 +47,7 @@ public static class Config
 
     private static int StoredGames => Preferences.GetInt(RemainingGamesKey, FullAllowance);
 
-    private static DateTime AllowanceStart => Preferences.Has(AllowanceStartKey)
-        ? JsonConvert.DeserializeObject<DateTime>(Preferences.GetString(AllowanceStartKey))
-        : NeverStarted;
+    private static DateTime AllowanceStart => Kiv.Common.Config.ReadJson(AllowanceStartKey, NeverStarted);
 
     /// <summary>The games left, after refilling the allowance when that is due.</summary>
     public static int getRemainingOfflineGames()

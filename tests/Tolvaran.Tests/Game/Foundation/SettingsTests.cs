@@ -41,6 +41,9 @@ public sealed class SettingsTests : HostTest
         Time.Advance(TimeSpan.FromHours(2));
         Assert.Equal((3, TimeSpan.Zero), Allowance());
 
+        Preferences.Set("Config.LOffG", "\"2026-0");
+        Assert.Equal((3, TimeSpan.Zero), Allowance());
+
         static (int Games, TimeSpan Wait) Allowance() =>
             (Legacy.Config.getRemainingOfflineGames(), Legacy.Config.getNextOfflineAvailableTime());
     }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using APIConnector.ShopDTO;
 using APIConnector.ShopDTO.Enum;
 using Kiv.Common;
@@ -9,18 +11,26 @@ namespace APIConnector;
 public partial class Catalog
 {
     private const string PreferenceKey = "Catalog";
+    private const string DigestKey = "Catalog.Digest";
 
     private static Catalog? current;
 
     public static Catalog instance
     {
-        get => current ??= Config.GetPref<Catalog>(PreferenceKey) ?? new Catalog();
+        get => current ??= (IsStoredIntact ? Config.GetPref<Catalog>(PreferenceKey) : null) ?? new Catalog();
         set
         {
             current = value;
             Config.SetPref(PreferenceKey, value);
+            Config.SetPref(DigestKey, Digest);
         }
     }
+
+    /// <summary>The server sends no catalog to a game that names its version, so a damaged price would stay for good.</summary>
+    private static bool IsStoredIntact => Config.GetPref(DigestKey, Digest) == Digest;
+
+    private static string Digest =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Preferences.GetString(Config.keyPrefix + PreferenceKey))));
 
     /// <summary>Outside the home region, the first list of offers is the one that stays.</summary>
     public void SetStoreItems(List<StoreItemDTO>? storeItems)

@@ -13,7 +13,7 @@ public sealed class ChatData
     {
         if (!Preferences.Has(PreferenceKey))
             Preferences.Set(PreferenceKey, Assets.Text("chat/ChatUseData.json") ?? "");
-        chatsUseDatas = JsonConvert.DeserializeObject<ChatsUseDatas>(Preferences.GetString(PreferenceKey)) ?? new();
+        chatsUseDatas = Kiv.Common.Config.ReadJson(PreferenceKey, new ChatsUseDatas());
     }
 
     public void Save() => Preferences.Set(PreferenceKey, JsonConvert.SerializeObject(chatsUseDatas));

@@ -12,6 +12,33 @@ namespace Tolvaran.Tests.Game.Api;
 public class FacadeSessionTests : ConnectedTest
 {
     [Fact]
+    public void AFeeThatTheGameNeverHeardOfIsLearntOnceItIsBetweenMatches()
+    {
+        Api.JoinMatch(new NetworkMatch(), (_, _) => { });
+        Backend.With((Tolvaran.Backend.Players.Wallet wallet) => wallet.Stake("room", Profile.userId, 50));
+
+        Api.RenewDoubtedProfile(isBetweenMatches: () => false);
+        Settle();
+        Assert.Equal(CoinsOnServer + 50, Profile.coins);
+
+        Api.RenewDoubtedProfile(isBetweenMatches: () => true);
+        Settle();
+        Assert.Equal(CoinsOnServer, Profile.coins);
+    }
+
+    [Fact]
+    public void AStoredCatalogThatWasDamagedIsFetchedAgain()
+    {
+        var stored = JObject.Parse(Preferences.GetString("Kiv.Catalog"));
+        stored["matches"]!.First!.First!["entry"] = 1;
+        Preferences.Set("Kiv.Catalog", stored.ToString());
+        Preferences.Save();
+
+        RestartBothSides();
+        Assert.DoesNotContain(Catalog.instance.matches.Values, match => match.entry == 1);
+    }
+
+    [Fact]
     public void InitialDataFillsTheProfileTheCatalogAndTheSettings()
     {
         Assert.Equal(VeskClient.Instance.Authentication.UserId, SavedProfile.userId);

@@ -1,0 +1,38 @@
+namespace Tolvaran.Tests.Journeys;
+
+/// <summary>A short taste of what tools/Stress does at length, and the faults that it has found.</summary>
+public sealed class AbuseJourneys : Journey
+{
+    [Fact]
+    public void A_monkey_leaves_the_game_sound() => AsPro(NewPlayer(), "Mitra", "Martha").Do("monkey 300 1").Do("home").Quit();
+
+    [Fact]
+    public void The_fee_of_a_match_whose_backend_was_killed_comes_back_to_the_counter()
+    {
+        var host = NewPlayerInCompany().Wait("Welcome");
+        var player = AsPro(NewPlayerInCompany(), "Mitra").Tap("online", "rookieTable").Do("turn");
+        Assert.Equal(1950, Books.CoinsOf(player));
+
+        host.Kill();
+
+        AssertCoins(player.Do("home"), 2000);
+    }
+
+    [Fact]
+    public void A_game_whose_folder_cannot_be_written_says_so_and_plays()
+    {
+        var player = NewPlayer().Quit();
+        Directory.Delete(player.DataFolder, recursive: true);
+        File.WriteAllText(player.DataFolder, "");
+
+        player.Start().Tap("OK").Wait("Your progress cannot be saved").Tap("messageBox", "shop").Do("home").Quit();
+    }
+
+    [Fact]
+    public void A_backend_that_cannot_start_is_named()
+    {
+        Folders.Replace(Path.Combine(BackendFolder, "backend.db"), "This is no database.");
+
+        NewPlayer().Tap("Play Offline").Wait("The local server cannot start", "Offline game").Quit();
+    }
+}
