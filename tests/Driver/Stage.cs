@@ -19,6 +19,7 @@ internal sealed class Stage : IDisposable
     private readonly ConcurrentQueue<string> complaints = new();
     private volatile string? unhandled;
     private SKSurface picture;
+    private FrameMeter? meter;
     private bool awayAtLink;
 
     public Stage(LaunchOptions launch, DriverOptions options)
@@ -56,10 +57,10 @@ internal sealed class Stage : IDisposable
 
     public void Frame()
     {
-        AwaitFrame();
+        pace.NextFrame(Speed);
 
         // Drawing every frame would hold a fast game back.
-        Tick(mayDraw: Speed <= 1 || Clock.Frame % FastFramesPerPicture == 0);
+        Tick(mayDraw: Speed <= 1 || meter is not null || Clock.Frame % FastFramesPerPicture == 0);
     }
 
     public void IdleFrame()
@@ -68,16 +69,13 @@ internal sealed class Stage : IDisposable
         Tick(mayDraw: true);
     }
 
-    public void AwaitFrame() => pace.NextFrame(Speed);
-
-    /// <summary>Runs the frame that has come due, and tells whether a window drew it.</summary>
-    public bool Tick(bool mayDraw)
+    /// <summary>Measures the frames that an action runs. Meanwhile each frame that changes the picture is drawn.</summary>
+    public FrameMeter Measure(Action action)
     {
-        window?.HandleEvents();
-        game.Tick();
-        var drawn = mayDraw && window?.DrawIfChanged() == true;
-        ThrowIfGameFailed();
-        return drawn;
+        var measured = meter = new FrameMeter();
+        action();
+        meter = null;
+        return measured;
     }
 
     public void Run(TimeSpan duration)
@@ -160,6 +158,16 @@ internal sealed class Stage : IDisposable
     }
 
     private static SKSurface NewPicture() => SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    private void Tick(bool mayDraw)
+    {
+        meter?.Begin();
+        window?.HandleEvents();
+        game.Tick();
+        var drawn = mayDraw && (window?.DrawIfChanged() ?? (meter is not null && DrawIfChanged()));
+        meter?.End(drawn);
+        ThrowIfGameFailed();
+    }
 
     private bool LeaveForLink(Uri link)
     {

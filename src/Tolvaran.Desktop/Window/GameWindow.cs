@@ -61,10 +61,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         FollowGame();
         if (!Engine.NeedsDraw || IsMinimised)
             return false;
-        if (!shown)
+        var first = !shown;
+        if (first)
             Show();
         Engine.Draw(surface.Begin(new SKSizeI(Screen.Width, Screen.Height)));
         surface.Present();
+        if (first)
+            Log.Info("Drew the first frame.");
         return true;
     }
 

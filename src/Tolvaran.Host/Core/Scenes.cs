@@ -54,6 +54,7 @@ public static class Scenes
             node.Destroy();
         Current = Known[next.Index].Name;
         Engine.Guard(static build => Screen.Root.Add(new Node(Current) { Clip = true }.Fill().Add(build())), Known[next.Index].Build);
+        Log.Info($"Loaded {Current}.");
         waiting?.SetResult();
     }
 

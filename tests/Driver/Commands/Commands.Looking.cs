@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tolvaran.Driver;
@@ -67,23 +66,15 @@ internal sealed partial class Commands
         Folders.Replace(file, png.AsSpan());
     }
 
-    /// <summary>Times are those of the frames that were drawn; bytes are the main thread's, over all the frames.</summary>
-    private void MeasureFrames(int count)
+    private void MeasureFrames(int count) => Console.WriteLine(stage.Measure(() =>
     {
-        var drawn = new List<double>(count);
-        long allocated = 0;
         for (var frame = 0; frame < count; frame++)
-        {
-            stage.AwaitFrame();
-            var (bytes, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            if (stage.Tick(mayDraw: true) || stage.DrawIfChanged())
-                drawn.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        }
+            stage.Frame();
+    }));
 
-        drawn.Sort();
-        Console.WriteLine($"drawn {drawn.Count} p50 {Percentile(50):F2} p99 {Percentile(99):F2} allocated {allocated}");
-
-        double Percentile(int share) => drawn.ElementAtOrDefault(drawn.Count * share / 100);
+    private void MeasureCommands(string commands)
+    {
+        var meter = stage.Measure(() => Array.ForEach(commands.Split(';', StringSplitOptions.TrimEntries), Run));
+        Console.WriteLine($"{meter} median {meter.MedianBytes}");
     }
 }

@@ -16,6 +16,8 @@ internal sealed partial class Commands(Stage stage)
         ["shot"] = Shot,
         ["proofread"] = _ => Proofreader.Doubts().ForEach(Console.WriteLine),
         ["frames"] = count => MeasureFrames(int.Parse(count)),
+        ["measure"] = MeasureCommands,
+        ["memory"] = _ => Console.WriteLine(Environment.WorkingSet),
         ["links"] = _ => stage.OpenedLinks.ForEach(link => Console.WriteLine(link.AbsoluteUri)),
         ["clipboard"] = _ => Console.WriteLine(Clipboard.Text),
         ["board"] = _ => PrintBoard(),

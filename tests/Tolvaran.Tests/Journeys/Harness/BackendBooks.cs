@@ -39,7 +39,7 @@ public sealed class BackendBooks(string folder)
         Run<int>("INSERT INTO friends SELECT @id, userId FROM players WHERE username = @name",
             new { id = player.UserId(), name });
 
-    private T? Run<T>(string sql, object values)
+    public T? Run<T>(string sql, object? values = null)
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "backend.db")};Pooling=False");
         return connection.QueryFirstOrDefault<T>(sql, values);
