@@ -1,3 +1,4 @@
+using Tolvaran.Foundation;
 using Tolvaran.Look;
 using static Tolvaran.Host.Nodes;
 
@@ -6,7 +7,7 @@ namespace Tolvaran.App;
 /// <summary>What the tutorials of both games share: pages with a dot each, arrows to turn them, and a close button.</summary>
 public abstract class SlideShow(int pageCount) : Component
 {
-    private static readonly Color DimmedArrow = Color.Rgb(0xC8C8C8).WithAlpha(0.5f);
+    private static readonly Color DimmedArrow = ColorSetter.CodeToColor("C8C8C880").WithAlpha(0.5f);
 
     internal readonly Node[] Pages = new Node[pageCount];
     internal readonly Picture[] Dots = new Picture[pageCount], slides = new Picture[pageCount];

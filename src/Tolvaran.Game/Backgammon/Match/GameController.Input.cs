@@ -91,7 +91,7 @@ public sealed partial class GameController
         Log.Info("CELL SYSTEM : Selecting cell");
         _selectedCell = cell;
         var targets = TargetsOf(cell.Index);
-        Log.Info($"available move cells for {cell.Index} : {JsonConvert.SerializeObject(targets)}");
+        Log.Info(string.Format("available move cells for {0} : {1}", cell.Index, JsonConvert.SerializeObject(targets)));
         if (!targets.TrueForAll(Board.IsPoint))
             _boardManager.SetOutCellInteractable(cell.OccupiedColor(), IsMyTurn, _isReversed);
         _boardManager.UpdateSelectableCells(targets, IsMyTurn, TurnState.Move, cell.Index);
@@ -124,7 +124,7 @@ public sealed partial class GameController
         SetTouchBlockerActive(true);
         StopTimer();
         Hint("");
-        Log.Info($"Move Request => cellIndex:{cellIndex} , diceValue:{diceValue}");
+        Log.Info(string.Format("Move Request => cellIndex:{0} , diceValue:{1}", cellIndex, diceValue));
         _isMoveShownAhead = true;
         MoveUI(cellIndex, diceValue, _gameLogic.GetMoveType(cellIndex, diceValue));
         SendMessageToServer(GameEvent.Move, JsonConvert.SerializeObject(new MoveDto(LocalUserId, cellIndex, diceValue)));

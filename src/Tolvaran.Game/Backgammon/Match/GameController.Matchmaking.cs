@@ -8,15 +8,17 @@ namespace Backgammon;
 // Waiting for an opponent.
 public sealed partial class GameController
 {
+    /// <summary>By side. A side is called by the colour in which it is drawn.</summary>
+    private readonly string[] _teamColorNamesFormatted =
+        [.. new[] { Localize.Get("Blue"), Localize.Get("Red"), Localize.Get("Green"), Localize.Get("Purple") }.Select(InColorOf)];
+
     private Routine? _pregameTimerRoutine;
     private bool _didInitPlayerUI, _didInitOpponentUI, _isPregameTimerStarted, _hasErrorRecieved;
 
     private static string? LocalUserId => UserProfile.instance.userId;
 
-    /// <summary>A side is called by the colour in which it is drawn.</summary>
-    private static string ColorNameOf(int side) =>
-        $"<color=#{ColorSetter.ColorToCode(ColorSetter.GetBackgammonTeamColor(side, light: true))}>"
-        + $"{(side == 0 ? Localize.Get("Blue") : Localize.Get("Red"))}</color>";
+    private static string InColorOf(string name, int side) =>
+        $"<color=#{ColorSetter.ColorToCode(ColorSetter.GetBackgammonTeamColor(side, light: true))}>{name}</color>";
 
     private void StartMatchmaking()
     {
@@ -75,7 +77,7 @@ public sealed partial class GameController
 
         IEnumerable<Wait> CountDown()
         {
-            var colour = Localize.Get("Your color is ") + ColorNameOf(_sceneSetup.localTeamIndex);
+            var colour = Localize.Get("Your color is ") + _teamColorNamesFormatted[_sceneSetup.localTeamIndex];
             for (var left = seconds; left >= 0; left--)
             {
                 _gameUI.SetStatusBoxText($"{colour}\n{Localize.Get("Waiting for opponents {0}", left)}");

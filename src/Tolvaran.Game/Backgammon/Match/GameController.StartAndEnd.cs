@@ -46,7 +46,7 @@ public sealed partial class GameController
         _gameUI.SetActiveStatusBox(false);
         OverlayCanvas.instance.touchBlocker.Active = false;
         _pregameTimerRoutine?.Stop();
-        Run(ShowEntryFee());
+        Run(Tolvaran.Race.EntryFee.Show(_startCurrencyItem, _matchEntryText, _sceneSetup.match.entry, FeeRise));
         StartTimer(timeOut);
         _playback.Add([Run(TakeSeat())]);
     }
@@ -63,27 +63,6 @@ public sealed partial class GameController
             Hint(Localize.Get("Roll"));
     }
 
-    /// <summary>The room handler has taken the fee already; this only shows it going.</summary>
-    private IEnumerable<Wait> ShowEntryFee()
-    {
-        var (coins, entry) = (UserProfile.instance.coins, _sceneSetup.match.entry);
-        var (counter, figure) = (_startCurrencyItem.Node, _matchEntryText.Node.Parent!);
-        yield return Wait.For(_startCurrencyItem.PopUp(coins + entry));
-
-        var from = figure.Position;
-        (_matchEntryText.Text, figure.Active) = ($"{entry}", true);
-        Run(Utils.DoOverTime(1.5f, Rise, () => figure.Active = false));
-        _startCurrencyItem.AnimateChange(coins + entry, coins, () =>
-            Run(Utils.DoOverTime(1, progress => counter.Scaled(progress > 0.6f ? 1 - progress : 1), () =>
-                counter.Active = false)));
-
-        void Rise(float progress)
-        {
-            figure.Position = from - new Vector2(0, FeeRise * progress);
-            figure.Alpha = progress > 0.8f ? 1 - progress : 1;
-        }
-    }
-
     /// <summary>The result counts at once, but is shown only after the moves that led to it.</summary>
     private void EndGame(int winnerPlayerIndex, double time, int prize)
     {
@@ -95,7 +74,7 @@ public sealed partial class GameController
 
         IEnumerable<Wait> ShowResult()
         {
-            yield return Wait.Until(() => !_boardManager.IsMoving);
+            yield return Wait.Until(() => _isMoveAnimationDone);
             StopTimer();
             DisableBoard();
             _boardUI.SetHintText("");

@@ -10,6 +10,8 @@ public sealed partial class GameController
 {
     private Tween? _timerTween;
 
+    private bool _isMoveAnimationDone => !_boardManager.IsMoving;
+
     private IEnumerable<Wait> RollDice(int firstDice, int secondDice, bool isAllowed, int timeOut)
     {
         if (!isAllowed)
@@ -19,7 +21,7 @@ public sealed partial class GameController
         _diceManager.StopRolling(firstDice, secondDice, IsMyTurn);
         SetTouchBlockerActive(false);
         StopTimer();
-        Log.Info($"dice values are : {firstDice} & {secondDice}");
+        Log.Info(string.Format("dice values are : {0} & {1}", firstDice, secondDice));
         if (OfferSources())
             StartTimer(timeOut);
         else
@@ -42,12 +44,14 @@ public sealed partial class GameController
         if (!_isMoveShownAhead)
             MoveUI(cellIndex, diceValue, moveType);
         _isMoveShownAhead = false;
-        while (_boardManager.IsMoving)
+        while (!_isMoveAnimationDone)
             yield return Wait.Frame;
 
         SetTouchBlockerActive(false);
-        if (_gameLogic.MovesLeft > 0 && !_gameEnded && !OfferSources())
-            Log.Info("No more moves available this turn");
+        if (!IsMyTurn || _gameEnded)
+            yield break;
+        var isStuck = _gameLogic.MovesLeft > 0 && !OfferSources();
+        Log.Info(isStuck ? "No more moves available this turn" : "-----------------------------------");
     }
 
     private void MoveUI(int cellIndex, int diceValue, MoveType moveType)
@@ -60,7 +64,7 @@ public sealed partial class GameController
     private IEnumerable<Wait> ChangeTurn(int timeOut)
     {
         // A move tapped just too late is still on its way; the check of the view below takes it back.
-        while (_boardManager.IsMoving)
+        while (!_isMoveAnimationDone)
             yield return Wait.Frame;
         Log.Info($"Number of tweens killed => {Tween.FinishAll()}");
         Log.Info("Change turn function");

@@ -51,16 +51,12 @@ public static class MatchLayout
         Stack(Texts.Paragraph().FontSize(38).WithMarkup().Take(out box._text))
             .Wide(720).AtLeast(height: 104).Padded(28, 12).On(Surfaces.Field).At(0, TopLine).Hidden().With(box);
 
-    private static Node Doors(DoorsUI doors)
-    {
-        return Stack(Stack(
-            new Node().Fill().On(Color.Rgb(0xfff3cf)).As(out doors._whiteGlow),
-            Leaf(-1, out doors._doors[0]),
-            Leaf(1, out doors._doors[1]),
-            Sparks.Dust().Take(out doors._doorParticle)).Fill().As(out doors._doorsCanvas)).Fill().LeftToRight().Clipped()
-                .With(doors);
-
-        static Node Leaf(int side, out TransformManager mover) =>
-            MatchParts.DoorLeaf(side).With(TransformManager.Through(1.3f, Curve.Smooth, new Vector2(side * 560, 0)), out mover);
-    }
+    private static Node Doors(DoorsUI doors) =>
+        Stack(
+            Stack(
+                new Node().Fill().On(Color.Rgb(0xfff3cf)).As(out doors._whiteGlow),
+                MatchParts.DoorLeaf(-1, out doors._doorsLayoutElements[0]),
+                MatchParts.DoorLeaf(1, out doors._doorsLayoutElements[1]),
+                Sparks.Dust().Take(out doors._doorParticle)).Fill().As(out doors._doorsCanvas))
+        .Fill().LeftToRight().Clipped().With(doors);
 }

@@ -22,7 +22,9 @@ internal static class HudLayout
         };
         return Stack(
             Plate("board-0").Take(out hud._boardPicture),
-            Stack(Light(1).Take(out indicator._turnIndicatorImage), Light(-1).Take(out indicator._turnIndicatorImage2))
+            Stack(
+                    Stack(Light(1).Take(out indicator._turnIndicatorImage), Light(-1).Take(out indicator._turnIndicatorImage2))
+                        .As(out indicator._turnIndicatorImageRectTransform))
                 .At(BoardManager.Center).As(out indicator._turnIndicatorPivot),
             Plate("turn-own").Take(out indicator._turnIndicatorMask)).With(indicator);
     }
@@ -68,7 +70,8 @@ internal static class HudLayout
             Art("backgammon/timer", 168).Take(out panel._timer),
             PieceLook.Make(112, out panel._look),
             Stack(Enumerable.Range(0, PlayerUI.TOTAL_GEMS_COUNT)
-                    .Select(i => Stack(Art("race/gem-socket", 40), Art("race/gem", 40).Take(out panel._gemsLeft[i]))))
+                    .Select(i => Stack(Art("race/gem-socket", 40), Art("race/gem", 40).Take(out panel._gemsLeft[i]))
+                        .As(out panel._gemsRectTransforms[i])))
                 .As(out panel._gemsContainer)).Hidden().With(panel);
     }
 }

@@ -8,8 +8,11 @@ public sealed class PlayerUI : Component
 {
     public const int TOTAL_GEMS_COUNT = Player.TimeOutsAllowed;
 
-    /// <summary>In the order in which they are lost, each in a socket that stays.</summary>
+    /// <summary>In the order in which they are lost.</summary>
     internal readonly Picture[] _gemsLeft = new Picture[TOTAL_GEMS_COUNT];
+
+    /// <summary>The gems' sockets, which stay.</summary>
+    internal readonly Node[] _gemsRectTransforms = new Node[TOTAL_GEMS_COUNT];
 
     internal PieceLook _look = null!;
     internal Particles _particleSystem = null!;
@@ -29,8 +32,8 @@ public sealed class PlayerUI : Component
         var colour = _timer.Color = _particleSystem.Color = ColorSetter.GetBackgammonTeamColor(side, light: true);
         var gemPicture = gemId is { } id ? ResourceManager.LoadGem(id) : null;
         _look.Dress(ResourceManager.LoadShape(frameId), ResourceManager.LoadSigil(sigilId), gemPicture, colour);
-        foreach (var (gem, position) in _gemsLeft.Zip(gemPositions))
-            (gem.Color, gem.Node.Parent!.Position) = (colour, position);
+        foreach (var (gem, socket, position) in _gemsLeft.Zip(_gemsRectTransforms, gemPositions))
+            (gem.Color, socket.Position) = (colour, position);
         _timer.Enabled = _gemsContainer.Active = false;
         Node.Active = true;
     }

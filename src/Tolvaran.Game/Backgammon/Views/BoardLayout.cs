@@ -107,22 +107,24 @@ internal static class BoardLayout
 
     private static Node Bar(BoardManager board, int slot, int cellIndex)
     {
-        var bar = board._hitBars[slot] = new HitBar { _start = new Vector2(0.6f, 0), _pieceDistance = new Vector2(-0.4f, 0) };
+        var bar = board._hitBars[slot] = new HitBar { _pieceDistance = new Vector2(-0.4f, 0) };
         bar.SetCellIndex(cellIndex);
         return new Node("bar").Sized(2, 0.8f).At(BoardManager.Center + new Vector2(0, BarHeight * Sign(slot)))
+            .Add(new Node().At(0.6f, 0).As(out bar._startTransform))
             .With(new TapArea { Enabled = false }, out bar._collider2D).With(bar);
     }
 
     private static Node Tray(BoardManager board, int slot)
     {
-        var tray = board._outCells[slot] =
-            new OutCell { _start = new Vector2(-1.8f, 0), _pieceDistance = new Vector2(3.6f / 14, 0) };
+        var area = new TapArea { Enabled = false };
+        var tray = board._outCells[slot] = new OutCell { _colliders = [area], _pieceDistance = new Vector2(3.6f / 14, 0) };
         return Stack(
                 Art("backgammon/tray", 530 / Zoom).Floating(),
                 Art("backgammon/tray-glow", 560 / Zoom).Floating().Tinted(Target).Faded(0).As(out tray._highlight),
+                new Node().At(-1.8f, 0).As(out tray._startTransform),
                 new Node().Sized(4.5f, 0.86f).Clipped().As(out tray._mask))
             .Named("tray").Sized(4.8f, 1.5f).At(BoardManager.Center + new Vector2(264 / Zoom, TrayHeight * Sign(slot)))
-            .With(new TapArea { Enabled = false }, out tray._collider).With(tray);
+            .With(area).With(tray);
     }
 
     private static Piece MakePiece(PieceSettings settings)

@@ -90,9 +90,9 @@ public sealed class DiceManager : Component
         static void Show(DieController die, int value, int other)
         {
             if (value > 0)
-                die.setRollValue(value);
+                die.TurnTo(value);
             else if (other > 0 && (die.rolledValue == 0 || die.rolledValue == other))
-                die.setRollValue(other % Dice.Faces + 1);
+                die.TurnTo(other % Dice.Faces + 1);
         }
     }
 

@@ -8,8 +8,10 @@ public sealed class HitBar : Component
 
     internal TapArea _collider2D = null!;
 
-    /// <summary>The first slot, from the bar's centre, and the step to each next one.</summary>
-    internal Vector2 _start, _pieceDistance;
+    /// <summary>The child that marks the first slot.</summary>
+    internal Node _startTransform = null!;
+
+    internal Vector2 _pieceDistance;
 
     private readonly List<Piece> _pieces = [];
 
@@ -49,7 +51,7 @@ public sealed class HitBar : Component
 
     public Vector2 GetLastEmptyPosition() => GetPositionAtIndex(_pieces.Count);
 
-    public Vector2 GetPositionAtIndex(int index) => Node.Position + _start + _pieceDistance * index;
+    public Vector2 GetPositionAtIndex(int index) => Node.Position + _startTransform.Position + _pieceDistance * index;
 
     public void SetPiecesStatus(int turn) => _pieces.ForEach(piece => piece.SetStatusColor((int?)_pieces[0].Color == turn));
 

@@ -3,39 +3,42 @@ namespace Backgammon;
 /// <summary>The tray of one side's borne-off pieces. It only counts them.</summary>
 public sealed class OutCell : Component
 {
-    internal TapArea _collider = null!;
+    internal TapArea[] _colliders = [];
     internal Node _highlight = null!;
 
     /// <summary>The tray's hollow: pieces inside it show nowhere else.</summary>
     internal Node _mask = null!;
 
-    /// <summary>The first slot, from the tray's centre, and the step to each next one.</summary>
-    internal Vector2 _start, _pieceDistance;
+    /// <summary>The child that marks the first slot.</summary>
+    internal Node _startTransform = null!;
+
+    internal Vector2 _pieceDistance;
 
     private Tween? _highlightTween;
+    private int _piecesCount;
 
     public static event Action<OutCell>? OnClick;
 
-    public int PiecesCount { get; private set; }
+    public int PiecesCount => _piecesCount;
 
-    public void IncrementNumberOfPieces() => PiecesCount++;
+    public void IncrementNumberOfPieces() => _piecesCount++;
 
-    public Vector2 GetLastEmptyPosition() => Node.Position + _start + _pieceDistance * PiecesCount;
+    public Vector2 GetLastEmptyPosition() => Node.Position + _startTransform.Position + _pieceDistance * _piecesCount;
 
     public void ClearPieces()
     {
-        PiecesCount = 0;
+        _piecesCount = 0;
         _mask.DestroyChildren();
     }
 
     public void SetInteractable(bool state)
     {
-        _collider.Enabled = state;
+        Array.ForEach(_colliders, area => area.Enabled = state);
         Log.Info($"HIGHLIGHT STATE => {state}");
         _highlightTween?.Stop();
         _highlightTween = state ? _highlight.Faded(0).FadeTo(1, 0.5f).Loop(yoyo: true) : _highlight.FadeTo(0, 0.2f);
         _highlightTween.Ease(Ease.Linear);
     }
 
-    protected override void OnCreate() => _collider.Pressed = () => OnClick?.Invoke(this);
+    protected override void OnCreate() => Array.ForEach(_colliders, area => area.Pressed = () => OnClick?.Invoke(this));
 }

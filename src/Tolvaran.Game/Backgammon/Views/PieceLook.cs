@@ -11,10 +11,12 @@ namespace Backgammon;
 public sealed class PieceLook(Picture picture)
 {
     private const int LooksKept = 16;
+    private const float Side = 128;
 
-    private static readonly Dictionary<Layers, Sprite> Painted = [];
+    private static readonly Dictionary<(Sprite?, Sprite?, Sprite?, Color, Color, Color), Sprite> Painted = [];
 
-    private Layers layers;
+    private readonly Sprite _backSprite = Sprite.Load("pieces/ground");
+    private Sprite? _shapeSprite, _sigilSprite, _gemSprite;
 
     /// <summary>A piece without a look yet.</summary>
     public static Node Make(float size, out PieceLook look)
@@ -24,48 +26,46 @@ public sealed class PieceLook(Picture picture)
         return new Node().Sized(size * Pieces.CanvasScale).With(picture);
     }
 
-    public void Dress(Sprite? shape, Sprite? sigil, Sprite? gem, Color colour) =>
-        Show(new Layers(shape, sigil, gem, colour, Color.White, Color.White));
-
-    public void ShowStatus(int side, bool active) => Show(layers with
+    public void Dress(Sprite? shape, Sprite? sigil, Sprite? gem, Color colour)
     {
-        Back = ColorSetter.GetBackgammonTeamColor(side, light: active),
-        Trim = active ? Color.White : ColorSetter.GetColor(ColorPallete.disabledPiece),
-        Emblem = active ? ColorSetter.GetColor(ColorPallete.frameWhite) : ColorSetter.GetColor(ColorPallete.frameYellow) * 0.9f,
-    });
+        (_shapeSprite, _sigilSprite, _gemSprite) = (shape, sigil, gem);
+        Show(colour, trim: Color.White, emblem: Color.White);
+    }
 
-    private void Show(Layers look)
+    public void ShowStatus(int side, bool active) => Show(
+        ColorSetter.GetBackgammonTeamColor(side, light: active),
+        trim: active ? Color.White : ColorSetter.GetColor(ColorPallete.disabledPiece),
+        emblem: active ? ColorSetter.GetColor(ColorPallete.frameWhite) : ColorSetter.GetColor(ColorPallete.frameYellow) * 0.9f);
+
+    private void Show(Color back, Color trim, Color emblem)
     {
         if (Painted.Count > LooksKept)
             Painted.Clear();
-        if (!Painted.TryGetValue(layers = look, out var sprite))
-            Painted[look] = sprite = new Sprite(new Vector2(Layers.Side), look.Paint);
+        var look = (_shapeSprite, _sigilSprite, _gemSprite, back, trim, emblem);
+        if (!Painted.TryGetValue(look, out var sprite))
+        {
+            Painted[look] = sprite = Flatten(
+                (Sprite.Load("backgammon/shadow"), Color.White),
+                (_backSprite, back),
+                (Sprite.Load("pieces/gloss"), Color.Lerp(back * 1.4f, Color.White, 0.25f)),
+                (_sigilSprite, emblem),
+                (_shapeSprite, trim),
+                (_gemSprite, trim));
+        }
+
         picture.Sprite = sprite;
     }
 
-    /// <param name="Trim">The tint of the shape and the gem.</param>
-    /// <param name="Emblem">The tint of the sigil.</param>
-    private readonly record struct Layers(Sprite? Shape, Sprite? Sigil, Sprite? Gem, Color Back, Color Trim, Color Emblem)
+    /// <summary>One picture of tinted layers, given from the bottom up.</summary>
+    private static Sprite Flatten(params (Sprite? Sprite, Color Tint)[] _spriteRenderers) => new(new Vector2(Side), canvas =>
     {
-        public const float Side = 128;
-
-        public void Paint(SKCanvas canvas)
-        {
-            Paint(canvas, Sprite.Load("backgammon/shadow"), Color.White);
-            Paint(canvas, Sprite.Load("pieces/ground"), Back);
-            Paint(canvas, Sprite.Load("pieces/gloss"), Color.Lerp(Back * 1.4f, Color.White, 0.25f));
-            Paint(canvas, Sigil, Emblem);
-            Paint(canvas, Shape, Trim);
-            Paint(canvas, Gem, Trim);
-        }
-
-        private static void Paint(SKCanvas canvas, Sprite? sprite, Color tint)
+        foreach (var (layer, tint) in _spriteRenderers)
         {
             using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
             using var paint = new SKPaint { ColorFilter = filter };
             canvas.SaveLayer(paint);
-            sprite?.PaintInto(canvas, SKRect.Create(Side, Side));
+            layer?.PaintInto(canvas, SKRect.Create(Side, Side));
             canvas.Restore();
         }
-    }
+    });
 }

@@ -94,6 +94,7 @@ public sealed partial class GameController
 
     private void OnChat(ChatReceivedParams chat)
     {
+        // The player's own line comes here without the room, and so proves nothing about the connection.
         shouldBeConnectedState |= chat.teamIndex != Setup.localTeamIndex;
         var sender = Setup.networkMatch?.participants.Find(participant => participant.teamIndex == chat.teamIndex);
         if (sender is not null && !UserProfile.instance.IsUserMuted(sender.userId) && ShouldShowChatRegionBased())

@@ -1,5 +1,4 @@
 using APIConnector;
-using Newtonsoft.Json;
 using Tolvaran.Foundation;
 using Tolvaran.Social;
 using VeskKit;
@@ -63,7 +62,7 @@ public sealed partial class GameController
                     break;
             }
         }
-        catch (JsonException)
+        catch (Exception)
         {
             // An event that cannot be read is not one of the finder's.
         }

@@ -5,14 +5,10 @@ namespace Tolvaran.Race;
 // The doors cover the board until it is dressed, and close on it again when the player leaves.
 public sealed partial class GameController
 {
-    private const float DoorTravel = 560;
-    private const float DoorSlideSeconds = 1.3f;
-    private const float DoorShakeSeconds = 3;
-    private const float DoorCloseSeconds = 0.5f;
+    /// <summary>The left leaf and the right one.</summary>
+    public readonly TransformManager[] doors = new TransformManager[2];
 
-    /// <summary>The left leaf and the right one. Each is shut at position zero.</summary>
-    public Node[] doors = [];
-
+    public Vector2[] originalDoorPos = new Vector2[2];
     public Node doorCanvas = null!;
     public Node whiteGlow = null!;
     public Node doorParticle = null!;
@@ -22,16 +18,8 @@ public sealed partial class GameController
 
     public IEnumerable<Wait> open()
     {
-        AudioManager.PlayDoorsOpenning();
-        doorDust.Play(DoorSlideSeconds / 2);
-        whiteGlow.Hidden(false).Faded(1).FadeTo(0, Motion.Frames(50)).Ease(Ease.Linear);
-        yield return Wait.For(Utils.DoOverTime(DoorShakeSeconds, progress =>
-        {
-            var gap = DoorTravel * Ease.InOutCubic(Math.Min(1, progress * DoorShakeSeconds / DoorSlideSeconds));
-            PlaceDoors(gap, gap < DoorTravel ? Motion.Jitter(10) : 0);
-            doorParticle.Alpha = 1 - gap / DoorTravel;
-        }));
-        yield return Wait.Frame;
+        doorParticle.FadeTo(0, DoorMotion.SlideSeconds / 2);
+        yield return Wait.For(DoorMotion.Open(doors, originalDoorPos, whiteGlow, doorDust));
         (doorOpen, doorCanvas.Active) = (true, false);
     }
 
@@ -40,17 +28,10 @@ public sealed partial class GameController
     {
         doorCanvas.Active = true;
         doorParticle.Active = whiteGlow.Active = false;
-        AudioManager.PlayDoorsClosing();
-        Tween.Value(DoorTravel, 0, DoorCloseSeconds, gap => PlaceDoors(gap, 0)).OwnedBy(Node).Then(() =>
+        DoorMotion.Close(doors, () =>
         {
             doorOpen = false;
             LoadMenu();
         });
-    }
-
-    private void PlaceDoors(float gap, float y)
-    {
-        doors[0].At(-gap, y);
-        doors[1].At(gap, y);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class GameController
         shake = Run(shakeBoardHorizontally());
     }
 
-    public IEnumerable<Wait> shakeBoardHorizontally() => Motion.Shake(boardManager.Node.At(Vector2.Zero), magnitude: 9);
+    public IEnumerable<Wait> shakeBoardHorizontally() => Motion.Shake(boardManager.Node, magnitude: 9);
 
     public void highlightCell(float x, float y, int forTeamIndex)
     {

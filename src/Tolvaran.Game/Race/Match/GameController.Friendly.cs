@@ -13,11 +13,14 @@ public sealed partial class GameController
         var invitation = Setup.friendlyInvitation!;
         OnUsersInfoChanged(invitation.participants);
         invitation.HandleNobodyJoined();
-        invitation.OnUserResponse = (_, _) => ShowAnswers();
-        invitation.OnParticipantsStatusChanged = ShowAnswers;
+        ShowAnswers(invitation, player => player.local || player.userId == invitation.sender.userId
+            ? Status.Accepted
+            : invitation.participantsStatus.GetValueOrDefault(player.userId, Status.Pending));
+        invitation.OnUserResponse = OnUserAnswered;
+        invitation.OnParticipantsStatusChanged = () =>
+            ShowAnswers(invitation, player => invitation.participantsStatus.GetValueOrDefault(player.userId, Status.Rejected));
         invitation.OnReadyToStart = OnFriendlyMatchFormed;
         invitation.OnFailed = OnInvitationFailed;
-        ShowAnswers();
 
         if (invitation.sender.isCurrentProfile())
         {
@@ -36,27 +39,34 @@ public sealed partial class GameController
     /// <summary>The sender may start once somebody has accepted, as long as there is anybody to start without.</summary>
     public void updateEarlyStartButton()
     {
-        var invitation = Setup.friendlyInvitation;
+        var invitation = Setup.networkMatch is null ? Setup.friendlyInvitation : null;
         var accepted = invitation?.participantsStatus.Values.Count(status => status == Status.Accepted);
         earlyStartButton.Node.Active =
             invitation?.sender.isCurrentProfile() == true && accepted > 1 && accepted != invitation.participants.Count;
     }
 
-    private void ShowAnswers()
+    private void ShowAnswers(MatchInvitation invitation, Func<GamePlayUserProfile, Status> answerOf)
     {
-        if (cancelCallbacks || Setup is not { networkMatch: null, friendlyInvitation: { } invitation })
+        if (cancelCallbacks)
             return;
-        var others = invitation.participants.Where(player => !player.local && player.userId != invitation.sender.userId);
-        foreach (var player in others)
+        foreach (var player in invitation.participants)
         {
-            boardManager.teams[player.teamIndex].SetStatus(invitation.participantsStatus.GetValueOrDefault(player.userId) switch
+            boardManager.teams[player.teamIndex].SetStatus(answerOf(player) switch
             {
                 Status.Accepted => "",
-                Status.Rejected => Localize.Get("Rejected"),
+                Status.Rejected when !gameStarted => Localize.Get("Rejected"),
                 _ => Localize.Get("Waiting for response"),
             });
         }
 
+        updateEarlyStartButton();
+    }
+
+    private void OnUserAnswered(bool accepted, GamePlayUserProfile user)
+    {
+        if (cancelCallbacks)
+            return;
+        boardManager.teams[user.teamIndex].SetStatus(accepted || gameStarted ? "" : Localize.Get("Rejected"));
         updateEarlyStartButton();
     }
 

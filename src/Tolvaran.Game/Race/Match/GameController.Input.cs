@@ -40,7 +40,6 @@ public sealed partial class GameController
     public void PieceTouched(Piece piece)
     {
         Room?.HandleMove(piece.PieceIndex);
-        ShowTipBox("");
         OnGameEvent(GameEvent.Move, new MoveParams { teamIndex = piece.TeamIndex, pieceIndex = piece.PieceIndex });
     }
 

@@ -10,7 +10,13 @@ public sealed partial class GameController
     /// <summary>How much larger than a sign the start piece is while it waits over the board.</summary>
     private const float StartPieceZoom = 1.8f;
 
+    private const float FlightSeconds = 0.7f;
+    private const float FeeRise = 150;
+
     private static readonly Easing startGamePieceCurve = Ease.InOutCubic;
+
+    /// <summary>Each team's seat.</summary>
+    public readonly Node[] startPieceLocationTargets = new Node[GameLogic.TeamCount];
 
     public Node startGamePiece = null!;
     public Node startGamePieceShadow = null!;
@@ -21,6 +27,7 @@ public sealed partial class GameController
     public Label matchEntryText = null!;
 
     private readonly bool[] countDownsDone = new bool[4];
+    private Vector2 startGamePieceInitPos;
     private bool disposing;
 
     public void PlayStartIntro(int teamIndex, int startDelay)
@@ -37,6 +44,8 @@ public sealed partial class GameController
             return;
         startGamePiece.Hidden(false).Scaled(StartPieceZoom);
         startGamePieceStyler.setStyle(UserProfile.instance.GetGamePlayClone(teamIndex));
+        startGamePieceStyler.sigilSP!.Color = Color.White;
+        startGamePieceInitPos = startGamePiece.Position;
         startGamePieceParticle.Color = ColorSetter.getTeamColor(teamIndex, light: true);
     }
 
@@ -58,21 +67,21 @@ public sealed partial class GameController
         digit.ScaleTo(0.3f, 0.7f).Ease(Ease.Linear).Then(() => digit.Hidden());
     }
 
-    /// <summary>Only shows the fee: it was taken from the profile when the start arrived.</summary>
     public void showStartGameCoinChange() => Run(ShowEntryFee());
 
     private IEnumerable<Wait> FlyStartPiece(int teamIndex)
     {
         var sign = boardManager.teams[teamIndex].sign;
-        var seat = sign.Node.Parent!.PositionIn(startGamePiece.Parent!);
+        var seat = startPieceLocationTargets[teamIndex].PositionIn(startGamePiece.Parent!);
         sign.Node.Active = false;
         initStartGamePiece(teamIndex);
-        startGamePiece.ScaleTo(1, 0.7f).Ease(startGamePieceCurve);
-        yield return startGamePiece.MoveTo(seat, 0.7f).Ease(startGamePieceCurve);
+        yield return Tween.Value(0, 1, FlightSeconds, way => startGamePiece
+                .At(Vector2.Lerp(startGamePieceInitPos, seat, way)).Scaled(float.Lerp(StartPieceZoom, 1, way)))
+            .Ease(startGamePieceCurve).OwnedBy(Node);
 
         sign.Node.Active = true;
         disposeStartGamePiece();
-        if (!Setup.isOffline && !Setup.isClanMatch && !_isGameRecovered)
+        if (!Setup.isOffline && !Setup.isClanMatch && !isGameRecovered)
             showStartGameCoinChange();
     }
 
@@ -91,7 +100,7 @@ public sealed partial class GameController
     /// <summary>Counts 3, 2, 1, 0 over the whole delay, however long that is.</summary>
     private void ShowStartCountdown(float progress)
     {
-        if (isInDisconnectedState || _isGameRecovered || gameEnded)
+        if (isInDisconnectedState || isGameRecovered || gameEnded)
             return;
         var number = (int)MathF.Round(3 - 3 * progress);
         setStatus(Localize.Get("Game starts in {0} seconds", number));
@@ -111,20 +120,7 @@ public sealed partial class GameController
 
     private IEnumerable<Wait> ShowEntryFee()
     {
-        var (coins, entry) = (UserProfile.instance.coins, Setup.match.entry);
-        if (entry == 0)
-            yield break;
-        yield return Wait.For(startCurrency.PopUp(coins + entry));
-
-        matchEntryText.Text = $"{entry}";
-        var fee = matchEntryText.Node.Parent!.Hidden(false);
-        fee.MoveTo(fee.Position - new Vector2(0, 150), 1.5f).Ease(Ease.Linear).Then(() => fee.Hidden());
-        fee.FadeTo(0, 0.3f).Delay(1.2f);
-        startCurrency.AnimateChange(coins + entry, coins, () => startCurrency.Node.ScaleTo(0, 0.4f).Delay(0.6f).Then(() =>
-        {
-            startCurrency.Node.Active = false;
-            leaveButton.Interactable = true;
-            LockBack = 0;
-        }));
+        yield return Wait.For(EntryFee.Show(startCurrency, matchEntryText, Setup.match.entry, FeeRise));
+        (leaveButton.Interactable, LockBack) = (true, 0);
     }
 }

@@ -68,10 +68,9 @@ public sealed partial class GameController
             return;
         }
 
-        Dialog.OpenDefaultYesNo(
-            Localize.Get("Game is already started and you will lose your coins if you leave now,are you sure you want to leave the game ?"),
-            Confirm,
-            () => leavingGameScene = _leaveResponse);
+        var question = Localize.Get(
+            "Game is already started and you will lose your coins if you leave now,are you sure you want to leave the game ?");
+        Dialog.OpenDefaultYesNo(question, Confirm, () => leavingGameScene = _leaveResponse);
 
         void Confirm()
         {

@@ -35,6 +35,7 @@ public sealed partial class GameController
 
     private void OnMove(MoveParams move)
     {
+        boardManager.DisableTeamPiecesTouch(move.teamIndex);
         Rules.movePiece(move.teamIndex, move.pieceIndex, out var path, out var hit);
         if (path is null)
         {
@@ -49,7 +50,6 @@ public sealed partial class GameController
             boardManager.SetTurn(move.teamIndex);
         }
 
-        boardManager.DisableTeamPiecesTouch(move.teamIndex);
         var isLocalTeam = move.teamIndex == Setup.localTeamIndex;
         if (isLocalTeam && hit is not null)
             Log.Info("Current score is : " + GameScoreController.AddScore(CapturePoints));

@@ -41,7 +41,8 @@ public sealed partial class GameController
                 OnEndOfGame(end);
                 break;
             case GameCancelledParams cancelled when !gameStarted:
-                OfferMainMenu(Localize.Get("Game canceled because of : {0}", cancelled.message), skipConfirmation: true);
+                OfferMainMenu(Localize.Get("Game canceled because of : {0}", cancelled.message), skipConfirmation: true)
+                    .dialogText.KeepDigits = true;
                 break;
         }
     }

@@ -60,6 +60,7 @@ public sealed partial class GameController
     /// <summary>Dresses the board and opens the doors on it.</summary>
     public void FinalizeInit()
     {
+        originalDoorPos = DoorMotion.PlacesOf(doors);
         doorCanvas.Active = true;
         openningDoorsRoutine?.Stop();
         openningDoorsRoutine = Run(open());

@@ -35,7 +35,7 @@ public sealed partial class GameController
         gameLogic.CurrentTeam.timeoutTs += start.startDelayMs;
         touchBlocker.Active = true;
         preGameTimerRunning = false;
-        if (Setup is { isClanMatch: true, isOffline: false } && !_isGameRecovered)
+        if (Setup is { isClanMatch: true, isOffline: false } && !isGameRecovered)
             UserProfile.instance.tickets--;
         if (gameLogic is ScoreGameLogic scores && Setup.networkMatch is { match.id: (int)MatchId.scoreEvent } timed)
             scores.StartTimer(timed.match.timerSeconds);
@@ -68,7 +68,7 @@ public sealed partial class GameController
     private void SaveStart(StartGameParams start)
     {
         Setup.friendlyInvitation = null;
-        if (_isGameRecovered && Config.HasPref(MATCH_START_DATA))
+        if (isGameRecovered && Config.HasPref(MATCH_START_DATA))
             return;
         var record =
             new StartMatchSavedData { MatchStartTime = ApiConnector.CurrentUtc, SceneSetup = Setup, StartGameParams = start };
@@ -113,6 +113,7 @@ public sealed partial class GameController
         var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", name, WholeMinutes(PlayedTime));
         var dialog =
             leavingGameScene ? Dialog.OpenDefault(text, Localize.Get("Ok")) : OfferMainMenu(text, skipConfirmation: false);
+        dialog.dialogText.KeepDigits = true;
         if (winner is not null)
             GameLayout.ShowWinnerOn(dialog, winner);
     }

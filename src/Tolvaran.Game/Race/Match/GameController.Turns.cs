@@ -112,7 +112,7 @@ public sealed partial class GameController
         if (die.isRolling)
             die.StopRoll(Rules.currentDieNumber, 0);
         else if (!Rules.currentIsDieRoll)
-            die.ShowNumber(Rules.currentDieNumber);
+            die.currentDie.TurnTo(Rules.currentDieNumber);
         boardManager.Sync(Rules, pieceCellChanged);
         shouldBeConnectedState = true;
     }

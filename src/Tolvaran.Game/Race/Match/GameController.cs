@@ -50,14 +50,18 @@ public sealed partial class GameController : Component
     /// <summary>The scene is gone: whatever answers late must do nothing.</summary>
     public bool cancelCallbacks;
 
-    public bool _isGameRecovered;
     public bool pauseStatus;
     public string[] teamColorNamesFormatted = [];
 
     private static GameController? _instance;
 
+    internal bool _isGameRecovered;
+
     /// <summary>Null while no match scene is loaded.</summary>
     public static GameController? Instance => _instance;
+
+    /// <summary>The match was resumed after a restart, so its start is only a replay.</summary>
+    public bool isGameRecovered => _isGameRecovered;
 
     public CellManager cellManager => boardManager.cellManager;
 

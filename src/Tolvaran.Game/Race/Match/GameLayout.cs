@@ -91,14 +91,11 @@ public static class GameLayout
             Buttons.Primary(Localize.Get("Start now"), null, Icons.Play).At(0, BottomLine).Hidden()
                 .Take(out match.earlyStartButton)).Fill();
 
-    private static Node Doors(GameController match)
-    {
-        match.doors = [MatchParts.DoorLeaf(-1), MatchParts.DoorLeaf(1)];
-        return Stack([
+    private static Node Doors(GameController match) =>
+        Stack(
             new Node().Fill().On(Color.Rgb(0xfff3cf)).Hidden().As(out match.whiteGlow),
-            .. match.doors,
+            MatchParts.DoorLeaf(-1, out match.doors[0]),
+            MatchParts.DoorLeaf(1, out match.doors[1]),
             Sparks.Twinkle(420, 8).As(out match.doorParticle),
-            Sparks.Dust().Take(out match.doorDust),
-        ]).Fill().LeftToRight().Clipped().As(out match.doorCanvas);
-    }
+            Sparks.Dust().Take(out match.doorDust)).Fill().LeftToRight().Clipped().As(out match.doorCanvas);
 }

@@ -7,12 +7,13 @@ namespace Tolvaran.Race;
 /// <summary>What the match scenes of both games are built from.</summary>
 internal static class MatchParts
 {
-    /// <summary>The left (-1) or the right (+1) door, shut at position zero.</summary>
-    public static Node DoorLeaf(int side)
+    /// <summary>The left (-1) or the right (+1) door, shut.</summary>
+    public static Node DoorLeaf(int side, out TransformManager mover)
     {
         var leaf = Art("race/door", Screen.BoxWidth / 2).At(side * Screen.BoxWidth / 4, 0).With(new Blocker());
         leaf.Scale = new Vector2(-side, 1);
-        return Stack(leaf);
+        var open = new Vector2(side * 560, 0);
+        return Stack(leaf).With(TransformManager.Through(DoorMotion.SlideSeconds, Curve.Smooth, open), out mover);
     }
 
     /// <summary>The question before leaving, hidden. Staying hides it again.</summary>

@@ -22,9 +22,12 @@ public sealed class PlayOffline : Component
     public int selectedType;
     public Label remainingText = null!;
     public GrayoutEffect startOfflineGame = null!;
+    public Label offlineStartText = null!;
 
     /// <summary>The games left and the whole seconds to the refill, as last shown.</summary>
     private (int Games, int Seconds)? shown;
+
+    private Color? startTextColor;
 
     public void setRadio(int index)
     {
@@ -81,6 +84,8 @@ public sealed class PlayOffline : Component
             return;
         shown = (games, (int)wait.TotalSeconds);
         startOfflineGame.GrayOut = games <= 0;
+        startTextColor ??= offlineStartText.Color;
+        offlineStartText.Color = games > 0 ? startTextColor.Value : Color.Grey;
         remainingText.Text = games > 0
             ? Localize.Get("{0} offline games remaining for today", games)
             : Localize.Get("Time remaining until next offline game:\n{0}", wait.ToFormattedString("HH:mm:ss"));

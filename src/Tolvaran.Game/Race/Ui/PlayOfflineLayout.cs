@@ -26,7 +26,7 @@ internal static class PlayOfflineLayout
             Spacer(),
             Texts.Paragraph().Tinted(Palette.Cream).Named("tickets").Take(out offline.remainingText),
             Buttons.Primary(Localize.Get("Start"), offline.StartGame, Icons.Play).Sized(620, 140).FontSize(58)
-                .With(new GrayoutEffect(), out offline.startOfflineGame),
+                .Take(out offline.offlineStartText).With(new GrayoutEffect(), out offline.startOfflineGame),
             Spacer()).With(offline);
     }
 

@@ -60,6 +60,7 @@ internal static class BoardLayout
             Art("race/die-frame", 216).Hidden().Take(out die.highlightFrame),
             Art("race/glow", 260).Floating().Tinted(Color.Black.WithAlpha(0.55f)).Scaled(0.6f).As(out die.dieShadow),
             Stack().Hidden().As(out die.allDiceLoc),
+            Stack().Hidden().As(out die.backDiceLoc),
             Stack().At(0, -6).As(out die.frontDiceLoc),
             Sparks.Twinkle(200, 6).Take(out die.turnCrispyParticle).Set<Particles>(twinkle => twinkle.Emitting = false),
             Sparks.Burst(12, 520).Hidden().As(out die.particles),
@@ -97,7 +98,8 @@ internal static class BoardLayout
             Art(Shapes.Disc, 152).At(sign).Tinted(Palette.Night),
             Art("race/timer", 152).At(sign).Tinted(light).Hidden().Take(out team.timerImage),
             Stack(team.sign.Node).At(sign).Sized(152).Named($"seat{team.teamIndex}")
-                .With(new Button(() => match.openPlayerCard(team.teamIndex)) { Round = true }),
+                .With(new Button(() => match.openPlayerCard(team.teamIndex)) { Round = true })
+                .As(out match.startPieceLocationTargets[team.teamIndex]),
             Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(222, 60).At(corner.X * 224, sign.Y - 26)
                 .Take(out team.nameText),
             .. team.gems.Select((gem, i) =>

@@ -67,8 +67,8 @@ public sealed partial class BoardManager(GameController match) : Component
     /// <summary>Halves or doubles the opacity of the team's pieces and sign, each time it is called.</summary>
     public void SetTeamDim(int teamIndex, bool state)
     {
-        foreach (var piece in teams[teamIndex].pieces.Append(teams[teamIndex].sign))
-            piece.Node.Alpha *= state ? 0.5f : 2;
+        foreach (var picture in teams[teamIndex].pieces.Append(teams[teamIndex].sign).SelectMany(piece => piece.sprens))
+            picture.Color = picture.Color.WithAlpha(picture.Color.A * (state ? 0.5f : 2));
     }
 
     public void DisableTeamPiecesTouch(int teamIndex) =>

@@ -24,8 +24,16 @@ public sealed class Die(GameController gameController) : Component
 
     public DieController currentDie = null!;
 
-    // Where the models wait unseen, and where the one in play stands.
+    // The two models of the latest swap: the one that left and the one that came.
+    public DieController frontDie = null!;
+    public DieController? backDie;
+
+    /// <summary>Turns over with every swap.</summary>
+    public bool showingFrontDie;
+
+    // Where the models wait unseen, where the next one waits out a swap, and where the one in play stands.
     public Node allDiceLoc = null!;
+    public Node backDiceLoc = null!;
     public Node frontDiceLoc = null!;
 
     public Node particles = null!;
@@ -51,7 +59,8 @@ public sealed class Die(GameController gameController) : Component
             allDiceLoc.Add(model.Node);
         }
 
-        (currentDie, upcomingTeam) = (allDice[0], 0);
+        currentDie = frontDie = allDice[0];
+        (backDie, showingFrontDie, upcomingTeam) = (null, true, 0);
         currentDie.currentShadow = dieShadow;
         frontDiceLoc.Scaled(1).Add(currentDie.Node);
     }
@@ -93,13 +102,6 @@ public sealed class Die(GameController gameController) : Component
         isRolling = false;
     }));
 
-    /// <summary>Turns a face up without a throw, for a throw that this player has missed.</summary>
-    public void ShowNumber(int number)
-    {
-        currentDie.setRollValue(number);
-        currentDie.rotating = true;
-    }
-
     public void Roll(int number, float duration) => Run(roll(number, duration));
 
     public IEnumerable<Wait> roll(int number, float duration)
@@ -139,21 +141,23 @@ public sealed class Die(GameController gameController) : Component
 
     private IEnumerable<Wait> FlipTo(int teamIndex)
     {
-        var outgoing = currentDie;
-        outgoing.showTouchable(false);
-        outgoing.currentShadow = null;
-        currentDie = allDice[teamIndex];
+        (frontDie, backDie) = (backDie ?? frontDie, allDice[teamIndex]);
+        backDiceLoc.Add(backDie.Node);
+        frontDie.showTouchable(false);
+        frontDie.currentShadow = null;
+        currentDie = backDie;
         currentDie.currentShadow = dieShadow;
         currentDie.appear(teamIndex);
         frontDiceLoc.StopTweens();
         yield return frontDiceLoc.ScaleTo(0.5f, FlipSeconds).Ease(Ease.InBack);
 
         Run(FlashCellCircles(teamIndex));
+        showingFrontDie = !showingFrontDie;
         particles.Hidden().Hidden(false);
-        allDiceLoc.Add(outgoing.Node);
+        allDiceLoc.Add(frontDie.Node);
         frontDiceLoc.Add(currentDie.Node).ScaleTo(1, 0.2f).Ease(Ease.OutBack);
         if (!currentDie.rotating)
-            currentDie.Cube.Rotation = outgoing.Cube.Rotation;
+            currentDie.Cube.Rotation = frontDie.Cube.Rotation;
     }
 
     private IEnumerable<Wait> FlashCellCircles(int teamIndex)

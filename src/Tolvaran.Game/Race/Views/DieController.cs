@@ -1,3 +1,4 @@
+using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 
@@ -23,10 +24,17 @@ public sealed class DieController : Component
     /// <summary>The spin goes on until a number is set.</summary>
     public bool waitingOnDice;
 
+    /// <summary>The body of a die that takes a team's colour; null for every other kind.</summary>
+    public Cube? changeColorMat;
+
     public Particles? finishRolllParticle;
     public int speed = 8;
     public int speedMultiplier = 100;
     public Quaternion toRot = DieView.Showing(GameLogic.Six);
+
+    /// <summary>The rotation that puts each number on top.</summary>
+    public Quaternion rot1 = DieView.Showing(1), rot2 = DieView.Showing(2), rot3 = DieView.Showing(3),
+        rot4 = DieView.Showing(4), rot5 = DieView.Showing(5), rot6 = DieView.Showing(6);
 
     /// <summary>Degrees a second about each axis, before <see cref="speed"/> multiplies them.</summary>
     public Vector3 randomRotation = new(150, 300, 60);
@@ -43,7 +51,7 @@ public sealed class DieController : Component
     public bool ignoreTargetScale;
 
     private Particles? flames;
-    private double? colorCycleStart;
+    private Routine? changeColorRoutine;
 
     public enum Type { cubic, cubicSharpEdged, cubicOnFire, changeColor, other, cubicWithThrowParticle }
 
@@ -56,6 +64,7 @@ public sealed class DieController : Component
         var body = DieView.Make(skin, size).Named("Cube");
         var die = new DieController { type = Enum.Parse<Type>(skin.Motion), Cube = body.Get<Cube>()! };
         (die.isBaslogh, die.isOrange, die.Cube.Rotation) = (skin.IsBaslogh, skin.IsOrange, die.toRot);
+        die.changeColorMat = die.type == Type.changeColor ? die.Cube : null;
         var flames = die.type == Type.cubicOnFire ? Sparks.Flames(skin.Spark, size).Take<Particles>(out die.flames) : null;
         var burst = die.type == Type.cubicWithThrowParticle
             ? Sparks.Fountain(skin.Spark, size).Take<Particles>(out die.finishRolllParticle)
@@ -86,8 +95,14 @@ public sealed class DieController : Component
     public void setRollValue(int value)
     {
         (rolledValue, waitingOnDice) = (value, false);
-        if (value is >= 1 and <= GameLogic.Six)
-            toRot = DieView.Showing(value);
+        toRot = value switch { 1 => rot1, 2 => rot2, 3 => rot3, 4 => rot4, 5 => rot5, 6 => rot6, _ => toRot };
+    }
+
+    /// <summary>Turns a number up without a spin, for a throw that this player has missed.</summary>
+    public void TurnTo(int value)
+    {
+        setRollValue(value);
+        rotating |= Cube.Rotation != toRot;
     }
 
     public void showTouchable(bool state)
@@ -97,11 +112,7 @@ public sealed class DieController : Component
         targetShadowPosition = state ? RaisedShadow : RestingShadow;
     }
 
-    public void appear(int teamIndex)
-    {
-        if (type == Type.changeColor)
-            Cube.Body = ColorSetter.getTeamColor(teamIndex);
-    }
+    public void appear(int teamIndex) => changeColorMat?.Body = ColorSetter.getTeamColor(teamIndex);
 
     /// <summary>
     /// The slow turn of a die on display. One that changes colour goes through the teams' colours from then on.
@@ -110,7 +121,10 @@ public sealed class DieController : Component
     {
         rotating = waitingOnDice = status;
         randomRotation = new Vector3(6, 14, 4);
-        colorCycleStart ??= Clock.Time;
+
+        // The menu runs the cycle, so that it goes on when the die's page is hidden and shown again.
+        if (changeColorMat is not null)
+            changeColorRoutine ??= ((Component?)Menu.Instance ?? this).Run(CycleColors());
     }
 
     protected override void OnCreate() => defaultScale = targetScale = Node.Scale;
@@ -123,8 +137,6 @@ public sealed class DieController : Component
             Settle(Clock.Delta * speed * speedMultiplier);
 
         flames?.Emitting = rotating || targetScale != defaultScale;
-        if (colorCycleStart is { } start)
-            appear((int)((Clock.Time - start) / ColorCycleStep) % GameLogic.TeamCount);
         if (!ignoreTargetScale)
             Node.Scale = Approach(Node.Scale, targetScale);
         currentShadow?.Scale = Approach(currentShadow.Scale, targetShadowScale);
@@ -133,6 +145,16 @@ public sealed class DieController : Component
 
     private static Vector2 Approach(Vector2 value, Vector2 target) =>
         Vector2.Distance(value, target) < 0.002f ? target : Vector2.Lerp(value, target, Math.Min(1, Clock.Delta * EasingRate));
+
+    private IEnumerable<Wait> CycleColors()
+    {
+        for (var team = 0; !IsDestroyed; team = (team + 1) % GameLogic.TeamCount)
+        {
+            if (Node.IsShown)
+                appear(team);
+            yield return Wait.Seconds(ColorCycleStep);
+        }
+    }
 
     /// <summary>A die of the kind <see cref="Type.other"/> does not tumble: it whirls on the spot like a top.</summary>
     private void Spin(Vector3 degrees) => Cube.Rotation = Quaternion.Normalize(
@@ -150,8 +172,7 @@ public sealed class DieController : Component
         }
 
         (Cube.Rotation, rotating) = (toRot, false);
-        finishRolllParticle?.Rate =
-            toRot == DieView.Showing(GameLogic.Six) ? (isBaslogh ? 200 : 120) : isOrange ? 50 : isBaslogh ? 20 : 10;
+        finishRolllParticle?.Rate = toRot == rot6 ? (isBaslogh ? 200 : 120) : isOrange ? 50 : isBaslogh ? 20 : 10;
         finishRolllParticle?.Play(BurstSeconds);
     }
 }

@@ -24,6 +24,9 @@ public sealed class Piece(GameController match) : Component
 
     public bool IsInBase => Node.Parent == baseParent;
 
+    /// <summary>Every picture inside the piece, the hidden ones too.</summary>
+    public Picture[] sprens => field ??= [.. Node.FindAll<Picture>(includeInactive: true)];
+
     private BoardManager Board => match.boardManager;
 
     private Vector2 BasePoint => Board.cellManager.teamPoints[TeamIndex].BasePoints[PieceIndex];

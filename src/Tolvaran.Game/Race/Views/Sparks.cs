@@ -22,18 +22,16 @@ internal static class Sparks
     });
 
     /// <summary>Small stars that come and go over an area.</summary>
-    public static Node Twinkle(float side, float rate) =>
-        On(side, new Particles
-        {
-            Sprite = Spark,
-            Colors = Golds,
-            Rate = rate,
-            Size = (
-            16, 34),
-            Speed = (5, 30),
-            Spin = 90,
-            EndScale = 0.4f
-        });
+    public static Node Twinkle(float side, float rate) => On(side, new Particles
+    {
+        Sprite = Spark,
+        Colors = Golds,
+        Rate = rate,
+        Size = (16, 34),
+        Speed = (5, 30),
+        Spin = 90,
+        EndScale = 0.4f,
+    });
 
     /// <summary>Soft lights that drift outwards from behind something.</summary>
     public static Node Aura(float side, float rate) =>

@@ -25,6 +25,10 @@ public sealed class BackgammonMatchTests : BackgammonSceneTest
         Search.Result(new ApiException("error", "No opponent found"), null);
         Search.Result(new ApiException("error", "No opponent found"), null);
         Assert.Equal(1, Dialog.StackCount);
+
+        Assert.False(Match._doorsUI.IsOpen);
+        Seconds(1.1);
+        Assert.True(Match._doorsUI.IsOpen);
     }
 
     [Fact]

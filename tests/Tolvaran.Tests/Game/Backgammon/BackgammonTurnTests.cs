@@ -1,4 +1,5 @@
 using Backgammon.Logic;
+using Tolvaran.Look;
 using Tolvaran.Race;
 using static APIConnector.NetworkHandler;
 using static Backgammon.Logic.CellColor;
@@ -11,7 +12,7 @@ public sealed class BackgammonTurnTests : BackgammonSceneTest
     /// <summary>The faces on show, each marked with a plus while its die is big.</summary>
     private string DiceShown => string.Join(' ',
         Match._diceManager.Node.FindAll<DieController>()
-            .Select(die => $"{die.rolledValue}{(die.Node.Parent!.Scale.X > 0.99f ? "+" : "")}"));
+            .Select(die => $"{DieView.ValueOf(die.Cube)}{(die.Node.Parent!.Scale.X > 0.99f ? "+" : "")}"));
 
     [Fact]
     public void BothDiceArePlayedByTapsAndAChoiceCanBeCancelled()

@@ -27,6 +27,23 @@ public class DieAndCounterTests : FacadeTest
         }
     }
 
+    [Fact]
+    public void A_die_on_display_goes_through_the_teams_colours_if_it_is_of_that_kind()
+    {
+        var die = ResourceManager.resourcePaths.Dice.Keys.Select(id => DieController.Create(id, 100))
+            .First(model => model.type == DieController.Type.changeColor);
+        Show(die.Node);
+        die.showCaseRoll(true);
+        Seconds(0.2);
+
+        foreach (var team in new[] { 0, 1, 2, 3, 0 })
+        {
+            Assert.Equal((true, ColorSetter.getTeamColor(team)), (die.rotating, die.Cube.Body));
+            die.showCaseRoll(true);
+            Seconds(0.5);
+        }
+    }
+
     [Theory]
     [InlineData(1000, 700, false)]
     [InlineData(700, 1200, true)]

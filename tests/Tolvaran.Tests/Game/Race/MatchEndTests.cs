@@ -1,6 +1,7 @@
 using APIConnector;
 using Kiv.Common;
 using Tolvaran.App;
+using Tolvaran.Foundation;
 using Tolvaran.Race;
 using static APIConnector.NetworkHandler;
 
@@ -96,6 +97,35 @@ public class MatchEndTests : MatchTest
 
         AssertBackInMenu("MatchMaking");
         Assert.Equal(1, Profile.loses);
+    }
+
+    [Fact]
+    public void A_match_cancelled_before_its_start_says_why_and_is_left_without_a_question()
+    {
+        Join();
+        Match.OnGameEvent(GameEvent.GameCancelled, new GameCancelledParams { message = "rain" });
+        Assert.Contains("Game canceled because of : rain", VisibleTexts);
+
+        Tap("Main menu");
+        Facade.AnswerLeave!(null, false);
+
+        AssertBackInMenu("MatchMaking");
+    }
+
+    [Fact]
+    public void A_running_match_cannot_be_cancelled_but_an_idle_player_is_shown_out()
+    {
+        Join();
+        Start();
+
+        Match.OnGameEvent(GameEvent.GameCancelled, new GameCancelledParams { message = "rain" });
+        Assert.Equal(0, Dialog.StackCount);
+        Match.OnNetworkEvent(GameEvent.IdleTimeout, new TeamLeftParams());
+        Assert.Contains("You've left the match", VisibleTexts);
+        Tap("Main menu");
+
+        AssertBackInMenu("MatchMaking");
+        Assert.Null(Saved);
     }
 
     [Fact]

@@ -183,6 +183,20 @@ public class MatchTurnTests : MatchTest
             });
     }
 
+    [Fact]
+    public void Dimming_halves_one_teams_opacity_each_time_hidden_pictures_included()
+    {
+        Join();
+        Picture[] pictures =
+            [FirstPiece(0).styler.shapeSP!, FirstPiece(0).Highlight.Get<Picture>()!, FirstPiece(1).styler.shapeSP!];
+
+        Board.SetTeamDim(0, true);
+        Board.SetTeamDim(0, true);
+        Assert.Equal([0.25f, 0.25f, 1], pictures.Select(picture => picture.Color.A));
+        Board.SetTeamDim(0, false);
+        Assert.Equal([0.5f, 0.5f, 1], pictures.Select(picture => picture.Color.A));
+    }
+
     [Theory]
     [InlineData(0, 0, 4)]
     [InlineData(3, 5, 3)]

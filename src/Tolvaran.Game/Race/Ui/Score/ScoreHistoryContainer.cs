@@ -1,5 +1,3 @@
-using Tolvaran.Foundation;
-
 namespace Tolvaran.Race;
 
 /// <summary>How one team came by its points: for each reason, what it is worth times how often it happened.</summary>
@@ -12,10 +10,12 @@ public sealed class ScoreHistoryContainer : Component
 
     public void Init(Dictionary<string, int> history, Dictionary<string, int> actionScores, int otherScore)
     {
-        // Digits that touch a Latin letter would not be shown in their Persian form.
-        var times = Localize.CurrentLanguage == Localize.Language.persian ? '×' : 'x';
         foreach (var (label, reason) in ScoreItems.Zip(Reasons))
-            label.Text = $"{actionScores.GetValueOrDefault(reason)}{times}{history[reason]}";
-        ScoreItems[^1].Text = $"{otherScore}";
+            label.Text = $"{Figure(actionScores.GetValueOrDefault(reason))}x{Figure(history[reason])}";
+        ScoreItems[^1].Text = Figure(otherScore);
     }
+
+    /// <summary>A label leaves digits that touch a Latin letter as they are, so these get their Persian form here.</summary>
+    private static string Figure(int number) =>
+        string.Concat($"{number}".Select(c => Screen.PersianDigits && char.IsAsciiDigit(c) ? (char)('۰' + c - '0') : c));
 }

@@ -33,6 +33,18 @@ public class FriendlyLobbyTests : SetUpTest
     }
 
     [Fact]
+    public void A_refresh_of_all_answers_takes_a_missing_one_for_a_refusal()
+    {
+        EnterLobby("me ali sara");
+        var invitation = GameController.sceneSetup!.friendlyInvitation!;
+        invitation.participantsStatus["ali"] = MatchInvitation.Status.Pending;
+
+        invitation.OnParticipantsStatusChanged!();
+
+        Assert.Equal(["", "Waiting for response", "Rejected", ""], Answers);
+    }
+
+    [Fact]
     public void An_invitation_that_nobody_takes_expires_and_is_withdrawn()
     {
         EnterLobby("me ali");
