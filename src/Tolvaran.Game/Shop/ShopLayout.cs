@@ -15,9 +15,13 @@ internal static class ShopLayout
         shop.containers = [PieceTab(shop).Hidden(), DiceTab(shop).Hidden(), PackageTab(shop).Hidden()];
         var header = Page.Header(Localize.Get("Shop"), () => Menu.Instance.popMenu(shop.Node),
             CoinCounter.Make(out shop.currency));
-        var tabs = TabBar.Create(out shop.tabs, shop.initTab, Localize.Get("Piece"), Localize.Get("Dice"),
-            Localize.Get("Packages"));
-        return Page.Framed(header, [tabs, .. shop.containers])
+        shop.tabs =
+        [
+            RaisedTab.Stacked(Icons.Star, Localize.Get("Piece"), () => shop.initTab(ShopManager.PieceTab)),
+            RaisedTab.Stacked(Icons.Die, Localize.Get("Dice"), () => shop.initTab(ShopManager.DiceTab)),
+            RaisedTab.Stacked(Icons.Gift, Localize.Get("Packages"), () => shop.initTab(ShopManager.PackageTab)),
+        ];
+        return Page.Framed(header, [RaisedTab.Strip(shop.tabs, out _), .. shop.containers])
             .Add(Art(shop.BrownWoodSprite, Screen.BoxWidth).Pinned(Anchor.Top).Ordered(-1).Take(out shop.BackGroundImage))
             .With(shop);
     }

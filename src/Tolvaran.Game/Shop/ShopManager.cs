@@ -12,7 +12,9 @@ public sealed partial class ShopManager : Component
     public const int DiceTab = 1;
     public const int PackageTab = 2;
 
-    public TabBar tabs = null!;
+    private const float LowTab = 115;
+
+    public RaisedTab[] tabs = [];
     public Node[] containers = [];
     public CurrencyItem currency = null!;
     public Picture BackGroundImage = null!;
@@ -36,7 +38,7 @@ public sealed partial class ShopManager : Component
             return;
 
         BackGroundImage.Sprite = tabIndex == PackageTab ? BlueWoodSprite : BrownWoodSprite;
-        tabs.Selected = tabIndex;
+        RaisedTab.Choose(tabs, tabIndex, LowTab);
         foreach (var container in containers)
             container.Active = false;
         containers[tabIndex].Active = true;

@@ -44,7 +44,10 @@ public sealed class Sprite
     }
 
     /// <summary>A PNG, JPEG or WebP, or null when the bytes are no whole image.</summary>
-    public static Sprite? Decode(byte[] bytes, string name = "")
+    public static Sprite? Decode(byte[] bytes, string name = "") => DecodeImage(bytes) is { } image ? FromImage(image, name) : null;
+
+    /// <inheritdoc cref="Decode"/>
+    public static SKImage? DecodeImage(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = bytes.Length == 0 ? null : SKCodec.Create(data);
@@ -53,7 +56,11 @@ public sealed class Sprite
         using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
-        var image = SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public static Sprite FromImage(SKImage image, string name = "")
+    {
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         return new Sprite(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name };
     }

@@ -18,12 +18,13 @@ public sealed class MenuJourneys : Journey
         string[] controls =
         [
             "online", "friends", "offline", "shop", "clan", "leaderboard", "news", "settings",
-            "profile", "coins", "tutorial", "freeCoins", "wheel", "video",
+            "profile", "coins", "tutorial", "freeCoins", "wheel",
         ];
         var player = AsPro(NewPlayer(), "Mitra");
         foreach (var control in controls)
             player.Tap(control).Gone(MainPage).Do("where " + (control == "tutorial" ? "close" : "back")).Back().Wait(MainPage);
 
+        player.Tap("video").Wait("No video ad is available").Tap("OK");
         player.Tap("settings", "About us").Wait("Our web site").Back().Wait("Low battery mode").Back().Wait(MainPage);
         player.Sleep(1).Back().Wait("Do you want to close the game?");
     }

@@ -105,18 +105,23 @@ public sealed class StartUpJourneys : Journey
     [Fact]
     public void TheOtherRegionModeRunsThroughGatewayAndPickerInArabicAndTurkish()
     {
-        var config = JObject.Parse(Assets.Text("VeskConfig.json")!);
-        config["homeRegion"] = false;
-        var file = BackendFolder + ".config.json";
-        File.WriteAllText(file, config.ToString());
-
-        var player = NewPlayer("--config", file).Tap("region", "Saudi Arabia", "Continue", "OK");
+        var player = NewPlayerAbroad().Tap("region", "Saudi Arabia", "Continue", "OK");
         player.Tap("settings", "languages", "العربية", "OK").Wait("الطاولات والفعاليات");
         player.Tap("settings", "languages", "English", "back").Wait("الطاولات والفعاليات");
         player.Tap("settings", "languages", "Türkçe", "OK").Wait("Masalar ve etkinlikler");
 
         // The region is remembered, so the picker does not come again.
         player.Restart().Wait(MainPage);
+    }
+
+    [Fact]
+    public void AGatewayThatIsDownCanBePlayedWithoutAndAskedAgain()
+    {
+        File.WriteAllText(BackendFolder, "");
+        var player = NewPlayerAbroad().Tap("Retry", "Play Offline", "back").Wait("Retry");
+
+        File.Delete(BackendFolder);
+        player.Tap("Retry", "Continue", "OK", "settings");
     }
 
     [Fact]
@@ -127,5 +132,14 @@ public sealed class StartUpJourneys : Journey
 
         Assert.NotEqual(old, player.Restart().Tap("DevNewUser", "OK").Wait(MainPage).UserId());
         Assert.Equal(old, player.Restart().Tap("DevOldUser").Wait(MainPage).UserId());
+    }
+
+    private Player NewPlayerAbroad()
+    {
+        var config = JObject.Parse(Assets.Text("VeskConfig.json")!);
+        config["homeRegion"] = false;
+        var file = BackendFolder + ".config.json";
+        File.WriteAllText(file, config.ToString());
+        return NewPlayer("--config", file);
     }
 }

@@ -52,6 +52,8 @@ public partial class ApiConnector : Component
     /// <summary>The server has announced a new friendly-match invitation.</summary>
     public Action? OnMatchInvitation { get; set; }
 
+    public Action? OnRemoteSettingsUpdated { get; set; }
+
     public Action? OnLogout { get; set; }
 
     public Action? OnEconomyConflict { get; set; }
@@ -95,7 +97,7 @@ public partial class ApiConnector : Component
         Sprite sprite;
         try
         {
-            sprite = await WebImage.Download(url);
+            sprite = Sprite.FromImage(await WebImage.Download(url));
         }
         catch (Exception error) when (WebImage.IsFailure(error))
         {

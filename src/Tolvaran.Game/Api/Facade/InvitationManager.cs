@@ -111,6 +111,7 @@ public sealed class InvitationManager
         }
 
         InvitationMap.Clear();
+        KivMatchInvitation.ForgetUnheardEnd();
     }
 
     /// <summary>Follows an invitation that the player has sent. Its lobby runs the timer.</summary>

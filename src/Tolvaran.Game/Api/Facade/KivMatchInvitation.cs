@@ -14,6 +14,9 @@ public class KivMatchInvitation : MatchInvitation
     /// <summary>The match scene's copy, with a node of that scene, which tells when the scene is gone.</summary>
     private static (KivMatchInvitation Invitation, Node Presence)? lobby;
 
+    /// <summary>The end of the player's own invitation, if it came while the match scene was still loading.</summary>
+    private static (string InvitationId, Action<KivMatchInvitation> Report)? unheardEnd;
+
     private Routine? expirationRoutine;
     private bool ended;
 
@@ -69,6 +72,12 @@ public class KivMatchInvitation : MatchInvitation
         var presence = new Node("FriendlyLobby");
         presence.SetParent(Screen.Root);
         lobby = (this, presence);
+        if (unheardEnd is var (id, report) && id == invitationId)
+        {
+            Defer(() => LobbyCopy?.End(report));
+        }
+
+        unheardEnd = null;
         StartTimer(() =>
         {
             if (!presence.IsDestroyed && !SomebodyElseAccepted)
@@ -109,7 +118,7 @@ public class KivMatchInvitation : MatchInvitation
         {
             MarkLocalPlayer(networkMatch.participants);
             End(invitation => invitation.OnReadyToStart?.Invoke(networkMatch));
-            LobbyCopy?.End(invitation => invitation.OnReadyToStart?.Invoke(networkMatch));
+            EndInLobby(invitation => invitation.OnReadyToStart?.Invoke(networkMatch));
         });
     }
 
@@ -128,7 +137,7 @@ public class KivMatchInvitation : MatchInvitation
                 "Impossible" => Localize.Get("Not enough players to start the match"),
                 _ => Localize.Get("Unknown Error"),
             });
-            LobbyCopy?.End(invitation => invitation.OnFailed?.Invoke(error));
+            EndInLobby(invitation => invitation.OnFailed?.Invoke(error));
             End(invitation => invitation.OnFailed?.Invoke(error));
         });
     }
@@ -141,6 +150,8 @@ public class KivMatchInvitation : MatchInvitation
             _handleParticipantResponse(userId, status);
         }
     }
+
+    internal static void ForgetUnheardEnd() => unheardEnd = null;
 
     internal void StopTimer()
     {
@@ -161,6 +172,19 @@ public class KivMatchInvitation : MatchInvitation
         {
             ended = true;
             report(this);
+        }
+    }
+
+    /// <summary>A guest's lobby needs no reminder: the server refuses its acceptance of an invitation that is over.</summary>
+    private void EndInLobby(Action<KivMatchInvitation> report)
+    {
+        if (LobbyCopy is { } copy)
+        {
+            copy.End(report);
+        }
+        else if (sender.isCurrentProfile())
+        {
+            unheardEnd = (invitationId, report);
         }
     }
 

@@ -37,6 +37,7 @@ public partial class VESKApiConnector
             {
                 refreshingRemoteSettings = false;
                 remoteSettings = settings;
+                OnRemoteSettingsUpdated?.Invoke();
             },
             error =>
             {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
 
 namespace APIConnector;
 
@@ -16,14 +17,14 @@ internal static class WebImage
     public static bool IsFailure(Exception error) =>
         error is HttpRequestException or InvalidDataException or OperationCanceledException;
 
-    public static async Task<Sprite> Download(string? url, CancellationToken cancel = default)
+    public static async Task<SKImage> Download(string? url, CancellationToken cancel = default)
     {
         if (!IsWebAddress(url, out var address))
         {
             throw new HttpRequestException($"\"{url}\" is not an http or https address.");
         }
 
-        return Sprite.Decode(await Http.GetByteArrayAsync(address, cancel))
+        return Sprite.DecodeImage(await Http.GetByteArrayAsync(address, cancel))
             ?? throw new InvalidDataException($"{address} is not an image.");
     }
 }

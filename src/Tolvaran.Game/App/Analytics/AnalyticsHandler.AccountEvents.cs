@@ -68,19 +68,19 @@ public sealed partial class AnalyticsHandler
 
     public static void AccountLinkOnClick(RegistrationChannel channel)
     {
-        ToMobile($"{channel}_linked", ("channel", channel));
+        ToMobile(channel == RegistrationChannel.email ? "email_linked" : "phone_linked", ("channel", channel));
         _designEventManager.AccountLinkOnClick($"{channel}");
     }
 
     public static void AccountLinkConfirm(RegistrationChannel channel)
     {
-        ToMobile($"{channel}_confirm", ("channel", channel));
+        ToMobile(channel == RegistrationChannel.email ? "email_confirm" : "phone_confirm", ("channel", channel));
         _designEventManager.AccountLinkConfirm($"{channel}");
     }
 
     public static void AccountLinkComplete(RegistrationChannel channel)
     {
-        ToMobile($"{channel}_registered", ("channel", channel));
+        ToMobile(channel == RegistrationChannel.email ? "email_registered" : "phone_registered", ("channel", channel));
         _designEventManager.AccountLinkedComplete($"{channel}");
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pair = (string Key, object? Value);
 
 namespace Tolvaran.App;
@@ -9,8 +10,13 @@ public sealed partial class AnalyticsHandler
     /// <summary>A value that is read when a service is called, which for the mobile service may be much later.</summary>
     private static Func<object?> WhenSent(Func<object?> read) => read;
 
+    /// <summary>Writes nothing, unless a developer builds with this symbol to follow the events in the log.</summary>
+    [Conditional("TRACE_ANALYTICS")]
+    private static void LogDebug(params string[] lines) => Log.Info(string.Join('\n', lines));
+
     private static void ToBoth(string name, params Pair[] pairs)
     {
+        LogDebug([name, .. pairs.Select(pair => $"  {pair.Key}: {Read(pair.Value)}")]);
         ToMobile(name, pairs);
         ToHost(name, pairs);
     }

@@ -21,10 +21,11 @@ public sealed partial class Initializer
     private async Task<bool> RegionCheck()
     {
         didCheckRegion = true;
-        ShowLogo();
         try
         {
-            if (!Auth.IsInParadise)
+            if (Auth.IsInParadise)
+                ShowLogo();
+            else
                 await FindRegion();
             return IsVeltaDone = true;
         }

@@ -70,7 +70,7 @@ public sealed partial class Initializer : Component
         Menu.offlineOnly = false;
         OverlayCanvas.setLoading(false);
         OverlayCanvas.instance.touchBlocker.Active = false;
-        _logoImage.Alpha = didCheckRegion ? 1 : 0;
+        _logoImage.Alpha = didCheckRegion || !VeskKit.Internal.Config.Instance.homeRegion ? 1 : 0;
     }
 
     protected override void OnStart()
@@ -94,6 +94,7 @@ public sealed partial class Initializer : Component
     private static void FinishInitializing()
     {
         AudioManager.SetMute(Legacy.Config.isMute);
+        ApiConnector.Instance.OnRemoteSettingsUpdated = () => Log.Info("RemoteSettings updated");
         didInit = true;
     }
 

@@ -10,15 +10,13 @@ namespace Tolvaran.App;
 // The ways into pages that have a condition or a side effect, and out of the game.
 public sealed partial class Menu
 {
-    private const int MatchesToBecomePro = 3;
-
     /// <summary>Read and cleared by the profile page, which then opens on its account tab.</summary>
     public bool openProfileFromLink { get; set; }
 
     internal static string HowToBecomePro =>
         Localize.Get("With {0} more online games, become a pro player then you can challenge your friends!", MatchesUntilPro);
 
-    private static int MatchesUntilPro => MatchesToBecomePro - Profile.GetOnlineMatchCount(false);
+    private static int MatchesUntilPro => ApiConnector.ProPrizeMinThreshold - Profile.GetOnlineMatchCount(false);
 
     public void openPWF()
     {
@@ -80,15 +78,8 @@ public sealed partial class Menu
 
     public void SendSupportMail()
     {
-        var subject = string.Join(
-            '-',
-            OrUnknown(Profile.displayName),
-            OrUnknown(Profile.referralCode),
-            "Tolvaran",
-            Device.AppVersion,
-            RuntimeInformation.OSArchitecture,
-            "Googleplay",
-            RuntimeInformation.OSDescription);
+        var subject = $"{OrUnknown(Profile.displayName)}-{OrUnknown(Profile.referralCode)}-Tolvaran-{Device.AppVersion}"
+            + $"-{RuntimeInformation.OSArchitecture}-Googleplay-{RuntimeInformation.OSDescription}";
         var support = VeskKit.Internal.Config.Instance.GetCurrentProfile().supportUrl;
         OpenUrl($"mailto:{support}?subject={Uri.EscapeDataString(subject)}");
 

@@ -11,11 +11,13 @@ public sealed partial class Menu
     /// <summary>What the page that is sliding in does when it arrives.</summary>
     private Action? arrival;
 
+    private int _lockBack;
+
     /// <summary>The back key is ignored while this is above 0. It never goes below.</summary>
     public int LockBack
     {
-        get;
-        set => field = Math.Max(value, 0);
+        get => _lockBack;
+        set => _lockBack = Math.Max(value, 0);
     }
 
     /// <summary>The back key is ignored while this is set.</summary>

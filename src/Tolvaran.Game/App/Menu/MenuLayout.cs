@@ -63,7 +63,8 @@ internal static class MenuLayout
         Shortcut("freeCoins", Art("shop/gift", 84), Localize.Get("Free coins"), Opens(menu, "FreeCoins")),
         menu.WOFShortCut = Shortcut(
             "wheel", Art("shop/wheel", 104).As(out menu.WOFShortCutIcon), Localize.Get("Wheel"), Opens(menu, "WheelOfFortune")),
-        menu.VideoShortCut = Shortcut("video", Art("shop/video", 80), Localize.Get("Video"), Opens(menu, "FreeCoins")));
+        menu.VideoShortCut = Shortcut(
+            "video", Art("shop/video", 80), Localize.Get("Video"), () => menu.Page<FreeCoinMenu>("FreeCoins").PlayVideo()));
 
     /// <summary>A small round button beside the logo.</summary>
     internal static Node Shortcut(string name, Node icon, string caption, Action onTap) =>

@@ -18,7 +18,7 @@ public sealed class TutorialMenu() : SlideShow(SlideCount)
     internal Node piece1 = null!, piece2 = null!, winPiece = null!, winLoc = null!;
     internal Node gem = null!, gemSparkEffect = null!;
 
-    private Routine? demonstration;
+    private Routine? dieRoutine, timerRoutine, hitRoutine, winRoutine;
     private Vector2? piece1InitPos, winPiece1InitPos;
 
     protected override void Present(int index)
@@ -26,15 +26,15 @@ public sealed class TutorialMenu() : SlideShow(SlideCount)
         _lastPageCloseButton.Active = index == SlideCount - 1;
         NextButton.Node.Active = !_lastPageCloseButton.Active;
         slides[index].Sprite = ResourceManager.LoadTutorialSlide(PictureIds[index]);
-        demonstration?.Stop();
-        demonstration = Run(index switch
-        {
-            1 => ThrowSixes(die),
-            2 => RunOutOfTime(),
-            3 => ThrowAndStep(die2, piece1, piece1InitPos ??= piece1.Position, piece2),
-            4 => ThrowAndStep(die3, winPiece, winPiece1InitPos ??= winPiece.Position, winLoc),
-            _ => [],
-        });
+        Array.ForEach([dieRoutine, timerRoutine, hitRoutine, winRoutine], demonstration => demonstration?.Stop());
+        if (index == 1)
+            dieRoutine = Run(ThrowSixes(die));
+        else if (index == 2)
+            timerRoutine = Run(RunOutOfTime());
+        else if (index == 3)
+            hitRoutine = Run(ThrowAndStep(die2, piece1, piece1InitPos ??= piece1.Position, piece2));
+        else if (index == 4)
+            winRoutine = Run(ThrowAndStep(die3, winPiece, winPiece1InitPos ??= winPiece.Position, winLoc));
     }
 
     private static IEnumerable<Wait> ThrowSixes(DieController die)

@@ -42,7 +42,8 @@ public sealed partial class OverlayCanvas
 
     private static void ViewInvitations()
     {
-        if (Menu.Instance is { PWF.Node.IsShown: false } menu)
+        // A page that is busy, like the turning wheel, could not finish out of sight.
+        if (Menu.Instance is { IsInAnimation: false, PWF.Node.IsShown: false } menu)
             menu.openPWF();
     }
 

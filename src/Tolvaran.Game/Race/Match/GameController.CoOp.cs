@@ -27,6 +27,8 @@ public sealed partial class GameController
         else
             JoinHost(invitation);
         FinalizeInit();
+        if (isHost)
+            CoOpInvitations.RepeatAnswer();
     }
 
     public void InvitationConfirmed(InvitationUserProfile friend)

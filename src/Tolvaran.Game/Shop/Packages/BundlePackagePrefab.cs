@@ -11,6 +11,8 @@ public sealed class BundlePackagePrefab : PackageCard
     public readonly Node[] _rowItems = new Node[2];
     public Label _titleText = null!;
     public Label _youSaveAmountText = null!;
+    public Label _promotionUpText = null!, _promotionDownText = null!;
+    public Node _youSaveGO = null!;
     public Node _plusIconObj = null!;
 
     public static string GetDefaultTitle() => Localize.Get("Special package");
@@ -21,10 +23,10 @@ public sealed class BundlePackagePrefab : PackageCard
         var look = item.RemoteSetting;
         _titleText.Text =
             string.IsNullOrEmpty(look?.TitlePersian) ? GetDefaultTitle() : OfferTexts.Pick(look.TitlePersian, look.TitleEnglish);
-        ShowOffer(item);
+        ShowOffer(item, _promotionDownText, _promotionUpText);
         if (item.RealPrice > 0)
         {
-            _youSaveAmountText.Node.Active = true;
+            _youSaveGO.Active = true;
             _youSaveAmountText.Text = Localize.Get("You save: {0}", OfferTexts.Price(Math.Abs(item.RealPrice - item.Price)));
         }
 

@@ -10,9 +10,10 @@ namespace Tolvaran.Shop;
 /// <summary>The card of a single offer, or the one that leads to the free coins.</summary>
 public sealed class CoinPackagePrefab : PackageCard
 {
-    /// <summary>Shows coin pack 0 on the free card, and 1 to 5 for ever larger amounts.</summary>
-    public Picture _icon = null!;
+    /// <summary>The free card's picture, then five for ever larger amounts. At most one is shown.</summary>
+    public Node[] _icons = [];
 
+    public Label _realPriceText = null!, _saleDiscountPercentageText = null!;
     public Label _goldAmountText = null!;
     public Label _prizeNoGoldText = null!;
     public Label _expiryDateText = null!;
@@ -33,7 +34,7 @@ public sealed class CoinPackagePrefab : PackageCard
             return;
         }
 
-        ShowOffer(item);
+        ShowOffer(item, _realPriceText, _saleDiscountPercentageText);
         if (item is { RealPrice: > 0, ExpiryDate: { } end })
         {
             _expiryDate.Active = true;
@@ -48,7 +49,7 @@ public sealed class CoinPackagePrefab : PackageCard
     private void ShowFree()
     {
         _priceText.Text = Localize.Get("Free");
-        _icon.Sprite = ResourceManager.LoadCoinPack(0);
+        _icons[0].Active = true;
         (_priceContainerObj.Active, _freeCoinBannerObj.Active) = (false, true);
         Node.Tappable(() => Menu.Instance.pushMenu(Menu.Instance.freeCoinMenu));
     }
@@ -59,7 +60,8 @@ public sealed class CoinPackagePrefab : PackageCard
         if (content.Type == StoreContentType.Coin)
         {
             (_coinPrize.Active, _goldAmountText.Text) = (true, content.Id.Grouped());
-            _icon.Sprite = look is null ? null : ResourceManager.LoadCoinPack(Math.Clamp(look.CoinIconValue, 1, 5));
+            if (look is not null)
+                _icons[Math.Clamp(look.CoinIconValue, 1, 5)].Active = true;
         }
         else if (content.Type == StoreContentType.PremiumWheelOfFortune)
         {

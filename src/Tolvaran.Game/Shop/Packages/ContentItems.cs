@@ -12,8 +12,10 @@ public abstract class ContentItem : Component
     public Picture itemImage = null!;
     public Label itemNameText = null!;
     public Node itemNameBackground = null!;
-    public Label countText = null!;
     public Node dieContainer = null!;
+
+    /// <summary>A short text on the picture's corner.</summary>
+    internal Label Corner = null!;
 
     protected void Show(StoreContentType type, int id)
     {
@@ -49,6 +51,8 @@ public abstract class ContentItem : Component
 
 public sealed class BundleItem : ContentItem
 {
+    public Label countText => Corner;
+
     public void Init(StoreContent content)
     {
         Show(content.Type, content.Id);
@@ -63,10 +67,12 @@ public sealed class BundleItem : ContentItem
 
 public sealed class SpecialItem : ContentItem
 {
+    public Label wofText => Corner;
+
     public void Init(StoreContentType type, int id)
     {
         Show(type, id);
         if (type == StoreContentType.PremiumWheelOfFortune)
-            countText.Text = Localize.Get("WOF");
+            wofText.Text = Localize.Get("WOF");
     }
 }

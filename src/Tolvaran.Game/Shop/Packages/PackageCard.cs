@@ -12,8 +12,6 @@ public abstract class PackageCard : Component
     public Picture _promotionBannerImage = null!;
     public Picture _badgeImage = null!;
     public Picture _promotionPriceImage = null!;
-    public Label _saleDiscountPercentageText = null!;
-    public Label _realPriceText = null!;
     public Label _priceText = null!;
     public Label _badgeText = null!;
     public Node _priceContainerObj = null!;
@@ -21,7 +19,7 @@ public abstract class PackageCard : Component
 
     public StoreItemDTO? _storeItem { get; protected set; }
 
-    protected void ShowOffer(StoreItemDTO offer)
+    protected void ShowOffer(StoreItemDTO offer, Label oldPrice, Label discount)
     {
         var look = offer.RemoteSetting;
         _backGroundImage.Sprite = look is null ? null : ResourceManager.LoadShopPackageBackground(look.BackColor);
@@ -33,15 +31,15 @@ public abstract class PackageCard : Component
         }
 
         _priceText.Text = OfferTexts.Price(offer.Price);
-        if (offer.RealPrice > 0)
-            ShowReduction(offer, look?.PromotionBadge);
+        if (offer.RealPrice <= 0)
+            return;
+        (oldPrice.Text, discount.Text) = (OfferTexts.Price(offer.RealPrice), OfferTexts.Discount(offer));
+        ShowRibbon(look?.PromotionBadge);
     }
 
-    private void ShowReduction(StoreItemDTO offer, PromotionBadge? promotion)
+    private void ShowRibbon(PromotionBadge? promotion)
     {
         _promotionRibonObj.Active = true;
-        _realPriceText.Text = OfferTexts.Price(offer.RealPrice);
-        _saleDiscountPercentageText.Text = OfferTexts.Discount(offer);
         if (promotion is null)
             return;
         _promotionBannerImage.Node.Active = promotion.IsUpActive;

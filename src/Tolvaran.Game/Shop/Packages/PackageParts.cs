@@ -20,15 +20,15 @@ internal static class PackageParts
             .Padded(17, 20, 17, 14).With(card);
 
     /// <summary>The hollow that shows the goods on the server's colour, with the reduction across its foot.</summary>
-    public static Node Window(PackageCard card, params IEnumerable<Node?> goods) =>
+    public static Node Window(PackageCard card, out Label discount, params IEnumerable<Node?> goods) =>
         Stack([Backing(null).Take(out card._backGroundImage), .. goods]).Fill().On(Surfaces.Well)
-            .Add(Flag(out card._promotionBannerImage, out card._saleDiscountPercentageText)
+            .Add(Flag(out card._promotionBannerImage, out discount)
                 .Pinned(Anchor.Bottom, y: -20).Hidden());
 
     public static Node Backing(Sprite? sprite) => new Node().Fill().Floating().With(new Picture(sprite) { Stretch = true });
 
-    public static Node OldPrice(PackageCard card) =>
-        Art((Sprite?)null, 230, 44).Take(out card._promotionPriceImage).Add(Struck(out card._realPriceText, 28)).Hidden()
+    public static Node OldPrice(PackageCard card, out Label price) =>
+        Art((Sprite?)null, 230, 44).Take(out card._promotionPriceImage).Add(Struck(out price, 28)).Hidden()
             .As(out card._promotionRibonObj);
 
     /// <summary>Dark, and not gold like a button: nothing here can be bought with a tap.</summary>
@@ -47,7 +47,7 @@ internal static class PackageParts
                 Stack(Art("shop/gift", 156).Take(out item.itemImage)).Sized(156).As(out item.dieContainer),
                 Stack(Texts.Strong().FontSize(28).Take(out item.itemNameText)).Tall(44).AtLeast(130).Padded(14, 0).On(Shade)
                     .As(out item.itemNameBackground),
-                Count(out item.countText))
+                Count(out item.Corner))
             .Sized(Extent.Fill, 200).AtMost(230).Centered().With(item, out attached);
 
     private static Node Flag(out Picture picture, out Label text) =>

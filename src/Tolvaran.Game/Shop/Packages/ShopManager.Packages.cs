@@ -93,7 +93,7 @@ public sealed partial class ShopManager
         }
 
         if (special?.RealPrice > 0)
-            AddSpace(50);
+            ContainerTransform.Add(EmptyVerticalSpace(50));
     }
 
     private void AddCoinPackages(Catalog catalog)
@@ -108,7 +108,7 @@ public sealed partial class ShopManager
 
             // A reduced card writes its end date under itself.
             if (offers.Any(offer => offer.RealPrice > 0))
-                AddSpace(offers == rows[^1] ? 50 : 25);
+                ContainerTransform.Add(EmptyVerticalSpace(offers == rows[^1] ? 50 : 25));
         }
     }
 
@@ -122,5 +122,5 @@ public sealed partial class ShopManager
 
     private void AddRibbon(string title) => ContainerTransform.Add(PackageParts.Ribbon(title).Sized(shopWide, shopWide / 6));
 
-    private void AddSpace(float height) => ContainerTransform.Add(new Node("space").Sized(shopWide, height));
+    private Node EmptyVerticalSpace(float height) => new Node("space").Sized(shopWide, height);
 }

@@ -9,6 +9,8 @@ public sealed class SpecialPackagePrefab : Component
 {
     public Node container = null!;
     public Node specialForYouObj = null!;
+    public Picture templateImage = null!;
+    public Sprite? customPackageTemplateSprite;
     public Label price = null!;
     public Label offerTimerText = null!;
     public Label realPriceText = null!;
@@ -29,6 +31,7 @@ public sealed class SpecialPackagePrefab : Component
         (buyPackage, shopManager) = (package, shop);
         specialPackageText.Text = Localize.Get("Special Package");
         limitedTimeText.Text = Localize.Get("Limited Time");
+        templateImage.Sprite = customPackageTemplateSprite;
         specialForYouText.Text = Localize.Get("Special For You");
         specialForYouObj.Active = !isSpecial;
 

@@ -27,6 +27,8 @@ public sealed class CustomizeItem(PiecePartType type) : Component
 
     public bool isClanItem => itemType is PiecePartType.ClanSigil or PiecePartType.ClanGem or PiecePartType.ClanShape;
 
+    public Node imageRectTransform => image.Node;
+
     public bool imageLoaded { get; private set; }
 
     /// <summary>The profile decides; setting it only makes the tile look again.</summary>
@@ -65,7 +67,7 @@ public sealed class CustomizeItem(PiecePartType type) : Component
     public void unloadImageAsset() => (image.Sprite, gemImage.Sprite, imageLoaded) = (null, null, false);
 
     /// <summary>A sigil fills only the middle of its picture.</summary>
-    public void ScaleUpImage() => image.Node.Sized(image.Node.Width.Units!.Value + SigilGrowth);
+    public void ScaleUpImage() => imageRectTransform.Sized(imageRectTransform.Width.Units!.Value + SigilGrowth);
 
     public void OpenConfirmationDialog()
     {

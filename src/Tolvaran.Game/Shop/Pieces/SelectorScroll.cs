@@ -25,7 +25,8 @@ public sealed class SelectorScroll(PiecePartType type) : Component
     public int selectedIndex;
     public int maxDragSteps = 4;
 
-    private Vector2 posOnDragStart;
+    private Routine? startRoutine;
+    private Vector2 posOnDragStart, dragStartPos;
     private bool dragging;
     private int currentDragStep;
 
@@ -89,7 +90,7 @@ public sealed class SelectorScroll(PiecePartType type) : Component
     public void OnBeginDrag(Drag drag)
     {
         if (isReady)
-            (dragging, posOnDragStart, currentDragStep) = (true, Node.Position, 0);
+            (dragging, posOnDragStart, dragStartPos, currentDragStep) = (true, Node.Position, drag.Start, 0);
     }
 
     /// <summary>Takes at most one step each time. Dragging to the left brings up the next tile.</summary>
@@ -97,8 +98,9 @@ public sealed class SelectorScroll(PiecePartType type) : Component
     {
         if (!dragging)
             return;
-        Node.Position = posOnDragStart + new Vector2(drag.Total.X, 0);
-        var steps = Math.Clamp((int)(drag.Total.X / DragStep), -4, 4);
+        var delta = drag.Position.X - dragStartPos.X;
+        Node.Position = posOnDragStart + new Vector2(delta, 0);
+        var steps = Math.Clamp((int)(delta / DragStep), -4, 4);
         if (Math.Abs(steps) > maxDragSteps || steps == currentDragStep)
             return;
         var direction = Math.Sign(steps - currentDragStep);
@@ -108,7 +110,11 @@ public sealed class SelectorScroll(PiecePartType type) : Component
 
     public void OnEndDrag(Drag drag) => (dragging, currentDragStep) = (false, 0);
 
-    protected override void OnEnable() => Run(Init());
+    protected override void OnEnable()
+    {
+        startRoutine?.Stop();
+        startRoutine = Run(Init());
+    }
 
     protected override void OnUpdate()
     {

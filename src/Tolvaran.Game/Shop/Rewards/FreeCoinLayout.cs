@@ -13,9 +13,9 @@ internal static class FreeCoinLayout
     {
         var menu = new FreeCoinMenu();
         menu.socials.AddRange(
-            Social(menu, 0, "shop/camera", Localize.Get("Follow us on Instagram")),
-            Social(menu, 1, "shop/hashtag", Localize.Get("Follow us on Twitter")),
-            Social(menu, 2, "shop/paper-plane", Localize.Get("Join our Telegram channel")));
+            Social(menu, 0, "shop/camera", Localize.Get("Follow us on Instagram"), out menu.instagramPrize),
+            Social(menu, 1, "shop/hashtag", Localize.Get("Follow us on Twitter"), out menu.twitterPrize),
+            Social(menu, 2, "shop/paper-plane", Localize.Get("Join our Telegram channel"), out menu.telegramPrize));
         menu.giftCodeWindow = CodeWindow(Localize.Get("Gift code"), Localize.Get("Enter your gift code"),
             out menu.giftCode, menu.redeemGift, () => menu.toggleGiftCodeWindow(false));
         menu.referralCodeWindow = CodeWindow(Localize.Get("Referral code"), Localize.Get("Enter your friend's referral code"),
@@ -48,8 +48,8 @@ internal static class FreeCoinLayout
                 Icons.Show(Icons.Forward, 72))
             .Sized(Extent.Fill, 330).Padded(40, 0).On(Surfaces.Wood).Take(out menu.WOFBack).Tappable(menu.openWOF);
 
-    private static Node Social(FreeCoinMenu menu, int index, string art, string title) =>
-        Offer(art, title, Prize(out menu.socialPrizes[index]), () => menu.OpenSocialPage(index));
+    private static Node Social(FreeCoinMenu menu, int index, string art, string title, out Label prize) =>
+        Offer(art, title, Prize(out prize), () => menu.OpenSocialPage(index));
 
     private static Node Offer(string art, string title, Node prize, Action onTap) =>
         Rows.Plank(Art(art, 120), Texts.Strong(title).FontSize(42).AtStart(), prize).Tall(164).Tappable(onTap);

@@ -35,13 +35,19 @@ public sealed partial class FreeCoinMenu
     {
         var counter = BeginClaim();
         ApiConnector.Instance.UseReferralCode(TakeCode(referralCode), (error, accepted) =>
-            EndClaim(counter, error, accepted ? Catalog.instance.referralPrize : null, onRead: toggleReferralCodeWindow));
+            EndClaim(counter, error, accepted ? Catalog.instance.referralPrize : null, onRead: CloseCodeWindows));
     }
 
     /// <summary>Turns the digits of a Persian keyboard, and only those, into ASCII ones.</summary>
     internal static string ToAsciiDigits(string code) =>
         string.Concat(
             code.Select(character => character is >= '\u06F0' and <= '\u06F9' ? (char)(character - '\u06F0' + '0') : character));
+
+    private void CloseCodeWindows()
+    {
+        ShowWindow(giftCodeWindow, giftCode, open: false);
+        ShowWindow(referralCodeWindow, referralCode, open: false);
+    }
 
     /// <summary>Also takes the keyboard away, so that a second Enter cannot send the code again.</summary>
     private static string TakeCode(TextField input)
@@ -55,7 +61,7 @@ public sealed partial class FreeCoinMenu
         if (window.Active == open || window.IsDestroyed)
             return;
         window.Active = open;
-        Menu.Instance.LockBack += open ? 1 : -1;
+        Menu.Instance?.LockBack += open ? 1 : -1;
         if (!open)
             return;
         input.Text = "";

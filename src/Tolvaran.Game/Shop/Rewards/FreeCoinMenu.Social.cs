@@ -10,13 +10,15 @@ public sealed partial class FreeCoinMenu
 {
     private const int NoReward = -1;
 
-    public readonly Label[] socialPrizes = new Label[3];
+    public Label instagramPrize = null!, twitterPrize = null!, telegramPrize = null!;
     public readonly List<Node> socials = [];
     public string[] DeepLinks = [Addresses.Current.PhotosApp, Addresses.Current.MicroblogApp, Addresses.Current.Channel];
     public string[] WebLinks = [Addresses.Current.Photos, Addresses.Current.Microblog, Addresses.Current.Channel];
 
     private int pendingSocialRewardIndex = NoReward;
     private bool leftGame;
+
+    internal Label[] SocialPrizes => [instagramPrize, twitterPrize, telegramPrize];
 
     public void OpenSocialPage(int index)
     {
@@ -33,9 +35,6 @@ public sealed partial class FreeCoinMenu
         else
             leftGame = true;
     }
-
-    /// <summary>A page that was never opened, because the player left this one first, earns nothing.</summary>
-    protected override void OnDisable() => pendingSocialRewardIndex = NoReward;
 
     /// <summary>The network's own app gets a second to take over, and then the browser is used.</summary>
     private IEnumerable<Wait> OpenLinks(int index)

@@ -12,6 +12,10 @@ namespace Tolvaran.Shop;
 /// </summary>
 public sealed partial class FreeCoinMenu : Component
 {
+    private const string ShareQuestion =
+        "When your friend enters your referral code in this section, you both get {0} coins. " +
+        "Do you want to share the invitation with your friend?";
+
     public Label videoPrize = null!;
     public Label referPrize = null!;
     public Label referralCodePrize = null!;
@@ -32,8 +36,7 @@ public sealed partial class FreeCoinMenu : Component
     /// <summary>The video can also be asked for from the main page, while this one is hidden.</summary>
     private CurrencyItem VisibleCounter => currency.Node.IsShown ? currency : Menu.Instance.currency;
 
-    public static Sprite fromTexture(SKImage texture) =>
-        new(new Vector2(texture.Width, texture.Height), canvas => canvas.DrawImage(texture, 0, 0, SKSamplingOptions.Default));
+    public static Sprite fromTexture(SKImage texture) => Sprite.FromImage(texture);
 
     public void initNativeBanner() => nativeBannerObject?.Active = false;
 
@@ -64,15 +67,11 @@ public sealed partial class FreeCoinMenu : Component
         });
     }
 
-    public void ShareWithFriends() => openYesNoDialog(
-        Localize.Get(
-            "When your friend enters your referral code in this section, you both get {0} coins. Do you want to share the invitation with your friend?",
-            Catalog.instance.referralPrize),
-        () =>
-        {
-            SharingHandler.ShareWithReferralCode();
-            AnalyticsHandler.SharedGame(AnalyticsHandler.ShareChannel.free_coin_menu);
-        });
+    public void ShareWithFriends() => openYesNoDialog(Localize.Get(ShareQuestion, Catalog.instance.referralPrize), () =>
+    {
+        SharingHandler.ShareWithReferralCode();
+        AnalyticsHandler.SharedGame(AnalyticsHandler.ShareChannel.free_coin_menu);
+    });
 
     protected override void OnStart() => VideoAdWrapper.Init();
 
@@ -81,6 +80,15 @@ public sealed partial class FreeCoinMenu : Component
         ShowPrizes();
         Run(CountDownToSpin());
         socials.ForEach(row => row.Active = InHomeRegion);
+    }
+
+    protected override void OnDisable()
+    {
+        // A social page that was never opened, because the player left this one first, earns nothing.
+        pendingSocialRewardIndex = NoReward;
+
+        // An invitation's toast can push a page over an open window, whose lock would keep the back key from that page.
+        CloseCodeWindows();
     }
 
     private CurrencyItem BeginClaim()
@@ -123,7 +131,7 @@ public sealed partial class FreeCoinMenu : Component
         referPrize.Text = PrizeText(catalog.referralPrize);
         referralCodePrize.Text = PrizeText(catalog.referralPrize, Profile.usedReferral);
         referralCodeIcon.Color = Profile.usedReferral ? Color.Grey : Color.White;
-        foreach (var (label, package) in socialPrizes.Zip(Enum.GetValues<Catalog.FreePackage>()))
+        foreach (var (label, package) in SocialPrizes.Zip(Enum.GetValues<Catalog.FreePackage>()))
             label.Text = PrizeText(catalog.GetFreePackagePrize(package), Profile.IsFreePackageUsed(package));
 
         static string PrizeText(int coins, bool used = false) => used ? Localize.Get("Used") : $"+{coins}";

@@ -12,7 +12,11 @@ internal static class WheelLayout
 
     public static Node Build()
     {
-        var menu = new WheelOfFortuneMenu();
+        var menu = new WheelOfFortuneMenu
+        {
+            normalWheelSprite = Sprite.Load("shop/wheel-disc"),
+            normalFrameSprite = Sprite.Load("shop/wheel-frame"),
+        };
         var header = Page.Header(Localize.Get("Wheel of Fortune"), () => Menu.Instance.popMenu(menu.Node),
             CoinCounter.Make(out menu.currency));
         return Page.Framed(header.Take(out menu.backButton),
@@ -26,9 +30,9 @@ internal static class WheelLayout
     private static Node Assembly(WheelOfFortuneMenu menu) =>
         Stack(
                 Art("shop/wheel-stand", 620).At(0, Diameter / 2).Floating(),
-                Art("shop/wheel-disc", Diameter * 0.84f).Add(Enumerable.Range(0, Slots).Select(slot => Prize(menu, slot)))
-                    .As(out menu.wheel),
-                Art("shop/wheel-frame", Diameter),
+                Art(menu.normalWheelSprite, Diameter * 0.84f).Take(out menu.wheelImage)
+                    .Add(Enumerable.Range(0, Slots).Select(slot => Prize(menu, slot))).As(out menu.wheel),
+                Art(menu.normalFrameSprite, Diameter).Take(out menu.frameImage),
                 Art("shop/wheel-arrow", 230).At(0, -Diameter / 2 + 20).As(out menu.indicatorArrowRectTransform),
                 Sparks().At(0, -Diameter * 0.39f).Take(out menu.indicatorSpark))
             .Sized(Diameter).As(out menu.container);

@@ -14,6 +14,7 @@ public sealed partial class WheelOfFortuneMenu
 
     private Tween? _thingyTween1;
     private Tween? _thingyTween2;
+    private float _thingyRotation;
     private float _angleRotated;
 
     /// <summary>
@@ -35,7 +36,8 @@ public sealed partial class WheelOfFortuneMenu
         var speed = Math.Clamp(speedMultiplier, 2, 14);
         _thingyTween1?.Finish();
         _thingyTween2?.Stop();
-        _thingyTween1 = TurnArrow((speed - 4) / -12 * 20 - 40, speed * 100).Then(() => _thingyTween2 = TurnArrow(0, speed * 25));
+        _thingyRotation = (speed - 4) / -12 * 20 - 40;
+        _thingyTween1 = TurnArrow(_thingyRotation, speed * 100).Then(() => _thingyTween2 = TurnArrow(0, speed * 25));
     }
 
     private Tween TurnArrow(float angle, float degreesPerSecond) =>
@@ -48,10 +50,17 @@ public sealed partial class WheelOfFortuneMenu
         CheckToPlayThingyAnimation(step);
     }
 
-    /// <summary>Turns the wheel edge-on and back.</summary>
-    private void flip() =>
-        Tween.Value(0, MathF.PI / 2, HalfFlipSeconds, angle => container.Scale = new Vector2(MathF.Cos(angle), 1))
-            .Ease(Ease.Linear).Loop(2, yoyo: true).OwnedBy(container);
+    /// <summary>Turns the wheel edge-on, and back with these pictures and prizes.</summary>
+    private IEnumerable<Wait> flip(Sprite targetWheel, Sprite targetFrame, List<int> targetPrize)
+    {
+        yield return Swivel(0, MathF.PI / 2);
+        changeWheel(targetWheel, targetFrame, targetPrize);
+        yield return Swivel(MathF.PI / 2, 0);
+    }
+
+    private Tween Swivel(float from, float to) =>
+        Tween.Value(from, to, HalfFlipSeconds, angle => container.Scale = new Vector2(MathF.Cos(angle), 1))
+            .Ease(Ease.Linear).OwnedBy(container);
 
     private Tween Shake()
     {

@@ -23,6 +23,11 @@ public sealed partial class WheelOfFortuneMenu : Component
     private const float _minRandomAddition = -16;
     private const float _maxRandomAddition = 16;
 
+    private static readonly Easing _animationCurve = Ease.OutCubic;
+
+    /// <summary>By slot.</summary>
+    private static readonly float[] _targetRotations = [.. Enumerable.Range(0, Slots).Select(slot => slot * SlotAngle)];
+
     /// <summary>The least prize that each of the five coin pictures stands for.</summary>
     private static readonly int[] CoinPackFloors = [1, 75, 150, 500, 1000];
 
@@ -32,6 +37,8 @@ public sealed partial class WheelOfFortuneMenu : Component
     public Node prizeParticles = null!;
     public Node container = null!;
     public Node wheel = null!;
+    public Picture frameImage = null!, wheelImage = null!;
+    public Sprite normalFrameSprite = null!, normalWheelSprite = null!;
     public CurrencyItem currency = null!;
     public Button backButton = null!;
     public Button spinButton = null!;
@@ -48,7 +55,7 @@ public sealed partial class WheelOfFortuneMenu : Component
     private static List<int> Prizes => Catalog.instance.wheelOfFortune.items;
 
     public static float GetTargetRotation(int index) =>
-        Rng.Between(_minRandomAddition, _maxRandomAddition) + _initialRotation + SlotAngle * index;
+        Rng.Between(_minRandomAddition, _maxRandomAddition) + _initialRotation + _targetRotations[index];
 
     public void RotateWheel()
     {
@@ -68,7 +75,7 @@ public sealed partial class WheelOfFortuneMenu : Component
         (_angleRotated, wheel.Rotation, isRotating, freeUse) = (0, 0, true, false);
         (backButton.Interactable, spinButton.Interactable, Menu.Instance.IsInAnimation) = (false, false, true);
         var prize = Prizes[index];
-        Tween.Value(0, GetTargetRotation(index), _rotateDuration, TurnTo).Ease(Ease.OutCubic).OwnedBy(Node)
+        Tween.Value(0, GetTargetRotation(index), _rotateDuration, TurnTo).Ease(_animationCurve).OwnedBy(Node)
             .Then(() => Claim(prize));
     }
 
@@ -77,10 +84,18 @@ public sealed partial class WheelOfFortuneMenu : Component
     private void Init()
     {
         (wheel.Rotation, container.Scale, freeUse) = (0, Vector2.One, false);
-        foreach (var (text, icon, prize) in itemTexts.Zip(itemIcons, Prizes))
-            (text.Text, icon.Sprite) =
-                ($"{prize}", prize > 0 ? ResourceManager.LoadCoinPack(CoinPackFloors.Count(floor => prize >= floor)) : null);
+        changeWheel(normalWheelSprite, normalFrameSprite, Prizes);
         Run(OfferNextSpin());
+    }
+
+    private void changeWheel(Sprite targetWheel, Sprite targetFrame, List<int> targetPrize)
+    {
+        (wheelImage.Sprite, frameImage.Sprite) = (targetWheel, targetFrame);
+        foreach (var (text, icon, prize) in itemTexts.Zip(itemIcons, targetPrize))
+        {
+            text.Text = $"{prize}";
+            icon.Sprite = prize > 0 ? ResourceManager.LoadCoinPack(CoinPackFloors.Count(floor => prize >= floor)) : null;
+        }
     }
 
     private IEnumerable<Wait> OfferNextSpin()
@@ -94,7 +109,7 @@ public sealed partial class WheelOfFortuneMenu : Component
 
         (spinButton.Interactable, waitHint.Active, freeUse) = (true, false, true);
         priceText.Text = Localize.Get("Free");
-        flip();
+        Run(flip(normalWheelSprite, normalFrameSprite, Prizes));
     }
 
     private void Claim(int prize)

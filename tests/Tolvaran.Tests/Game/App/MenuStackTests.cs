@@ -154,6 +154,19 @@ public sealed class MenuStackTests : MenuTest
     }
 
     [Fact]
+    public void APendingGameIsPreparedOrLeftWithoutLeavingTheMenu()
+    {
+        var (menu, clients) = (Menu, VeskKit.VeskClient.Instance.DestroyCallbacks.Count);
+        menu.GoToPendingGame("room");
+        Engine.Post(() => menu.LeavePendingGame("ws://127.0.0.1:1/room"));
+        Frames(3);
+
+        var setup = Tolvaran.Race.GameController.sceneSetup!;
+        Assert.Equal(("room", 1), (setup.networkMatch!.roomId, setup.match.mapId));
+        Assert.Equal((menu, clients), (Menu, VeskKit.VeskClient.Instance.DestroyCallbacks.Count));
+    }
+
+    [Fact]
     public void ANameCannotAddFieldsToTheSupportMail()
     {
         Profile.displayName = "a&bcc=x@y.z";

@@ -53,6 +53,7 @@ public sealed class OverlayTests : HostTest
             overlay.setState(state);
             Seconds(1);
             Assert.Equal(shown, Banner.IsShown);
+            Assert.Equal(state, overlay.connectionDialogueText.Text.TrimEnd('!'));
         }
     }
 

@@ -24,7 +24,7 @@ public class FreeCoinTests : ShopTest
         Frames();
         Assert.Equal("1000", page.currency.coinText.Text);
         Reply("You got 20 coins");
-        Assert.Equal(["+10", "Used", "+30"], page.socialPrizes.Select(label => label.Text));
+        Assert.Equal(["+10", "Used", "+30"], page.SocialPrizes.Select(label => label.Text));
 
         Visit();
         AssertAtRest(page.currency, 1020);
@@ -84,6 +84,18 @@ public class FreeCoinTests : ShopTest
         Reply(answer);
         AssertAtRest(page.currency, 1000);
         Assert.All(page.socials, row => Assert.Equal(homeRegion, row.Active));
+    }
+
+    [Fact]
+    public void A_page_pushed_over_a_code_window_can_be_left_by_the_back_key()
+    {
+        var page = Open<FreeCoinMenu>("FreeCoins");
+        page.toggleGiftCodeWindow(true);
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.6);
+        PressBack();
+
+        Assert.Equal((page.Node, 0), (Menu.TopPage, Menu.LockBack));
     }
 
     [Fact]

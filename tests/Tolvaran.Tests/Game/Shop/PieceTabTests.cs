@@ -27,7 +27,7 @@ public class PieceTabTests : ShopTest
         Assert.Equal(ResourceManager.LoadGem(6), shop.piece.gem!.Sprite);
         shop.acceptCustomization();
         Reply("Not enough coins", "Shop");
-        Assert.Equal(ShopManager.PackageTab, shop.tabs.Selected);
+        Assert.Equal([115, 115, 150], shop.tabs.Select(tab => tab.Node.Height.Units));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using APIConnector;
+using Tolvaran.Foundation;
 using Tolvaran.Shop;
 
 namespace Tolvaran.Tests.Game.Shop;
@@ -53,6 +54,17 @@ public class WheelTests : ShopTest
     {
         Profile.wheelOfFortune.item = 8;
         AssertAtRest(Spin().currency, 1000);
+    }
+
+    [Fact]
+    public void An_invitations_toast_does_not_cover_a_spin()
+    {
+        (Profile.isPro, Profile.duvProfile) = (true, new() { email = "me@example.invalid" });
+        var page = Spin();
+        OverlayCanvas.instance.QueueToast(new() { Id = "a" });
+        OverlayCanvas.instance._coOpToast._button.Tapped!();
+
+        Assert.Equal(page.Node, Menu.TopPage);
     }
 
     private WheelOfFortuneMenu Spin()

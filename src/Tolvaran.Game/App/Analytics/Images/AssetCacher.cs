@@ -1,9 +1,11 @@
+using SkiaSharp;
+
 namespace AssetLoader;
 
 /// <summary>Downloaded pictures on disk: one PNG for each, with no index, no size limit and no expiry.</summary>
 public sealed class AssetCacher
 {
-    public string SAVE_PATH { get; } = Path.Combine(Folders.Data, "Assets") + Path.DirectorySeparatorChar;
+    public string SAVE_PATH { get; } = Folders.Data + "/Assets/";
 
     /// <summary>The server names the pictures, so whatever could lead out of the folder on any system becomes a hyphen.</summary>
     public static string FixName(string fileName)
@@ -13,27 +15,37 @@ public sealed class AssetCacher
     }
 
     /// <summary>A file that holds no picture counts as a miss, so that a download replaces it.</summary>
-    public async Task<Result<Sprite>> LoadTexture(string fileName, CancellationToken token)
+    public async Task<Result<SKImage>> LoadTexture(string fileName, CancellationToken token)
     {
         try
         {
             CheckToCreateAssetsDirectory();
             var path = SAVE_PATH + FixName(fileName);
-            var sprite = File.Exists(path) ? Sprite.Decode(await File.ReadAllBytesAsync(path, token)) : null;
-            return new Result<Sprite> { Data = sprite };
+            if (!File.Exists(path))
+            {
+                return new Result<SKImage>();
+            }
+
+            var texture = Sprite.DecodeImage(await File.ReadAllBytesAsync(path, token));
+            if (texture is null)
+            {
+                Log.Warning("Error reading texture at " + path);
+            }
+
+            return new Result<SKImage> { Data = texture };
         }
         catch (Exception error) when (Folders.IsDiskFailure(error) || error is OperationCanceledException)
         {
-            return new Result<Sprite> { Exception = error.Message };
+            return new Result<SKImage> { Exception = error.Message };
         }
     }
 
-    public async Task<Result> Save(Sprite texture, string fileName, CancellationToken token)
+    public async Task<Result> Save(SKImage texture, string fileName, CancellationToken token)
     {
         try
         {
-            var png = texture.EncodePng();
-            await Task.Run(() => Folders.Replace(SAVE_PATH + FixName(fileName), png), token);
+            using var png = texture.Encode(SKEncodedImageFormat.Png, 100);
+            await Task.Run(() => Folders.Replace(SAVE_PATH + FixName(fileName), png.ToArray()), token);
             return new Result();
         }
         catch (Exception error) when (Folders.IsDiskFailure(error) || error is OperationCanceledException)

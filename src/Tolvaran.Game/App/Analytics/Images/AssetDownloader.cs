@@ -1,4 +1,5 @@
 using APIConnector;
+using SkiaSharp;
 
 namespace AssetLoader;
 
@@ -7,15 +8,15 @@ public static class AssetDownloader
     /// <summary>Where the backend keeps its pictures. It comes with the initial data.</summary>
     public static string? BASE_DOWNLOAD_URL { get; set; }
 
-    public static async Task<Result<Sprite>> GetTexture(string url, CancellationToken token)
+    public static async Task<Result<SKImage>> GetTexture(string url, CancellationToken token)
     {
         try
         {
-            return new Result<Sprite> { Data = await WebImage.Download(BASE_DOWNLOAD_URL + url, token) };
+            return new Result<SKImage> { Data = await WebImage.Download(BASE_DOWNLOAD_URL + url, token) };
         }
         catch (Exception error) when (WebImage.IsFailure(error))
         {
-            return new Result<Sprite> { Exception = token.IsCancellationRequested ? null : error.Message };
+            return new Result<SKImage> { Exception = token.IsCancellationRequested ? null : error.Message };
         }
     }
 }

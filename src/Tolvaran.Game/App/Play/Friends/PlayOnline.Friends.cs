@@ -7,15 +7,18 @@ namespace Tolvaran.App;
 // The play-with-friends page: its tabs and the friend list.
 public sealed partial class PlayOnline
 {
-    private const int InvitationsTab = 0;
-    private const int FriendsTab = 1;
+    internal const int InvitationsTab = 0;
+    internal const int FriendsTab = 1;
 
-    public TabBar tabs = null!;
+    public RaisedTab[] tabs = [];
     public Node[] containers = [];
     public Node container = null!;
     public FriendSearch searchBox = null!;
     public Node editFriendsButton = null!;
     public Node? editFriendsHighlight;
+
+    /// <summary>Makes the first row of the list, given what a tap on it does.</summary>
+    internal Func<Action, Node> addToFriendListButton = null!;
 
     internal Node noFriends = null!;
 
@@ -26,7 +29,7 @@ public sealed partial class PlayOnline
     public void initTab(int tabIndex)
     {
         AudioManager.PlayClick();
-        tabs.Selected = tabIndex;
+        RaisedTab.Choose(tabs, tabIndex);
         for (var tab = 0; tab < containers.Length; tab++)
             containers[tab].Active = tab == tabIndex;
         LeaveEditMode();
@@ -51,7 +54,7 @@ public sealed partial class PlayOnline
             selectedUserItems.Clear();
             allFriends.Clear();
             container.DestroyChildren();
-            container.Add(FriendRows.AddFriend(() => toggleSearchBox(true)));
+            container.Add(addToFriendListButton(() => toggleSearchBox(true)));
             Profile.friends?.ForEach(AddFriendRow);
         }
 

@@ -13,6 +13,7 @@ public sealed partial class PlayOnline
     public NotificationIcon notif = null!;
     public Label invTitleHint = null!;
 
+    internal Func<InvitationItem> _coOpInvitationItem = null!;
     internal Node noInvitations = null!;
 
     private static InvitationManager CoOp => InvitationManager.Instance;
@@ -47,7 +48,7 @@ public sealed partial class PlayOnline
 
         foreach (var invitation in CoOp.Invitations.OrderByDescending(invitation => invitation.Created_At))
         {
-            var row = InvitationRows.CoOp();
+            var row = _coOpInvitationItem();
             row.Initialize(invitation, JoinCoOp, rejected => CoOp.RejectInvitation(rejected.Id, () => { }));
             invitationContainer.Add(row.Node);
         }

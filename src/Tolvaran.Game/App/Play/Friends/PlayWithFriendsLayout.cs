@@ -8,12 +8,16 @@ internal static class PlayWithFriendsLayout
 {
     public static Node Build()
     {
-        var play = new PlayOnline();
+        var play = new PlayOnline { addToFriendListButton = FriendRows.AddFriend, _coOpInvitationItem = InvitationRows.CoOp };
         play.containers = [InvitationsTab(play).Hidden(), FriendsTab(play).Hidden()];
-        var tabs = TabBar.Create(out play.tabs, play.initTab, Localize.Get("Invitations"), Localize.Get("Friends"));
-        play.tabs.Tabs[0].Node.Named("invitationsTab").Add(Pills.Badge(out play.notif).Pinned(Anchor.End, 28));
-        play.tabs.Tabs[1].Node.Named("friendsTab");
-        return Page.Titled(Localize.Get("Play with friends"), play.Back, [tabs, .. play.containers])
+        play.tabs =
+        [
+            RaisedTab.Stacked(Icons.Mail, Localize.Get("Invitations"), () => play.initTab(PlayOnline.InvitationsTab)),
+            RaisedTab.Stacked(Icons.People, Localize.Get("Friends"), () => play.initTab(PlayOnline.FriendsTab)),
+        ];
+        play.tabs[PlayOnline.InvitationsTab].Node.Named("invitationsTab").Add(Pills.Badge(out play.notif).Pinned(Anchor.End, 28));
+        play.tabs[PlayOnline.FriendsTab].Node.Named("friendsTab");
+        return Page.Titled(Localize.Get("Play with friends"), play.Back, [RaisedTab.Strip(play.tabs, out _), .. play.containers])
             .Add(FriendRows.SearchWindow(play.search, () => play.toggleSearchBox(false), out play.searchBox))
             .With(new CustomMenuPop(), out play.customMenuPop)
             .Take(out play.TransitionHelper)

@@ -1,5 +1,6 @@
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Look;
 
 namespace Tolvaran.Social;
 

@@ -16,6 +16,9 @@ public sealed class InvitationManager
 
     private VESKApiConnector? followed;
 
+    /// <summary>Raises the event of the friend's answer to the invitation that was sent last, once there is one.</summary>
+    private Action? lastAnswer;
+
     private InvitationManager()
     {
     }
@@ -47,6 +50,15 @@ public sealed class InvitationManager
             Invitations = listed ?? [];
             onComplete?.Invoke();
         });
+
+    public void SendInvitation(string friendUserId, Action<ApiException?, CoFriendlyInvitationModel?> onResult)
+    {
+        lastAnswer = null;
+        Api.SendCoFriendlyInvitation(friendUserId, onResult);
+    }
+
+    /// <summary>For the sender's match scene, which a quick friend's answer can beat.</summary>
+    public void RepeatAnswer() => lastAnswer?.Invoke();
 
     public void ConfirmInvitation(string id, Action<InvitationUserProfile> onComplete, Action<string> onError) =>
         Api.ConfirmCoFriendlyInvitation(id, (error, host) =>
@@ -94,12 +106,18 @@ public sealed class InvitationManager
     {
         if (facade is null || facade == followed)
             return this;
-        (followed, Invitations) = (facade, []);
+        (followed, Invitations, lastAnswer) = (facade, [], null);
         facade.OnInvitationReceived += AddToList;
         facade.OnInvitationCanceled += RemoveFromList;
-        facade.OnInvitationConfirm += friend => OnInvitationConfirmed?.Invoke(friend);
-        facade.OnInvitationRejected += invitation => OnInvitationRejected?.Invoke(invitation);
+        facade.OnInvitationConfirm += friend => Answered(() => OnInvitationConfirmed?.Invoke(friend));
+        facade.OnInvitationRejected += invitation => Answered(() => OnInvitationRejected?.Invoke(invitation));
         return this;
+    }
+
+    private void Answered(Action announce)
+    {
+        lastAnswer = announce;
+        announce();
     }
 
     private void AddToList(CoFriendlyInvitationModel model)

@@ -82,7 +82,7 @@ public sealed class TeammateSelection : Component
             return;
 
         Menu.Instance.setLoading(true);
-        ApiConnector.Instance.SendCoFriendlyInvitation(_selectedItem.UserId, (error, invitation) =>
+        InvitationManager.Instance.SendInvitation(_selectedItem.UserId, (error, invitation) =>
         {
             if (IsDestroyed)
                 return;

@@ -44,6 +44,23 @@ public class FriendlyInvitationTests : ScriptedTest
         Assert.Empty(InvitationManager.InvitationMap);
     }
 
+    [Theory]
+    [InlineData("Ready", "starts as me")]
+    [InlineData("NotEnoughTeams", "Not enough players to start the match")]
+    public void AnEndThatBeatsTheSendersSceneReachesItsLobbyOnce(string end, string message)
+    {
+        var sent = Request();
+        Push("matchInvitationFinish", $$"""
+            { "invitationId": "mine", "finishStat": "{{end}}", "networkMatch": { "participants": [{ "userId": "me" }] } }
+            """);
+        Frames(2);
+        EnterLobby(sent);
+        Frames(2);
+        Pass(62);
+
+        Assert.Equal([$"lobby: {message}"], heard);
+    }
+
     [Fact]
     public void AnotherInvitationsAnswerOrExpiryDoesNotReachTheLobby()
     {
@@ -147,11 +164,13 @@ public class FriendlyInvitationTests : ScriptedTest
         Frames();
     });
 
-    private KivMatchInvitation SendInvitation() => EnterLobby(Call<MatchInvitation>(done =>
+    private KivMatchInvitation SendInvitation() => EnterLobby(Request());
+
+    private MatchInvitation Request() => Call<MatchInvitation>(done =>
     {
         Api.RequestFriendlyMatch([new() { userId = "b", teamIndex = 3 }, new() { userId = "a", teamIndex = 2 }], done);
         Answer(REQUEST_FRIENDLY_MATCH, Invitation("mine", "me"));
-    }));
+    });
 
     private KivMatchInvitation EnterLobby(MatchInvitation invitation)
     {

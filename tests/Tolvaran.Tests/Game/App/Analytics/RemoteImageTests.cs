@@ -42,10 +42,11 @@ public class RemoteImageTests : ConnectedTest
     [Fact]
     public void NoNameLeavesTheCacheFolder()
     {
-        var sprite = Get(Picture)!;
+        Get(Picture);
+        var texture = Await(new AssetCacher().LoadTexture(Picture, default)).Data!;
         string[] names = ["..", ".", "", "../up.png", @"..\down.png", "/tmp/root.png", @"C:\drive.png", "nul\0.png"];
 
-        Assert.All(names, name => Assert.Null(Await(new AssetCacher().Save(sprite, name, default)).Exception));
+        Assert.All(names, name => Assert.Null(Await(new AssetCacher().Save(texture, name, default)).Exception));
         Assert.Equal(names.Length + 1, Directory.GetFiles(CacheFolder).Length);
         Assert.DoesNotContain(Directory.GetFiles(CacheFolder), file => Path.GetFileName(file).IndexOfAny(['\\', ':']) >= 0);
     }

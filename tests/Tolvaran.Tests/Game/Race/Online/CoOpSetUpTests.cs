@@ -34,6 +34,26 @@ public class CoOpSetUpTests : SetUpTest
         Assert.False(View.Node.Active || Scene.coOpContainer.Active || Scene.BackShadow.Active);
     }
 
+    [Theory]
+    [InlineData("ConfirmRequest", false, true, false)]
+    [InlineData("RejectRequest", false, false, true)]
+    [InlineData("RejectRequest", true, false, false)]
+    public void An_answer_that_beats_the_hosts_scene_counts_unless_it_is_to_an_earlier_invitation(
+        string answer, bool invitesAgain, bool searches, bool isRefused)
+    {
+        InvitationManager.Instance.SendInvitation("sara", (_, _) => { });
+        Tell(answer, Sara);
+        if (invitesAgain)
+            InvitationManager.Instance.SendInvitation("sara", (_, _) => { });
+        ForgetRequests();
+        EnterAs(isHost: true);
+
+        Assert.Equal(isRefused, Texts.Contains("Request Rejected"));
+        if (searches)
+            Expect(REQUEST_MATCH);
+        ExpectNothing();
+    }
+
     [Fact]
     public void The_view_goes_at_the_start_even_when_equal_names_hid_the_opponents_from_it()
     {

@@ -1,8 +1,7 @@
 using Tolvaran.Foundation;
-using Tolvaran.Look;
 using static Tolvaran.Host.Nodes;
 
-namespace Tolvaran.Social;
+namespace Tolvaran.Look;
 
 /// <summary>A tab that stands on a gold rule, taller and brighter while it is the chosen one.</summary>
 public sealed class RaisedTab : Component
@@ -33,12 +32,12 @@ public sealed class RaisedTab : Component
         new Node().Sized(Extent.Fill, 6).On(Rule));
 
     /// <summary>Raises one of the stacked tabs and lowers the others.</summary>
-    public static void Choose(IReadOnlyList<RaisedTab> tabs, int index)
+    public static void Choose(IReadOnlyList<RaisedTab> tabs, int index, float low = Low)
     {
         for (var i = 0; i < tabs.Count; i++)
         {
             var chosen = i == index;
-            tabs[i].Show(chosen, chosen ? High : Low, chosen ? ColorPallete.UIText : ColorPallete.UITextDisable);
+            tabs[i].Show(chosen, chosen ? High : low, chosen ? ColorPallete.UIText : ColorPallete.UITextDisable);
             tabs[i].icon.Node.Active = chosen || tabs[i].title.Text == "";
         }
     }
