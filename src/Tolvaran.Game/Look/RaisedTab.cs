@@ -3,17 +3,15 @@ using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Look;
 
-/// <summary>A tab that stands on a gold rule, taller and brighter while it is the chosen one.</summary>
+/// <summary>A tab in a dark track. The chosen one is a gold pill, taller than the others.</summary>
 public sealed class RaisedTab : Component
 {
     private const float Low = 100;
     private const float High = 150;
-    private const float Radius = 30;
+    private const float Inset = 10;
 
     private static readonly Color Dimmed = new(0.85f, 0.85f, 0.85f);
-    private static readonly BoxStyle Wood = Surfaces.Plank with { Radius = Radius, Shadow = 0, RimWidth = 5 };
-    private static readonly BoxStyle Dark = Surfaces.Night with { Radius = Radius, Fill = [Color.Rgb(0x081C22)] };
-    private static readonly BoxStyle Rule = Surfaces.Gold with { RimWidth = 0, Shadow = 3 };
+    private static readonly BoxStyle Idle = Surfaces.Track with { Fill = [Color.Rgb(0x143A44)], RimWidth = 2 };
 
     public Box face = null!;
     public Label title = null!;
@@ -27,9 +25,9 @@ public sealed class RaisedTab : Component
     public static RaisedTab Inline(Sprite icon, string title, Action? onTap) => Make(Flow.Row, icon, title, onTap);
 
     /// <param name="row">Takes further tabs.</param>
-    public static Node Strip(IEnumerable<RaisedTab> tabs, out Node row, float height = High) => Column(0,
-        Row(8, tabs.Select(tab => tab.Node)).Sized(Extent.Fill, height).Padded(14, 0).As(out row),
-        new Node().Sized(Extent.Fill, 6).On(Rule));
+    public static Node Strip(IEnumerable<RaisedTab> tabs, out Node row, float height = High) =>
+        Row(Inset, tabs.Select(tab => tab.Node)).Sized(Extent.Fill, height + 2 * Inset).Padded(2 * Inset, Inset)
+            .On(Surfaces.Track).As(out row);
 
     /// <summary>Raises one of the stacked tabs and lowers the others.</summary>
     public static void Choose(IReadOnlyList<RaisedTab> tabs, int index, float low = Low)
@@ -42,11 +40,13 @@ public sealed class RaisedTab : Component
         }
     }
 
+    /// <param name="ink">Outlines the tab. Its title is brown on the gold and cream on the dark, to be easy to read.</param>
     public void Show(bool chosen, float height, ColorPallete ink)
     {
-        (face.Style, face.Color) = chosen ? (Wood, Color.White) : (Dark, Dimmed);
+        face.Style = (chosen ? Surfaces.Gold : Idle) with { Rim = [ColorSetter.GetColor(ink)] };
+        face.Color = chosen ? Color.White : Dimmed;
         Node.Height = height;
-        title.Color = icon.Color = ColorSetter.GetColor(ink);
+        title.Color = icon.Color = chosen ? Palette.Brown : Palette.Cream;
     }
 
     private static RaisedTab Make(Flow flow, Sprite icon, string title, Action? onTap)
@@ -56,9 +56,7 @@ public sealed class RaisedTab : Component
             Icons.Show(icon, 52).Take(out tab.icon),
             Texts.Strong(title).FontSize(40).Take(out tab.title));
 
-        // The face reaches below the tab and is cut off there, so only its upper corners are round.
-        Stack(new Node().Fill().Floating().Spaced(bottom: -Radius).With(new Box(Dark), out tab.face), content)
-            .Sized(Extent.Fill, Low).Padded(14, 6, 14, 0).Anchored(Anchor.Bottom).Clipped()
+        Stack(content).Sized(Extent.Fill, Low).Padded(18, 0).With(new Box(Idle), out tab.face)
             .Tappable(onTap).Take(out tab.button).With(tab);
         return tab;
     }

@@ -35,6 +35,9 @@ public sealed class RecoveryJourneys : Journey
 
         player.Tap("Recover with Email").Wait("Enter your email").Back().Wait("Recover with Phone").Back().Tap("Yes");
         Assert.Equal(guest, player.Wait(MainPage).UserId());
+
+        player.Tap("profile", "Recover another account", "Yes", "Keep my current account");
+        Assert.Equal(guest, player.Wait(MainPage).UserId());
     }
 
     private Player ChangingAccount() =>

@@ -21,6 +21,7 @@ public sealed partial class Menu
     public Shop.ShopManager shopManager => Page<Shop.ShopManager>("Shop");
 
     public Social.NewsLetter newsLetter => Page<Social.NewsLetter>("News");
+
     public Node WOF => Page("WheelOfFortune");
 
     public Node freeCoinMenu => Page("FreeCoins");

@@ -64,6 +64,18 @@ public class PackageTabTests : ShopTest
     }
 
     [Fact]
+    public void A_plain_counter_follows_the_balance_and_opens_the_packages()
+    {
+        var counter = new CoinItem();
+        Menu.main.Add(Tolvaran.Look.Texts.Number().Take(out counter.coinText).With(counter));
+        Profile.coins = 12345;
+        Frames();
+        counter.openShop();
+
+        Assert.Equal(("12345", true), (counter.coinText.Text, Menu.shopManager.containers[ShopManager.PackageTab].IsShown));
+    }
+
+    [Fact]
     public void A_failed_fetch_can_be_retried_or_closes_the_shop()
     {
         var shop = OpenShop(ShopManager.PackageTab);

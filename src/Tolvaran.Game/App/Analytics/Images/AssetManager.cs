@@ -11,7 +11,8 @@ public sealed class AssetManager(CancellationToken cancellationToken)
     public static Sprite CreateSpriteFromTexture(SKImage texture) => Sprite.FromImage(texture);
 
     /// <returns>Null when the picture cannot be had, or the token was cancelled.</returns>
-    public async Task<Sprite?> Get(string filename) => await Fetch(filename) is { } texture ? CreateSpriteFromTexture(texture) : null;
+    public async Task<Sprite?> Get(string filename) =>
+        await Fetch(filename) is { } texture ? CreateSpriteFromTexture(texture) : null;
 
     private async Task<SKImage?> Fetch(string filename)
     {

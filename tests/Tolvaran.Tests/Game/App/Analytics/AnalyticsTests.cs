@@ -33,6 +33,11 @@ public class AnalyticsTests : ScriptedTest
             null,
             """phone_confirm {"channel":"phone"}""",
             "phone_confirm:channel:phone"),
+        ["the host's service gets the segment first"] = (
+            () => EditProfile(true),
+            """edit_profile {"segment":"s1","is_referred":true}""",
+            """edit_profile {"is_referred":"True","segment":"s1"}""",
+            null),
         ["an absent channel is empty"] =
             (() => RequestedVideoAd(null), null, """video_requested {"channel":"","segment":"s1"}""", null),
         ["an event without values"] = (OpenedShopPage, "opened_shop_page {}", "opened_shop_page {}", "opened_shop_page"),
