@@ -109,7 +109,7 @@ public sealed partial class Menu : Component
         Func<bool> isUp = () => !IsDestroyed;
         while (true)
         {
-            VESKAPIConnector.VESKApiConnector.Instance?.RenewDoubtedProfile(isUp);
+            (ApiConnector.Instance as VESKAPIConnector.VESKApiConnector)?.RenewDoubtedProfile(isUp);
             yield return Wait.Seconds(0.25f);
         }
     }
