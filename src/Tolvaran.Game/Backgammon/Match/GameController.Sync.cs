@@ -48,11 +48,10 @@ public sealed partial class GameController
         }
 
         SyncDice();
-        if (!_gameLogic.RolledDice)
-            Hint(Localize.Get("Roll"));
-        else if (_gameLogic.MovesLeft == 0)
+        Hint(_gameLogic.RolledDice ? Localize.Get("Move your token") : Localize.Get("Roll"));
+        if (_gameLogic.RolledDice && _gameLogic.MovesLeft == 0)
             Hint(Localize.Get("No more moves available this turn"));
-        else if (!OfferSources())
+        else if (_gameLogic.RolledDice && !OfferSources())
             Log.Info("No moves this turn");
 
         SyncGems(_gameLogic.BlackPlayer);

@@ -20,6 +20,7 @@ public sealed partial class GameController
         _gameLogic.UpdateMovesLeft();
         _diceManager.StopRolling(firstDice, secondDice, IsMyTurn);
         SetTouchBlockerActive(false);
+        Hint(Localize.Get("Move your token"));
         StopTimer();
         Log.Info(string.Format("dice values are : {0} & {1}", firstDice, secondDice));
         if (OfferSources())
@@ -90,7 +91,8 @@ public sealed partial class GameController
     {
         var sources = _gameLogic.GetSelectableCells();
         Log.Info($"Selectable cells : {JsonConvert.SerializeObject(sources)}");
-        Hint(sources.Count > 0 ? Localize.Get("Move your token") : Localize.Get("No more moves available this turn"));
+        if (sources.Count == 0)
+            Hint(Localize.Get("No more moves available this turn"));
         _boardManager.UpdateSelectableCells(sources, IsMyTurn, TurnState.Select);
         if (IsMyTurn && sources.Contains(_player.BarIndex))
             OnHitBarClick(_boardManager.GetHitBar(_isReversed, Turn));
