@@ -16,13 +16,24 @@ internal sealed class MonkeyTrial : Trial
             Array.ForEach(["catalog.json", "events.json"], name => EditSeed(name, ShortenMatches));
 
         var (language, isGuest) = (Languages[seed / 2 % Languages.Length], seed % 3 == 0);
-        var player = NewPlayer("--seed", $"{seed}", "--language", language);
+        var player = NewPlayer(["--seed", $"{seed}", "--language", language, .. seed % 5 == 0 ? AbroadOptions() : []]);
+        if (seed % 5 == 0)
+            player.Tap("region", "Saudi Arabia", "Continue");
         if (!isGuest)
             Books.Grant(AsPro(player, "Mitra", "Martha", "SixAgain").Quit(), 30_000).Start();
 
         var report = player.Ask($"monkey {Actions} {seed}")[^1];
         player.Do("home").Quit();
         return $"{(isGuest ? "guest" : "pro")}, {language}, {report}";
+    }
+
+    /// <summary>Outside the home region the start-up, the settings, the shop and the profile have other controls.</summary>
+    private string[] AbroadOptions()
+    {
+        var (config, file) = (JObject.Parse(Host.Assets.Text("VeskConfig.json")!), Path.Combine(Folder, "config.json"));
+        config["homeRegion"] = false;
+        File.WriteAllText(file, config.ToString());
+        return ["--config", file];
     }
 
     private static void ShortenMatches(JToken seed) => seed.SelectTokens("..pieceCount").ToList().ForEach(count => count.Replace(1));

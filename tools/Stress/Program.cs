@@ -18,6 +18,7 @@ internal static class Program
         Seed,
         Jobs,
         Kind<MonkeyTrial>("monkey", runs: 20, "Random taps, drags, keys and resizes over the whole game."),
+        Kind<TroopTrial>("troop", runs: 4, "Two monkeys who are friends and share a clan."),
         Kind<KillTrial>("kill", runs: 12, "The game or the backend is killed while the player shops, plays or wanders."),
         Kind<DamageTrial>("damage", runs: 12, "The player's files are cut short, scrambled or emptied between starts."),
         Kind<FolderTrial>("folders", runs: FolderTrial.Cases, "The player's or the backend's folder cannot be written."),

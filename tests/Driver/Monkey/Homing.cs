@@ -45,7 +45,7 @@ internal sealed class Homing(Stage stage, Commands commands)
             if (step == MostSteps)
                 throw new DriverFailure(IsOnMainPage ? $"the back key is dead ({Locks})" : "there is no way back to the main page");
             AwaitInput(stage);
-            StepBack(step);
+            StepBack();
         }
 
         stage.Until(() => Counter() == Balance(), () => $"the counter shows {Counter()} coins, but the backend has {Balance()}");
@@ -71,11 +71,11 @@ internal sealed class Homing(Stage stage, Commands commands)
         return IsOnMainPage && Dialog.StackCount == 0 && Cover() is null;
     }
 
-    /// <summary>The back key and the ways out take turns, since the key closes a question that it has opened.</summary>
-    private void StepBack(int step)
+    /// <summary>Chance picks the back key or a way out, since either can undo what the other has done.</summary>
+    private void StepBack()
     {
         var controls = Sight.Reachable().ToList();
-        var exits = Dialog.StackCount > 0 || step % 2 == 0
+        var exits = Dialog.StackCount > 0 || random.Next(2) == 0
             ? controls.FindAll(control => control.Target.Node.FindAbove<Dialog>() is not null)
             : controls.IntersectBy(Exits.SelectMany(exit => new Selector(exit).Targets()), control => control.Target).ToList();
         if (RefusalToQuit() is not null)

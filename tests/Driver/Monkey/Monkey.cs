@@ -26,6 +26,8 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
         ["online", "coopTable"],
         ["offline", "start"],
         ["friends"],
+        ["friends", "Accept"],
+        ["friends", "Guilan", "Start"],
         ["clan"],
         ["clan", "Golden Falcons", "*Join"],
         ["league"],
@@ -188,7 +190,9 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
     {
         Do("pause");
         stage.Run(TimeSpan.FromSeconds(random.Next(10)));
-        Do(random.Next(4) == 0 ? $"skip {Any(["40", "10m", "7h", "3d"])}" : "resume");
+
+        // A game that is held to a speed keeps in step with another, whose clock would not follow a jump.
+        Do(double.IsInfinity(stage.Speed) && random.Next(4) == 0 ? $"skip {Any(["40", "10m", "7h", "3d"])}" : "resume");
     }
 
     private void Do(string command)
