@@ -51,7 +51,8 @@ def icon():
 def pennant(key):
     cloth = "M-42 0H42V112L0 142-42 112Z"
     return (place(path(cloth, "#000", opacity=0.35, filter="url(#soft)"), y=6)
-            + path(cloth, f"url(#{key})", stroke="#facc6d", stroke_width=3.5) + line("M-33 8V107L0 131 33 107V8", CREAM, 1.2, opacity=0.5)
+            + path(cloth, f"url(#{key})", stroke="#facc6d", stroke_width=3.5)
+            + line("M-33 8V107L0 131 33 107V8", CREAM, 1.2, opacity=0.5)
             + place(emblem(GROUPS[key][0]), 0, 66, 0.86) + rect(-49, -5, 98, 9, "url(#metal)", rx=4.5))
 
 
@@ -66,7 +67,7 @@ def banner():
     """The cup in a wreath under a night sky, between the pennants of the groups."""
     frame = "M24 0H804Q828 0 828 24V436Q828 460 804 460H24Q0 460 0 436V24Q0 0 24 0Z"
     hung = [("falcons", 74, 30), ("leopards", 184, 56), ("cypresses", 644, 56), ("summits", 754, 30)]
-    cords = line("M0 2Q120 62 250 52M828 2Q708 62 578 52", "#c98f2b", 2.5) + line("M250 52Q330 42 380 0M578 52Q498 42 448 0", "#c98f2b", 2.5)
+    cords = line("M0 2Q120 62 250 52M828 2Q708 62 578 52M250 52Q330 42 380 0M578 52Q498 42 448 0", "#c98f2b", 2.5)
     stars = sparkles((40, 250, 0.3), (236, 250, 0.22), (300, 96, 0.42), (540, 110, 0.34), (600, 262, 0.26), (790, 236, 0.32))
     scene = (rect(0, 0, 828, 460, "url(#sky)") + place(rays()[0], 414, 236, 4.2) + stars + place(skyline(), 414, 440)
              + cords + "".join(place(pennant(key), x, y) for key, x, y in hung)

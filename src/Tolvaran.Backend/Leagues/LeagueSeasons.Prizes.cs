@@ -78,7 +78,8 @@ internal sealed partial class LeagueSeasons
     private State StateOf(Season season, string userId, PrizeKind prize)
     {
         var claimed = Db.Any(
-            "SELECT 1 FROM leagueClaims WHERE season = @Id AND userId = @userId AND prize = @prize", new { season.Id, userId, prize });
+            "SELECT 1 FROM leagueClaims WHERE season = @Id AND userId = @userId AND prize = @prize",
+            new { season.Id, userId, prize });
         return claimed ? State.Claimed : Now < season.Start ? State.Pending : Now < season.End ? State.Running : State.Closed;
     }
 }

@@ -22,7 +22,8 @@ internal sealed partial class LeagueSeasons(World world) : Area(world)
             wins INTEGER NOT NULL DEFAULT 0,
             pace INTEGER,
             PRIMARY KEY (season, userId));
-        CREATE TABLE leagueClaims (season INTEGER, userId TEXT REFERENCES players, prize INTEGER, PRIMARY KEY (season, userId, prize));
+        CREATE TABLE leagueClaims (
+            season INTEGER, userId TEXT REFERENCES players, prize INTEGER, PRIMARY KEY (season, userId, prize));
         """,
     ];
 
@@ -139,9 +140,11 @@ internal sealed partial class LeagueSeasons(World world) : Area(world)
         }
 
         var entries = Db.All<(string UserId, int GroupId, int Wins, int Pace)>(
-            "SELECT userId, groupId, wins, IFNULL(pace, 0) FROM leagueEntries WHERE season = @Id ORDER BY rowid", new { season.Id });
+            "SELECT userId, groupId, wins, IFNULL(pace, 0) FROM leagueEntries WHERE season = @Id ORDER BY rowid",
+            new { season.Id });
         var progress = season.Progress(Now);
-        return new Standings(entries.Select(row => new Entrant(row.UserId, row.GroupId, row.Wins + (int)(row.Pace * progress))), Plan);
+        var entrants = entries.Select(row => new Entrant(row.UserId, row.GroupId, row.Wins + (int)(row.Pace * progress)));
+        return new Standings(entrants, Plan);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Shop;
 using Tolvaran.Tests.Game.Api;
 
 namespace Tolvaran.Tests.Game.App;
@@ -42,6 +43,16 @@ public abstract class MenuTest : ScriptedTest
         base.Dispose();
     }
 
+    protected static string[] TextsOf(Node node) =>
+        [.. node.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
+
+    /// <summary>Taps a button of the open dialog, whose text must be this one.</summary>
+    protected static void Reply(string question, string button = "OK")
+    {
+        Assert.Equal(question, DialogTexts.FirstOrDefault());
+        DialogContainer.Instance.Node.FindAll<Button>().Last(each => each.Node.Find<Label>()?.Text == button).Tapped!();
+    }
+
     protected void LoadMenu(string remoteSettings = "{}")
     {
         Api.remoteSettings = JObject.Parse(remoteSettings);
@@ -60,5 +71,13 @@ public abstract class MenuTest : ScriptedTest
         Menu.pushMenu(Menu.Page(page));
         Seconds(0.5);
         return Menu.Page<T>(page);
+    }
+
+    /// <summary>Nothing is waiting or locked, and the counter follows the balance again.</summary>
+    protected void AssertAtRest(CurrencyItem counter, long coins)
+    {
+        Seconds(2);
+        Assert.Equal((coins, $"{coins}", false), (Profile.coins, counter.coinText.Text, counter.lockUpdate));
+        Assert.Equal((false, 0, false, 0), (IsLoading, Menu.LockBack, Menu.IsInAnimation, Dialog.StackCount));
     }
 }

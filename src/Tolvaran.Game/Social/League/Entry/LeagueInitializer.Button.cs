@@ -68,7 +68,9 @@ public sealed partial class LeagueInitializer
         if (OpenPage is { } page)
         {
             Dialog.OpenDefault(
-                Localize.Get("No active league available at the moment"), Localize.Get("Ok"), () => Menu.Instance.popMenu(page.Node));
+                Localize.Get("No active league available at the moment"),
+                Localize.Get("Ok"),
+                () => Menu.Instance.popMenu(page.Node));
         }
 
         ForgetCachedLeague();

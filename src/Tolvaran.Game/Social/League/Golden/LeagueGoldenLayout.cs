@@ -10,8 +10,10 @@ internal static class LeagueGoldenLayout
     private static readonly int[] PodiumOrder = [4, 2, 1, 3, 5];
 
     private static readonly BoxStyle Stage = Surfaces.Wood with { Fill = [Color.Rgb(0x1B5A68), Palette.Night] };
-    private static readonly BoxStyle Step = Surfaces.Plank with { Fill = [Color.Rgb(0xA31D12), Color.Rgb(0x4F0A04)], Radius = 18 };
-    private static readonly BoxStyle GoldenFrame = Surfaces.Plank with { Fill = [Palette.Gold.WithAlpha(0.16f)], RimWidth = 8, Shadow = 0 };
+    private static readonly BoxStyle Step =
+        Surfaces.Plank with { Fill = [Color.Rgb(0xA31D12), Color.Rgb(0x4F0A04)], Radius = 18 };
+    private static readonly BoxStyle GoldenFrame =
+        Surfaces.Plank with { Fill = [Palette.Gold.WithAlpha(0.16f)], RimWidth = 8, Shadow = 0 };
 
     public static Node Build(out LeagueGoldenView view)
     {
@@ -56,7 +58,7 @@ internal static class LeagueGoldenLayout
             LeagueParts.Image(290, out panel._prizeImage).At(0, -14));
         return Panels.Window(Localize.Get("Golden prize"), null,
                 showcase.Sized(Extent.Fill, 500).Clipped().On(Surfaces.Well),
-                Row(20, Icons.Coin(88).As(out panel._coinIcon), Texts.Title().FontSize(80).Named("prize").Take(out panel._coinPrizeText)),
+                Row(20, Icons.Coin(88).As(out panel._coinIcon), Texts.Title().FontSize(80).Take(out panel._coinPrizeText)),
                 Texts.Paragraph().Take(out panel._descriptionText),
                 Buttons.Primary(Localize.Get("Collect"), null).AtLeast(460).Take(out panel._button))
             .With(panel);

@@ -60,5 +60,6 @@ public sealed class LeagueLeaderboardGoldenItem : LeagueLeaderboardMemberItem
     private void ShowCoin(bool shown) => _coinIcon.Active = _coinBacking.Enabled = shown;
 
     /// <summary>The rank is written on the medal's face, or on the plank without one.</summary>
-    private void ShowMedal(bool shown) => (_rankImage.Node.Active, _rankText.Color) = (shown, shown ? Palette.Brown : Palette.Gold);
+    private void ShowMedal(bool shown) =>
+        (_rankImage.Node.Active, _rankText.Color) = (shown, shown ? Palette.Brown : Palette.Gold);
 }

@@ -25,7 +25,8 @@ internal static class LeagueGroupsLayout
                 .FillWidth(),
             Column(0,
                     Texts.Caption(Localize.Get("Best of your group")).FontSize(30),
-                    Row(Space.Tight, Best(1, out slots[0]), Best(2, out slots[1]), Best(3, out slots[2])).FillWidth().Named("bests"))
+                    Row(Space.Tight, Best(1, out slots[0]), Best(2, out slots[1]), Best(3, out slots[2]))
+                        .FillWidth().Named("bests"))
                 .Padded(Space.Tight).On(Surfaces.Well));
         ownGroup.Gap = Space.Tight;
 
@@ -41,7 +42,9 @@ internal static class LeagueGroupsLayout
             LeagueParts.Image(124, out row._icon),
             Column(0,
                 Texts.Strong().AtStart().Take(out row._name),
-                Row(30, LeagueParts.Figure(Icons.Trophy, out row._winCount), LeagueParts.Figure(Icons.People, out row._playerCount))
+                Row(30,
+                        LeagueParts.Figure(Icons.Trophy, out row._winCount),
+                        LeagueParts.Figure(Icons.People, out row._playerCount))
                     .FillWidth()),
             Buttons.Primary(Localize.Get("Claim"), null).Small().AtLeast(160).Named("claimGroup").Take(out row._claimButton),
             Row(8, Icons.Coin(50).As(out row._coinIcon), Texts.Number().FontSize(38).FillWidth().Take(out row._prizeText))
@@ -56,5 +59,5 @@ internal static class LeagueGroupsLayout
             .Centered().Tall(140).Padded(Space.Tight, 0).On(Surfaces.Well);
 
     private static Node Best(int rank, out Label name) =>
-        Column(0, LeagueParts.Medal(rank, 104), Texts.Strong().FontSize(34).Literal().FillWidth().Tall(52).Take(out name));
+        Column(0, LeagueParts.Medal(rank, 104), Texts.Strong().FontSize(34).Literal().Wrapped().Tall(64).Take(out name));
 }

@@ -6,7 +6,8 @@ namespace UI.League;
 
 internal static class LeagueMembersLayout
 {
-    private static readonly BoxStyle Face = new() { Fill = [Color.White, new Color(0.7f, 0.67f, 0.67f)], Radius = 30, Shadow = 5 };
+    private static readonly BoxStyle Face =
+        new() { Fill = [Color.White, new Color(0.7f, 0.67f, 0.67f)], Radius = 30, Shadow = 5 };
     private static readonly BoxStyle Rim = Surfaces.Plank with { Fill = [Color.Clear], Shadow = 0 };
 
     public static Node Build(out LeagueMembersView view)

@@ -20,7 +20,16 @@ public sealed partial class LeagueController
 
     private bool CanClaimGoldenPrize => League.End < Now && League.GoldenLeaderBoardState != State.Claimed;
 
-    public void ClaimGroupsPrizeAction() => Ask<LeaguePrizeClaimResult>(Api.LeagueClaimGroupPrize, ClaimGroupsPrizeAction, claim =>
+    public void ClaimGroupsPrizeAction() =>
+        Ask<LeaguePrizeClaimResult>(Api.LeagueClaimGroupPrize, ClaimGroupsPrizeAction, OnGroupPrizeClaimed);
+
+    public void ClaimGoldenPrizeAction() =>
+        Ask<LeagueGoldenClaimPrize>(Api.LeagueClaimGoldenPrize, ClaimGoldenPrizeAction, OnGoldenPrizeClaimed);
+
+    /// <summary>The league's expiry closes the page even under the claim panel, whose prize is paid by then.</summary>
+    protected override void OnDisable() => CollectGoldenPrize();
+
+    private void OnGroupPrizeClaimed(LeaguePrizeClaimResult claim)
     {
         _leagueInitializer.SetGroupPrizeClaimed();
         if (claim.AddedCoin != 0)
@@ -30,9 +39,9 @@ public sealed partial class LeagueController
             AddCoins(claim.AddedCoin);
             ShowGroups(bypassTimer: true);
         });
-    });
+    }
 
-    public void ClaimGoldenPrizeAction() => Ask<LeagueGoldenClaimPrize>(Api.LeagueClaimGoldenPrize, ClaimGoldenPrizeAction, claim =>
+    private void OnGoldenPrizeClaimed(LeagueGoldenClaimPrize claim)
     {
         _leagueInitializer.SetGoldenPrizeClaimed();
         if (League.GoldenPrizes.Find(each => each.Rank == claim.Rank) is not { } prize)
@@ -47,10 +56,7 @@ public sealed partial class LeagueController
             CollectGoldenPrize();
             ShowGolden(bypassTimer: true);
         }, _leagueInitializer.GoldenPrizeSprites);
-    });
-
-    /// <summary>The league's expiry closes the page even under the claim panel, whose prize is paid by then.</summary>
-    protected override void OnDisable() => CollectGoldenPrize();
+    }
 
     private void CollectGoldenPrize()
     {

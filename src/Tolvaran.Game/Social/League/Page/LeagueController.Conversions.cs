@@ -26,10 +26,11 @@ public sealed partial class LeagueController
         return new(new(own.Rank, own.Size, League.GroupName(own.Id), data.Score, GroupSprite(own.Id), data.Bests), rows);
     }
 
-    public LeagueGoldenViewModel ConvertToGoldenViewModel(LeagueLeaderBoardModel board) =>
-        new(board, League.GoldenPrizes, CanClaimGoldenPrize, _leagueInitializer.GoldenPrizeSprites, _leagueInitializer.GroupSprites);
+    public LeagueGoldenViewModel ConvertToGoldenViewModel(LeagueLeaderBoardModel board) => new(
+        board, League.GoldenPrizes, CanClaimGoldenPrize, _leagueInitializer.GoldenPrizeSprites, _leagueInitializer.GroupSprites);
 
-    private static LeagueGroupData? OwnGroupIn(PlayerLeagueDataDTO? data) => data?.Groups?.Find(group => group.Id == data.GroupId);
+    private static LeagueGroupData? OwnGroupIn(PlayerLeagueDataDTO? data) =>
+        data?.Groups?.Find(group => group.Id == data.GroupId);
 
     private Sprite? GroupSprite(int groupId) => _leagueInitializer.GroupSprites.GetValueOrDefault(groupId);
 }

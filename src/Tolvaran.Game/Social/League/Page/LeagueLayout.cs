@@ -33,9 +33,9 @@ internal static class LeagueLayout
     {
         var tabs = page._tabController = new LeagueTabController();
         return Row(Space.Tight,
-                Tab(LeagueTabType.Groups, Icons.Flag, Localize.Get("Groups"), WoodTab, () => page.ShowGroups(bypassTimer: false)),
+                Tab(LeagueTabType.Groups, Icons.Flag, Localize.Get("Groups"), WoodTab, () => page.ShowGroups(false)),
                 Tab(LeagueTabType.Members, Icons.People, Localize.Get("Members"), WoodTab, page.ShowMembers),
-                Tab(LeagueTabType.Golden, Icons.Crown, Localize.Get("Golden"), VelvetTab, () => page.ShowGolden(bypassTimer: false)))
+                Tab(LeagueTabType.Golden, Icons.Crown, Localize.Get("Golden"), VelvetTab, () => page.ShowGolden(false)))
             .Sized(Extent.Fill, LeagueTabController._activeHeight).With(tabs);
 
         Node Tab(LeagueTabType type, Sprite icon, string text, BoxStyle surface, Action show)

@@ -5,7 +5,7 @@ namespace UI.League;
 
 internal static class LeagueDialogLayout
 {
-    /// <summary>It must not slide: the menu ignores a push while anything slides, and its button may open the next page.</summary>
+    /// <summary>It must not slide: the menu ignores a push while anything slides, and its button may push a page.</summary>
     public static Node Build(out LeagueDialog dialog)
     {
         dialog = new LeagueDialog();

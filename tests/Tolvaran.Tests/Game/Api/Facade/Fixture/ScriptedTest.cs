@@ -47,6 +47,16 @@ public abstract class ScriptedTest : FacadeTest
     /// <summary>Drops the requests not yet taken, such as those that a scene sends as it starts.</summary>
     protected void ForgetRequests() => sent.Clear();
 
+    /// <summary>Takes the requests of one type that are not yet taken, and counts them.</summary>
+    protected int TakeRequests(MethodType type)
+    {
+        var others = sent.Where(request => (string?)request["type"] != $"{type}").ToList();
+        var count = sent.Count - others.Count;
+        sent.Clear();
+        others.ForEach(sent.Enqueue);
+        return count;
+    }
+
     /// <summary>Answers the oldest waiting request of a type.</summary>
     protected void Answer(MethodType type, string json = "") => Reply(type, json, "");
 
