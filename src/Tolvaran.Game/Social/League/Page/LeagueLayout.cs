@@ -9,9 +9,6 @@ namespace UI.League;
 
 internal static class LeagueLayout
 {
-    private static readonly BoxStyle WoodTab = Surfaces.Plank with { Fill = [Color.Rgb(0x6A3F22), Color.Rgb(0x3C2111)] };
-    private static readonly BoxStyle VelvetTab = Surfaces.Plank with { Fill = [Color.Rgb(0x7E140C), Color.Rgb(0x430803)] };
-
     public static Node Build(string name, out LeagueController controller, out Label timer)
     {
         var page = controller = new LeagueController();
@@ -32,19 +29,19 @@ internal static class LeagueLayout
     private static Node Tabs(LeagueController page)
     {
         var tabs = page._tabController = new LeagueTabController();
-        return Row(Space.Tight,
-                Tab(LeagueTabType.Groups, Icons.Flag, Localize.Get("Groups"), WoodTab, () => page.ShowGroups(false)),
-                Tab(LeagueTabType.Members, Icons.People, Localize.Get("Members"), WoodTab, page.ShowMembers),
-                Tab(LeagueTabType.Golden, Icons.Crown, Localize.Get("Golden"), VelvetTab, () => page.ShowGolden(false)))
-            .Sized(Extent.Fill, LeagueTabController._activeHeight).With(tabs);
+        RaisedTab[] looks =
+        [
+            Tab(LeagueTabType.Groups, Icons.Flag, Localize.Get("Groups"), () => page.ShowGroups(bypassTimer: false)),
+            Tab(LeagueTabType.Members, Icons.People, Localize.Get("Members"), page.ShowMembers),
+            Tab(LeagueTabType.Golden, Icons.Crown, Localize.Get("Golden"), () => page.ShowGolden(bypassTimer: false)),
+        ];
+        return RaisedTab.Strip(looks, out _, LeagueTabController._activeHeight).With(tabs);
 
-        Node Tab(LeagueTabType type, Sprite icon, string text, BoxStyle surface, Action show)
+        RaisedTab Tab(LeagueTabType type, Sprite icon, string text, Action show)
         {
-            var tab = new LeagueTab(type);
-            tabs._leagueTabs.Add(tab);
-            return Row(14, Icons.Show(icon, 46).Take(out tab._icon), Texts.Heading(text).FontSize(40).Take(out tab._text))
-                .Centered().FillWidth().Padded(Space.Tight, 0).With(new Box(surface), out tab._tabImage)
-                .Named($"{type}Tab").Tappable(show).With(tab);
+            var look = RaisedTab.Inline(icon, text, show);
+            tabs._leagueTabs.Add(look.Node.Named($"{type}Tab").Attach(new LeagueTab(type, look)));
+            return look;
         }
     }
 }

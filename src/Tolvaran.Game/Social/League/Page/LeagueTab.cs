@@ -1,11 +1,10 @@
+using Tolvaran.Foundation;
+using Tolvaran.Look;
+
 namespace UI.League;
 
-public sealed class LeagueTab(LeagueTab.LeagueTabType type) : Component
+public sealed class LeagueTab(LeagueTab.LeagueTabType type, RaisedTab look) : Component
 {
-    internal Label _text = null!;
-    internal Box _tabImage = null!;
-    internal Picture _icon = null!;
-
     public enum LeagueTabType
     {
         Groups,
@@ -15,8 +14,7 @@ public sealed class LeagueTab(LeagueTab.LeagueTabType type) : Component
 
     public LeagueTabType Type => type;
 
-    public void Activate(Color backColor, Color textColor, float height) =>
-        (_tabImage.Color, _text.Color, _icon.Color, Node.Height) = (backColor, textColor, textColor, height);
+    public void Activate(bool chosen, ColorPallete ink, float height) => look.Show(chosen, height, ink);
 
     public void Enable(bool state) => Node.Active = state;
 }

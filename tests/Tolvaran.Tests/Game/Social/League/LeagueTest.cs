@@ -16,7 +16,7 @@ public abstract class LeagueTest : MenuTest
     {
         // Pictures are told apart by their width.
         foreach (var (name, width) in new[] { ("icon", 5), ("red", 1), ("blue", 2) })
-            Await(new AssetCacher().Save(new Sprite(new Vector2(width), _ => { }), name, default));
+            Folders.Replace(new AssetCacher().SAVE_PATH + name, new Sprite(new Vector2(width), _ => { }).EncodePng());
         Refuse(MethodType.LEAGUE_GET_ACTIVE);
         League = Sample();
     }
