@@ -40,7 +40,7 @@ public sealed class Label : Graphic
     /// <summary>Obeys colour tags. Leave it off for anything that a player or a peer wrote.</summary>
     public bool UsesMarkup { get; set => Relayout(ref field, value); }
 
-    /// <summary>Leaves digits as they are in every language, as codes and players' own words need.</summary>
+    /// <summary>Shows all digits as 0 to 9 in every language, as codes and names need.</summary>
     public bool KeepDigits { get; set => Relayout(ref field, value); }
 
     public bool Shadow { get; set => Redraw(ref field, value); }
@@ -113,14 +113,19 @@ public sealed class Label : Graphic
 
     private void Reshape()
     {
-        var shaping = new Shaping(Text, Weight, Wrap, UsesMarkup, Screen.PersianDigits && !KeepDigits, Screen.RightToLeft);
+        var digits = KeepDigits ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
+        var shaping = new Shaping(Text, Weight, Wrap, UsesMarkup, digits, Screen.RightToLeft);
         if (shaping == shapedAs)
             return;
         (shapedAs, natural, wrapped, fitted) = (shaping, null, null, null);
         spans = UsesMarkup ? Markup.Parse(Text) : [new TextSpan(Text)];
-        if (shaping.PersianDigits)
+        if (digits == Digits.Persian)
             spans = spans.ConvertAll(span => span with { Text = Script.ToPersianDigits(span.Text) });
+        else if (digits == Digits.Latin)
+            spans = spans.ConvertAll(span => span with { Text = Script.ToLatinDigits(span.Text) });
     }
 
-    private readonly record struct Shaping(string Text, FontWeight Weight, bool Wrap, bool Markup, bool PersianDigits, bool RightToLeft);
+    private enum Digits { AsGiven, Latin, Persian }
+
+    private readonly record struct Shaping(string Text, FontWeight Weight, bool Wrap, bool Markup, Digits Digits, bool RightToLeft);
 }

@@ -34,7 +34,7 @@ public partial class ApiConnector : Component
     public static DateTime CurrentUtc
     {
         get => Clock.UtcNow + utcOffset;
-        protected set => utcOffset = (value.Kind == DateTimeKind.Local ? value.ToUniversalTime() : value) - Clock.UtcNow;
+        protected set => utcOffset = VeskKit.Internal.Utils.AsUtc(value) - Clock.UtcNow;
     }
 
     public static string Platform => "android";
@@ -120,9 +120,11 @@ public partial class ApiConnector : Component
 
     protected override void OnStart() => Run(Utils.DoAfterCondition(SetUpPushMessaging, () => isLoggedIn));
 
-    protected override void OnPause(bool paused)
+    protected sealed override void OnPause(bool paused) => OnApplicationPause(paused);
+
+    protected virtual void OnApplicationPause(bool pauseStatus)
     {
-        if (paused)
+        if (pauseStatus)
         {
             return;
         }

@@ -1,7 +1,7 @@
 using APIConnector;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Foundation;
+using VeskKit.Internal;
 using VeskKit.Models;
 using static Tolvaran.App.AnalyticsHandler;
 using static VeskKit.Internal.QuorbexGameCenter;
@@ -79,7 +79,7 @@ public partial class VESKApiConnector
     public override void VerifyEmail(string verificationToken, Action<ApiException?, bool> onResult)
     {
         var body = new JObject { ["userId"] = Client.Authentication.UserId, ["token"] = verificationToken };
-        AwaitHttp(Client.gameCenter.CallApiPost<JToken>("/v2/auth/verify-email/", body), onResult, _ =>
+        AwaitHttp(Client.gameCenter.CallApiPost("/v2/auth/verify-email/", body), onResult, _ =>
         {
             var before = Account.email;
             (Account.email, Account.pendingEmail) = (Account.pendingEmail, null);
@@ -106,15 +106,14 @@ public partial class VESKApiConnector
         var body = SignedBody(new JProperty("callbackUrl", Device.AppId + "://callback"));
         AwaitHttp(Client.gameCenter.CallApiPost<JObject>("/v2/auth/link-telegram/", body), onResult, answer =>
         {
-            var url = answer?["url"]?.ToString();
-            if (!WebImage.IsWebAddress(url, out var page) || !Links.Open(url))
+            var url = answer["url"]?.ToString() ?? "";
+            if (!Endpoints.IsWebAddress(url) || !Links.Open(url))
             {
                 onResult(new ApiException("Error", Localize.Get("Unexpected Error")), false);
                 return;
             }
 
-            // The rest of the address is the one-time key to this account's link.
-            Log.Info("Opening " + page.GetLeftPart(UriPartial.Authority));
+            Log.Info("Opening " + Secrets.HideAddress(url));
             DoAfterUnpause(() => GetProfile(Profile.userId, (error, record) => onResult(error, record?.telegramLinked ?? false)));
         });
     }
@@ -171,7 +170,7 @@ public partial class VESKApiConnector
             error => onResult(error, false));
     }
 
-    /// <summary>Waits for a call to the account service. However it fails, the caller hears of it.</summary>
+    /// <summary>Waits for a call to the account service.</summary>
     private static async void AwaitHttp<TAnswer, TResult>(
         Task<TAnswer> call, Action<ApiException?, TResult?> onError, Action<TAnswer> onAnswer)
     {
@@ -180,21 +179,14 @@ public partial class VESKApiConnector
         {
             answer = await call;
         }
-        catch (Exception error) when (AsApiError(error) is { } failure)
+        catch (ApiException error)
         {
-            onError(failure, default);
+            onError(error, default);
             return;
         }
 
         onAnswer(answer);
     }
-
-    private static ApiException? AsApiError(Exception error) => error switch
-    {
-        HttpRequestException or OperationCanceledException => ApiException.NoResponse,
-        JsonException => ApiException.UnknownError,
-        _ => error as ApiException,
-    };
 
     private JObject SignedBody(params JProperty[] members) => new(
         new JProperty("userId", Client.Authentication.UserId),

@@ -1,5 +1,6 @@
 using APIConnector;
 using Newtonsoft.Json.Linq;
+using VeskKit.Internal;
 
 namespace VESKAPIConnector;
 
@@ -18,7 +19,7 @@ public partial class VESKApiConnector
             {
                 case "profileUpdate":
                     Profile.Populate(PushReader.Read<JObject>(message.body));
-                    Log.Info("profile updated! \n" + message.body);
+                    Log.Info("profile updated! \n" + Secrets.Hide($"{message.body}"));
                     break;
                 case "NewInboxMessage":
                     Receive(PushReader.Read<InboxMessage>(message.body));

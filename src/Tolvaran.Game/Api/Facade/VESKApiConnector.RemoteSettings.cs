@@ -42,7 +42,7 @@ public partial class VESKApiConnector
             error =>
             {
                 refreshingRemoteSettings = false;
-                Log.Warning($"Problem in fetching remote settings, retrying in 30 seconds: {error}");
+                Log.Warning(string.Format("Problem in fetching remote settings, retrying in 30 seconds: {0}", error));
                 remoteSettingsRetry = Run(Utils.DoDelayed(RemoteSettingsRetrySeconds, refreshRemoteSettings));
             });
     }

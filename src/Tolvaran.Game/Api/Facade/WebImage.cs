@@ -1,5 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
+using VeskKit.Internal;
 
 namespace APIConnector;
 
@@ -8,10 +8,10 @@ internal static class WebImage
 {
     private const int LargestDownload = 16 << 20;
 
-    private static readonly HttpClient Http = new() { MaxResponseContentBufferSize = LargestDownload };
-
-    public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
-        Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { Proxy = Endpoints.Proxy })
+    {
+        MaxResponseContentBufferSize = LargestDownload,
+    };
 
     /// <summary>Whether the exception is one of the ways in which <see cref="Download"/> fails.</summary>
     public static bool IsFailure(Exception error) =>
@@ -19,12 +19,12 @@ internal static class WebImage
 
     public static async Task<SKImage> Download(string? url, CancellationToken cancel = default)
     {
-        if (!IsWebAddress(url, out var address))
+        if (!Endpoints.IsWebAddress(url))
         {
             throw new HttpRequestException($"\"{url}\" is not an http or https address.");
         }
 
-        return Sprite.DecodeImage(await Http.GetByteArrayAsync(address, cancel))
-            ?? throw new InvalidDataException($"{address} is not an image.");
+        return Sprite.DecodeImage(await Http.GetByteArrayAsync(url, cancel))
+            ?? throw new InvalidDataException($"{url} is not an image.");
     }
 }

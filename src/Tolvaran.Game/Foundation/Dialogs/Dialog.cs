@@ -19,10 +19,20 @@ public sealed class Dialog : Component
         Open([GetTextElement(text), GetButtonElement(closeText ?? Localize.Get("OK"), closeAction)]);
 
     public static Dialog OpenDefaultYesNo(string? text, Action? yesAction, Action? noAction = null) =>
-        Open([GetTextElement(text), GetButtonElement(Localize.Get("No"), noAction), GetButtonElement(Localize.Get("Yes"), yesAction)]);
+        Open(
+        [
+            GetTextElement(text),
+            GetButtonElement(Localize.Get("No"), noAction),
+            GetButtonElement(Localize.Get("Yes"), yesAction),
+        ]);
 
     public static Dialog OpenDefaultWithAction(string? text, string actionButtonText, Action? action, string? closeText = null) =>
-        Open([GetTextElement(text), GetButtonElement(closeText ?? Localize.Get("Close"), null), GetButtonElement(actionButtonText, action)]);
+        Open(
+        [
+            GetTextElement(text),
+            GetButtonElement(closeText ?? Localize.Get("Close"), null),
+            GetButtonElement(actionButtonText, action),
+        ]);
 
     public static Dialog Open(DialogElement?[] elements)
     {

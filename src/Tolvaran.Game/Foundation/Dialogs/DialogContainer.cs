@@ -2,7 +2,7 @@ using Tolvaran.Look;
 
 namespace Tolvaran.Foundation;
 
-/// <summary>Holds the open dialogs, above the loading page and the touch blocker. It goes with its scene, and they with it.</summary>
+/// <summary>Holds the open dialogs, above the loading page and the touch blocker. They all go with its scene.</summary>
 public sealed class DialogContainer : Component
 {
     private static DialogContainer? _instance;

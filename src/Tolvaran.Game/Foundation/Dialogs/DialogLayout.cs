@@ -23,7 +23,7 @@ internal static class DialogLayout
         return dialog;
     }
 
-    /// <summary>Settles what depends on the whole list: a text over a notice is its title, and the last button is the gold one.</summary>
+    /// <summary>What depends on the whole list: a text over a notice is its title, and the last button is gold.</summary>
     public static void Finish(Dialog dialog)
     {
         if (dialog.elements is [DialogText and not DialogNoticeMessage, DialogNoticeMessage, ..])

@@ -6,8 +6,10 @@ public sealed class Bloomer : Component
     /// <summary>A new stripe on a node. It shows only inside the node's outline, if its picture or box tells one.</summary>
     public static Bloomer Create(Node parent)
     {
-        var stripe = new Node().Sized(90, 600).Rotated(20).Hidden().With(new Picture(Shapes.Band) { Stretch = true }).With(new Bloomer(), out var bloomer);
-        var window = new Node("shine") { Clip = true, Mask = parent.Get<Picture>()?.Sprite ?? parent.Get<Box>()?.Outline }.Fill().Floating();
+        var stripe = new Node().Sized(90, 600).Rotated(20).Hidden()
+            .With(new Picture(Shapes.Band) { Stretch = true }).With(new Bloomer(), out var bloomer);
+        var outline = parent.Get<Picture>()?.Sprite ?? parent.Get<Box>()?.Outline;
+        var window = new Node("shine") { Clip = true, Mask = outline }.Fill().Floating();
         parent.Add(window.Add(stripe));
         return bloomer;
     }

@@ -1,6 +1,6 @@
 namespace Tolvaran.Foundation;
 
-/// <summary>The layer above every scene: the loading page, the touch blocker, the banner, the message box and invitation toasts.</summary>
+/// <summary>The layer above every scene: loading page, touch blocker, banner, message box and invitation toasts.</summary>
 public sealed partial class OverlayCanvas : Component
 {
     public Node loadingPage = null!;
@@ -31,8 +31,9 @@ public sealed partial class OverlayCanvas : Component
         instance?.loadingPage.BringToFront();
     }
 
-    /// <summary>Shows a message until its button is pressed or, if <paramref name="timeOut"/> is above 0, for that many seconds.</summary>
-    public static void showMessageBox(string msg, float timeOut = 0, Sprite? spr = null) => instance.ShowMessageBox(msg, timeOut, spr);
+    /// <summary>Shows a message until its button is pressed or its time-out, in seconds, ends. 0 is no time-out.</summary>
+    public static void showMessageBox(string msg, float timeOut = 0, Sprite? spr = null) =>
+        instance.ShowMessageBox(msg, timeOut, spr);
 
     public void discardMessageBox()
     {

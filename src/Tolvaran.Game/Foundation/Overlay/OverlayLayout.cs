@@ -19,8 +19,8 @@ internal static class OverlayLayout
 
     private static Node Banner(OverlayCanvas overlay) =>
         Row(Space.Row, States.Spinner(60).As(out overlay.Rotator), Texts.Strong().Take(out overlay.connectionDialogueText))
-            .Named("banner").Centered().Tall(112).AtLeast(560).AtMost(1000).Padded(48, 0).On(Surfaces.Knob).Pinned(Anchor.Top, 0, 40)
-            .SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
+            .Named("banner").Centered().Tall(112).AtLeast(560).AtMost(1000).Padded(48, 0).On(Surfaces.Knob)
+            .Pinned(Anchor.Top, 0, 40).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
 
     private static Node MessageBox(OverlayCanvas overlay) =>
         Row(Space.Row,

@@ -14,7 +14,7 @@ public static class Config
 
     public static void Init(string rootUrl, bool ssl)
     {
-        Log.Info($"Config.Init with rootUrl {rootUrl} and ssl {ssl}");
+        Log.Info(string.Format("Config.Init with rootUrl {0} and ssl {1}", rootUrl, ssl));
         var separator = ssl ? "s://" : "://";
         apiUrl = "http" + separator + rootUrl;
         wsUrl = "ws" + separator + rootUrl;

@@ -1,3 +1,4 @@
+using APIConnector;
 using Newtonsoft.Json;
 
 namespace Legacy;
@@ -62,13 +63,13 @@ public static class Config
     {
         var games = StoredGames;
         if (games == FullAllowance)
-            Preferences.Set(AllowanceStartKey, JsonConvert.SerializeObject(Clock.UtcNow));
+            Preferences.Set(AllowanceStartKey, JsonConvert.SerializeObject(ApiConnector.CurrentUtc));
         Store(RemainingGamesKey, Math.Max(games - 1, 0));
     }
 
     public static TimeSpan getNextOfflineAvailableTime()
     {
-        var left = AllowanceStart + RefillTime - Clock.UtcNow;
+        var left = AllowanceStart + RefillTime - ApiConnector.CurrentUtc;
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 

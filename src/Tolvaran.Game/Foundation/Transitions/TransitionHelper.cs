@@ -15,7 +15,7 @@ public sealed class TransitionHelper : Component
 
     private bool slidingIn;
 
-    /// <summary>Slides in (true) or out (false). A slide-out deactivates <paramref name="disableMenu"/> before the action runs.</summary>
+    /// <summary>Slides in (true) or out (false). A slide-out deactivates the given node before the action runs.</summary>
     public void transit(bool status, Node? disableMenu = null, Action? action = null)
     {
         if (status)
@@ -48,7 +48,10 @@ public sealed class TransitionHelper : Component
         foreach (var part in secondStepTransforms)
             part.Node.Position = part.path[0];
         for (var i = 0; i < tmp.Count; i++)
-            allTransforms[i].SetMovementFromToPosition(0, tmp[i].X, tmp[i].Y, i < tmp.Count - 1 ? arrived : arrived + StartSecondStep);
+        {
+            var onEnd = i < tmp.Count - 1 ? arrived : arrived + StartSecondStep;
+            allTransforms[i].SetMovementFromToPosition(0, tmp[i].X, tmp[i].Y, onEnd);
+        }
 
         void StartSecondStep() => Array.ForEach(secondStepTransforms, part => part.SetMovementFromTo(0, 1, arrived));
     }

@@ -12,8 +12,12 @@ public sealed class ReferenceHelper : Component
     public Action<string>? onClickUpdateFrequentlyChatAction;
     public Action<string>? onClickAction;
 
-    public void Init(string chatName, Action<string>? onClickUpdateFrequentlyChatAction, Action<string>? onClickAction) =>
-        (this.chatName, this.onClickUpdateFrequentlyChatAction, this.onClickAction) = (chatName, onClickUpdateFrequentlyChatAction, onClickAction);
+    public void Init(string chatName, Action<string>? onClickUpdateFrequentlyChatAction, Action<string>? onClickAction)
+    {
+        this.chatName = chatName;
+        this.onClickUpdateFrequentlyChatAction = onClickUpdateFrequentlyChatAction;
+        this.onClickAction = onClickAction;
+    }
 
     public void OnClick()
     {

@@ -12,11 +12,11 @@ internal sealed class AccountHttp
 
     private readonly JsonHttp http = new(logger, TimeSpan.FromSeconds(100));
 
-    public async Task<T> CallAsync<T>(HttpMethod method, Func<string?> address, object? body)
-    {
-        var language = Localize.CurrentLanguage == Localize.Language.persian ? "Persian" : "English";
-        return http.Read<T>(await CallRawAsync(method, address, body, language)) ?? throw ApiException.UnknownError;
-    }
+    /// <summary>These services know two languages only.</summary>
+    public static string Language => Localize.CurrentLanguage == Localize.Language.persian ? "Persian" : "English";
+
+    public async Task<T> CallAsync<T>(HttpMethod method, Func<string?> address, object? body) =>
+        http.Read<T>(await CallRawAsync(method, address, body, Language)) ?? throw ApiException.UnknownError;
 
     /// <summary>A refusal's <see cref="ApiException.Name"/> is the whole reply: callers look into it.</summary>
     /// <param name="reword">Turns the server's message into the one that the player is to see.</param>

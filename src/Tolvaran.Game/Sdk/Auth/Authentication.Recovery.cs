@@ -65,7 +65,9 @@ public sealed partial class Authentication
             if (!Endpoints.IsWebAddress(url) || !Links.Open(url))
                 throw ApiException.UnknownError;
 
-            await client.WaitForComingToForground();
+            var returned = new TaskCompletionSource();
+            ApiConnector.Instance.DoAfterUnpause(returned.SetResult);
+            await returned.Task;
             Log.Info("unpaused");
             var outcome = new { uuid = Uuid, method, ssoToken };
             answer = await gameCenter.CallApiPost<OldRecoveryRsponse>("/v2/auth/prepare-sso-login", outcome);

@@ -29,6 +29,10 @@ public partial class QuorbexGameCenter
 
     public Task<T> CallApiPost<T>(string endpoint, object? body) => CallApi<T>(HttpMethod.Post, endpoint, body);
 
+    /// <summary>For a call whose answer is not read, and so may be empty.</summary>
+    public Task<string> CallApiPost(string endpoint, object? body) =>
+        http.CallRawAsync(HttpMethod.Post, () => GetApiUrl(endpoint), body, AccountHttp.Language);
+
     public Task<T> CallApiPut<T>(string endpoint, object? body) => CallApi<T>(HttpMethod.Put, endpoint, body);
 
     public Task<string> CallApiPostRaw(string endpoint, object? body) => CallVerfyPhoneApi(HttpMethod.Post, endpoint, body);

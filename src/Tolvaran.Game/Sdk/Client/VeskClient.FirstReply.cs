@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.NetworkInformation;
+using Tolvaran.App;
 using Tolvaran.Foundation;
 
 namespace VeskKit;
@@ -9,7 +10,7 @@ public sealed partial class VeskClient
     private static readonly IPAddress WellKnownHost = IPAddress.Parse("1.1.1.1");
 
     /// <summary>Offers a way out when the version check stays unanswered, and says whose fault that seems to be.</summary>
-    internal async Task WaitForFirstReply(Action playOffline, Func<Task<bool>>? probe = null)
+    internal async Task WaitForFirstReply(Func<Task<bool>>? probe = null)
     {
         var networkAccess = probe?.Invoke() ?? CheckNetworkAccess(3);
         await Clock.Delay(4000);
@@ -23,7 +24,7 @@ public sealed partial class VeskClient
         [
             Dialog.GetTextElement(text),
             Dialog.GetButtonElement(Localize.Get("Try again"), TryAgain),
-            Dialog.GetButtonElement(Localize.Get("Play Offline"), playOffline),
+            Dialog.GetButtonElement(Localize.Get("Play Offline"), () => Initializer.instance?.GoOfflineOnly()),
         ]);
     }
 

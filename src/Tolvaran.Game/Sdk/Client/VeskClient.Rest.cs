@@ -34,7 +34,7 @@ public sealed partial class VeskClient
         var address = request.RequestUri;
         if (cacheItem is not null && ApiCache.Instance.GetItem(cacheItem) is { Response: { } cached })
         {
-            Log.Info($"Returning {address} from cache : \n {Secrets.Hide(cached)}");
+            Log.Info(string.Format("Returning {0} from cache : \n {1}", address, Secrets.Hide(cached)));
             return httpClient.Read<T>(cached);
         }
 
@@ -55,7 +55,7 @@ public sealed partial class VeskClient
         }
         catch (ApiException) when (retryCount > 0 && RetriesAreOn)
         {
-            Log.Info($"Retrying for {address} with {retryCount} more retries");
+            Log.Info(string.Format("Retrying for {0} with {1} more retries", address, retryCount));
             return await ApiRequestAsync<T>(Clone(request), ignoreAuth, cacheItem, retryCount - 1);
         }
     }

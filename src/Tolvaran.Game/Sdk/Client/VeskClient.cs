@@ -89,12 +89,12 @@ public sealed partial class VeskClient : Component, IDisposable
     {
         try
         {
-            var asked = Clock.UtcNow;
+            var t0 = Clock.UtcNow;
             var server = await ApiGetAsync<DateTime>("/core/general/utc", ignoreAuth: true);
-            var answered = Clock.UtcNow;
+            var rtt = Clock.UtcNow - t0;
 
             // The stamp is half a round trip old by the time it arrives.
-            utcOffset = Internal.Utils.AsUtc(server) + (answered - asked) / 2 - answered;
+            utcOffset = Internal.Utils.AsUtc(server) + rtt / 2 - (t0 + rtt);
         }
         catch (ApiException error)
         {

@@ -15,6 +15,8 @@ public readonly struct NetworkRoomPacket
     public const char TYPE_LEAVE = 'L';
     public const char TYPE_ACCEPT = 'A';
 
+    private const string AcceptSettings = "sessionId={0};pingTimeout={1};sessionTimeout={2}";
+
     public readonly char type;
     public readonly long msgId;
     public readonly long ackId;
@@ -58,7 +60,7 @@ public readonly struct NetworkRoomPacket
     public static NetworkRoomPacket Leave() => new(TYPE_LEAVE);
 
     public static NetworkRoomPacket Accept(string? sessionId, int pingTimeout, int sessionTimeout) =>
-        new(TYPE_ACCEPT, data: $"sessionId={sessionId};pingTimeout={pingTimeout};sessionTimeout={sessionTimeout}");
+        new(TYPE_ACCEPT, data: string.Format(AcceptSettings, sessionId, pingTimeout, sessionTimeout));
 
     public static char PeekType(string str) => str[0];
 

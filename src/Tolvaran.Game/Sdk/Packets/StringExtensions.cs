@@ -22,11 +22,7 @@ public static partial class StringExtensions
     public static byte[] DecodeUtf8(this string data) => Encoding.UTF8.GetBytes(data);
 
     /// <summary>Whether the whole text matches, in any case, a pattern with the wildcards "*" and "?".</summary>
-    public static bool Like(this string str, string pattern) =>
-        Regex.IsMatch(
-            str,
-            $@"\A{Regex.Escape(pattern).Replace(@"\*", ".*").Replace(@"\?", ".")}\z",
-            RegexOptions.IgnoreCase | RegexOptions.Singleline);
+    public static bool Like(this string str, string pattern) => ULog.LogManager.isLike(str, pattern);
 
     public static string SubstringTo(this string str, char c) => str.SubstringTo(c.ToString());
 

@@ -22,6 +22,9 @@ public sealed partial class RoomClient : IDisposable
     private readonly ITimer timer;
     private WebSocketAdapter? socketAdapter;
 
+    /// <summary>False while the servers are given time to move.</summary>
+    private bool shouldListen = true;
+
     public RoomClient(VeskClient client, string url)
     {
         veskClient = client;
@@ -70,7 +73,6 @@ public sealed partial class RoomClient : IDisposable
         var fails = 0;
         while (!stop.IsCancellationRequested)
         {
-            string? reason = null;
             try
             {
                 logger.Debug("RoomClient: Connecting to {0}", url);
@@ -80,19 +82,19 @@ public sealed partial class RoomClient : IDisposable
 
                 // The bare id opens the first connection. Later ones stay silent until the server speaks.
                 if (isFirst)
-                    adapter.Send(session.sessionId!);
+                    sendToSocket(session.sessionId!, bypassIsConnected: true);
                 await Reconnection.OpenAsync(adapter, url, veskClient.Authentication, PingTimeout);
                 fails = 0;
                 withSession(session.HandleClientConnect);
-                reason = await adapter.Process();
-                handleClose(reason);
+                handleClose(await adapter.Process());
             }
             catch (Exception error)
             {
                 Reconnection.LogFailure(logger, error);
             }
             withSession(session.HandleClientDisconnect);
-            await Reconnection.Pause(reason == CloseReason.Move ? Reconnection.MovePause : Reconnection.BackOff(++fails), stop);
+            await Reconnection.Pause(shouldListen ? Reconnection.BackOff(++fails) : Reconnection.MovePause, stop);
+            shouldListen = true;
         }
     }
 
@@ -115,6 +117,7 @@ public sealed partial class RoomClient : IDisposable
                 Dispose();
                 break;
             case CloseReason.Move:
+                shouldListen = false;
                 raise(() => OnServerNotice?.Invoke(Localize.Get("Servers are Updating"), Reconnection.MovePause.Seconds));
                 break;
             case CloseReason.Duplicate:
@@ -134,13 +137,15 @@ public sealed partial class RoomClient : IDisposable
         timer.Change(TimeSpan.FromSeconds(1), PingTimeout / 4);
     }
 
-    private void sendToSocket(string text)
+    private void sendToSocket(string text, bool bypassIsConnected = false)
     {
-        if (!IsConnected)
+        if (!IsConnected && !bypassIsConnected)
             return;
         logger.Trace("RoomClient: Sending to socket -> {0}", text);
-        socketAdapter?.Send(text);
+        sendConnectSocket(text);
     }
+
+    private void sendConnectSocket(string text) => socketAdapter?.Send(text);
 
     private void withSession(Action step)
     {

@@ -28,7 +28,7 @@ public sealed partial class EventPush
     public async Task Send(RestSocketModel message)
     {
         var data = message.type == MethodType.REGISTER_FCM_TOKEN ? Secrets.Mask : JsonConvert.SerializeObject(message.data);
-        Log.Info($"Socket Request Sending => Type : {message.type} | Data : {Secrets.Hide(data)}");
+        Log.Info(string.Format("Socket Request Sending => Type : {0} | Data : {1}", message.type, Secrets.Hide(data)));
         var packet = API(veskClient.Authentication.UserId, message.Serialize());
         if (IsConnected)
         {

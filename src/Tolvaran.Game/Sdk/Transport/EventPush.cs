@@ -18,6 +18,7 @@ public sealed partial class EventPush : IDisposable
     /// Ends a connection on which nothing has arrived for <see cref="pingTimeout"/>, not even an answer to a ping.
     /// </summary>
     private readonly ITimer silenceTimer;
+    private Task? socketTask;
     private CancellationTokenSource? cancelSource;
     private WebSocketAdapter? socketAdapter;
     private TimeSpan pingTimeout = TimeSpan.FromMinutes(1);
@@ -40,20 +41,21 @@ public sealed partial class EventPush : IDisposable
 
     public void StartSocket()
     {
-        if (cancelSource is not null)
+        if (socketTask is not null)
             return;
         cancelSource = new CancellationTokenSource();
         timer.Change(pingTimeout / 2, pingTimeout / 2);
-        runLoop(cancelSource.Token).LogExceptions();
+        socketTask = runLoop(cancelSource.Token).LogExceptions();
     }
 
     public void StopSocket()
     {
-        if (Interlocked.Exchange(ref cancelSource, null) is not { } run)
+        if (socketTask is null)
             return;
+        socketTask = null;
         timer.Stop();
         invokeDisconnect();
-        run.Cancel();
+        cancelSource?.Cancel();
         logger.Debug("Stopped event push socket");
     }
 

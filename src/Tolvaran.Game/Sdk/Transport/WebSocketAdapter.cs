@@ -17,6 +17,7 @@ public sealed class WebSocketAdapter : IDisposable
     private const int CompressedFrameSize = 2048;
     private const int LargestMessage = 32 << 20;
 
+    private static readonly TimeSpan NoLimit = Timeout.InfiniteTimeSpan;
     private static readonly ULogger logger = LogManager.GetLogger<WebSocketAdapter>();
 
     private readonly ClientWebSocket socket = new();
@@ -27,6 +28,8 @@ public sealed class WebSocketAdapter : IDisposable
 
     /// <summary>Whoever sets this first must dispose the socket: the writer, or a Dispose that comes before it.</summary>
     private bool socketClaimed;
+    private byte[]? bufferCmpArraySegment;
+    private byte[]? readBuffer;
 
     public Dictionary<string, string> headers { get; } = [];
 
@@ -39,6 +42,8 @@ public sealed class WebSocketAdapter : IDisposable
 
     /// <summary>Runs on the thread that called <see cref="Process"/>, and never after <see cref="Dispose"/>.</summary>
     public Action<string>? OnMessage { get; set; }
+
+    private bool IsCompressed => headers.GetValueOrDefault("Compressed") == "true";
 
     private bool IsDisposed => disposeTaskSource.Task.IsCompleted;
 
@@ -57,9 +62,8 @@ public sealed class WebSocketAdapter : IDisposable
     public async Task<string?> Process()
     {
         ObjectDisposedException.ThrowIf(Interlocked.Exchange(ref socketClaimed, true), this);
-        var compressed = headers.GetValueOrDefault("Compressed") == "true";
-        var reader = runReader(compressed);
-        var writer = Task.Run(() => runWriter(compressed));
+        var reader = runReader(IsCompressed ? readCompressed : readUnCompressed);
+        var writer = Task.Run(() => runWriter(IsCompressed ? writerCompressed : writerUnCompressed));
         await Task.WhenAny(disposeTaskSource.Task, Task.WhenAll(reader, writer));
         return reader.IsCompletedSuccessfully ? await reader : null;
     }
@@ -76,12 +80,11 @@ public sealed class WebSocketAdapter : IDisposable
             socket.Dispose();
     }
 
-    private async Task<string?> runReader(bool compressed)
+    private async Task<string?> runReader(Func<Task<string?>> read)
     {
-        var buffer = new byte[compressed ? CompressedFrameSize : bufferSize];
         try
         {
-            while (await read(buffer, compressed) is { } message)
+            while (await read() is { } message)
                 invokeMessage(message);
             return socket.CloseStatusDescription;
         }
@@ -104,15 +107,24 @@ public sealed class WebSocketAdapter : IDisposable
         return null;
     }
 
+    private async Task<string?> readCompressed() =>
+        await receive(bufferCmpArraySegment ??= new byte[CompressedFrameSize], NoLimit).ConfigureAwait(false) is { } bytes
+            ? Encoding.UTF8.GetString(new DeflateCompression(LargestMessage).Decompress(bytes))
+            : null;
+
+    private async Task<string?> readUnCompressed() =>
+        await receive(readBuffer ??= new byte[bufferSize], readTimeout).ConfigureAwait(false) is { } bytes
+            ? Encoding.UTF8.GetString(bytes)
+            : null;
+
     /// <summary>The next whole message, or null at a close frame.</summary>
-    private async Task<string?> read(byte[] buffer, bool compressed)
+    private async Task<byte[]?> receive(byte[] buffer, TimeSpan timeout)
     {
         using var message = new MemoryStream();
         WebSocketReceiveResult frame;
         do
         {
-            var receiving = socket.ReceiveAsync(buffer, CancellationToken.None);
-            frame = await (compressed ? receiving : receiving.WithTimeout(readTimeout)).ConfigureAwait(false);
+            frame = await socket.ReceiveAsync(buffer, CancellationToken.None).WithTimeout(timeout).ConfigureAwait(false);
             if (frame.MessageType == WebSocketMessageType.Close)
                 return null;
             message.Write(buffer, 0, frame.Count);
@@ -120,9 +132,7 @@ public sealed class WebSocketAdapter : IDisposable
                 throw new InvalidDataException($"A message is longer than {LargestMessage} bytes.");
         }
         while (!frame.EndOfMessage);
-
-        var bytes = message.ToArray();
-        return Encoding.UTF8.GetString(compressed ? new DeflateCompression(LargestMessage).Decompress(bytes) : bytes);
+        return message.ToArray();
     }
 
     private void invokeMessage(string message)
@@ -131,12 +141,12 @@ public sealed class WebSocketAdapter : IDisposable
             logger.Swallow(() => OnMessage?.Invoke(message));
     }
 
-    private async Task runWriter(bool compressed)
+    private async Task runWriter(Func<byte[], Task> write)
     {
         try
         {
             while (await writeBuffer.DequeueAsync() is { } text && socket.State == WebSocketState.Open)
-                await write(Encoding.UTF8.GetBytes(text), compressed);
+                await write(Encoding.UTF8.GetBytes(text));
 
             // After the server's close frame the socket is no longer open, and that frame goes unanswered.
             if (socket.State == WebSocketState.Open)
@@ -152,16 +162,17 @@ public sealed class WebSocketAdapter : IDisposable
         }
     }
 
-    private async Task write(byte[] text, bool compressed)
+    private Task writerCompressed(byte[] text) =>
+        sendInFrames(new DeflateCompression().Compress(text), WebSocketMessageType.Binary, CompressedFrameSize, NoLimit);
+
+    private Task writerUnCompressed(byte[] text) => sendInFrames(text, WebSocketMessageType.Text, bufferSize, sendTimeout);
+
+    private async Task sendInFrames(byte[] bytes, WebSocketMessageType type, int frameSize, TimeSpan timeout)
     {
-        var (bytes, type, frameSize) = compressed
-            ? (new DeflateCompression().Compress(text), WebSocketMessageType.Binary, CompressedFrameSize)
-            : (text, WebSocketMessageType.Text, bufferSize);
         for (var offset = 0; offset < bytes.Length; offset += frameSize)
         {
             var frame = new ArraySegment<byte>(bytes, offset, Math.Min(frameSize, bytes.Length - offset));
-            var sending = socket.SendAsync(frame, type, offset + frameSize >= bytes.Length, CancellationToken.None);
-            await (compressed ? sending : sending.WithTimeout(sendTimeout));
+            await socket.SendAsync(frame, type, offset + frameSize >= bytes.Length, CancellationToken.None).WithTimeout(timeout);
         }
     }
 }

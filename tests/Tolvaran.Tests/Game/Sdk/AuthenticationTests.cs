@@ -88,6 +88,7 @@ public class AuthenticationTests : ScriptedSdkTest
         Links.Opener = _ => opened = true;
         (ApiException? Error, OldRecoveryRsponse? Answer)? result = null;
 
+        ApiConnector.Instance = Show(new ApiConnector());
         Auth.RequestSSORecovery(RecoveryMethod.Email, (error, answer) => result = (error, answer));
         Until(() => opened || result is not null);
         Links.Opener = opener;
@@ -97,6 +98,27 @@ public class AuthenticationTests : ScriptedSdkTest
 
         Assert.Equal((opens, opens, opens ? "mine" : null), (opened, result!.Value.Error is null, result.Value.Answer?.userId));
         Assert.DoesNotContain("secret", LogText);
+    }
+
+    [Fact]
+    public void APasswordLoginTakesAnAccessTokenAndNothingElse()
+    {
+        Server.Answer("/v2/auth/get-login-token", """{"loginToken":"secret-login","newPassword":"secret-new"}""");
+
+        Await(Auth.LoginWithPasswordAsync("other", "secret-old"));
+
+        Assert.Equal(("u7", "login-1", "access-2"), (Auth.UserId, Auth.LoginToken, Auth.Token));
+        Assert.Equal("""{"userId":"other","loginToken":"secret-login"}""", Server.CallsTo("/core/auth/login").Single().Body);
+        Assert.DoesNotContain("secret", LogText);
+    }
+
+    [Fact]
+    public void AnEmptyAnswerFailsOnlyACallThatReadsIt()
+    {
+        Server.Answer("/empty", "");
+
+        Assert.Equal(-1, Failure(Client.gameCenter.CallApiPost<LoginResponse>("/empty", 1)).Item1);
+        Assert.Equal("", Await(Client.gameCenter.CallApiPost("/empty", 1)));
     }
 
     [Fact]

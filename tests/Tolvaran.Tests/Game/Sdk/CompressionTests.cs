@@ -21,6 +21,20 @@ public class CompressionTests
     }
 
     [Fact]
+    public void WritesWhatZlibAndXzRead()
+    {
+        // zlib writes these very bytes. For longer inputs its versions choose differently among equally valid streams.
+        Assert.Equal([0x03, 0x00], new DeflateCompression().Compress([]));
+        Assert.Equal([0x4B, 0x04, 0x00], new DeflateCompression().Compress([.. "a"u8]));
+
+        // "xz --decompress --format=lzma" turns these back into the text.
+        Assert.Equal(
+            "5d000010004100000000000000002a1a08a2032566f14b78c5a205ff2ee6d9d2201aad34f8e21de84136fadc0669bb3ce410342709ebb366"
+            + "e3ed3742d7f6c7604000",
+            Convert.ToHexStringLower(new LZMACompression().Compress(Text)));
+    }
+
+    [Fact]
     public void EveryBlockComesBack()
     {
         var noise = new byte[20_000];

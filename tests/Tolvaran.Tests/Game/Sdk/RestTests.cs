@@ -115,9 +115,11 @@ public class RestTests : ScriptedSdkTest
         Assert.Equal(Clock.UtcNow.AddSeconds(10), VeskClient.Utc);
 
         Server.Answer("/core/general/utc", $"\"{Clock.UtcNow:O}\"");
+        var returned = Client.WaitForComingToForground();
         Engine.Pause(true);
+        Assert.False(returned.IsCompleted);
         Engine.Pause(false);
-        Until(() => VeskClient.Utc == Clock.UtcNow);
+        Until(() => returned.IsCompleted && VeskClient.Utc == Clock.UtcNow);
     }
 
     [Fact]
@@ -142,7 +144,7 @@ public class RestTests : ScriptedSdkTest
         Client.Dispose();
         Server.Answer("/core/general/check-version", "", 503);
         Failure(Client.InitializeAsync());
-        var waiting = Client.WaitForFirstReply(() => { }, () => Task.FromResult(hasNetwork));
+        var waiting = Client.WaitForFirstReply(() => Task.FromResult(hasNetwork));
         Elapse(4000);
         Await(waiting);
 

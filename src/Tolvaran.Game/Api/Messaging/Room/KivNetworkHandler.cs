@@ -39,9 +39,9 @@ public partial class KivNetworkHandler : NetworkHandler
 
     public override void SendBackgammonMessages(GameEvent gameEvent, string message) => sendMessage(gameEvent, message);
 
-    protected override void OnPause(bool paused)
+    protected override void OnApplicationPause(bool pause)
     {
-        if (!paused)
+        if (!pause)
         {
             RequestSync();
         }

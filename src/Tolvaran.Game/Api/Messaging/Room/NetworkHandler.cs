@@ -56,6 +56,10 @@ public partial class NetworkHandler : Component
 
     public virtual void SendBackgammonMessages(GameEvent gameEvent, string message) { }
 
+    protected virtual void OnApplicationPause(bool pause) { }
+
+    protected sealed override void OnPause(bool paused) => OnApplicationPause(paused);
+
     /// <summary>A listener that throws ends this event, but not the match.</summary>
     protected void invokeListener(GameEvent type, BaseEventParams parameters)
     {

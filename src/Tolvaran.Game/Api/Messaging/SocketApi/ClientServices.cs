@@ -28,11 +28,11 @@ public sealed partial class ClientServices : IClientServices
             ?? throw new JsonSerializationException("The API frame is empty.");
         if (!clientServicesDictionary.TryGetValue(reply.type, out var handler))
         {
-            Log.Error($"You didn't add callback for this response : {reply.type}");
+            Log.Error(string.Format("You didn't add callback for this response : {0}", reply.type));
             return;
         }
 
-        Log.Info($"Socket Respond => Type : {reply.type} | Data : {Secrets.Hide(ReplyData.Text(reply.data))}");
+        Log.Info(string.Format("Socket Respond => Type : {0} | Data : {1}", reply.type, Secrets.Hide(ReplyData.Text(reply.data))));
         handler(reply);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class ClientServices : IClientServices
     {
         if (requests.Take(reply.type) is not { } entry)
         {
-            Log.Error($"There is no suitable callback for this service. the service type is : {reply.type}");
+            Log.Error(string.Format("There is no suitable callback for this service. the service type is : {0}", reply.type));
             return null;
         }
 

@@ -12,6 +12,9 @@ public class BasePackage
     public DateTime expiryDate;
     public int RealPrice;
 
+    internal static BasePackage? FirstNotBought(List<BasePackage>? packages) =>
+        packages?.Find(package => !UserProfile.instance.HasBoughtPackage(package.id));
+
     public class Item
     {
         public enum ItemType { Coin = 1, BuyableItem = 2 }
@@ -22,22 +25,26 @@ public class BasePackage
     }
 }
 
-/// <summary>Offers that a player can take once each, shown one at a time.</summary>
-public abstract class PackageHolder
+/// <summary>The special offers, which a player can take once each and sees one at a time.</summary>
+public sealed class SpecialPackages
 {
-    private List<BasePackage>? packages;
+    private List<BasePackage>? specialPackageData = [];
 
-    public void SetData(List<BasePackage>? list) => packages = list;
-
-    public BasePackage? GetData() => packages?.Find(package => !UserProfile.instance.HasBoughtPackage(package.id));
-}
-
-public sealed class SpecialPackages : PackageHolder
-{
     public static SpecialPackages Instance { get; } = new();
+
+    public void SetData(List<BasePackage>? list) => specialPackageData = list;
+
+    public BasePackage? GetData() => BasePackage.FirstNotBought(specialPackageData);
 }
 
-public sealed class CustomPackage : PackageHolder
+/// <summary>The same for the offers that were put together for this player.</summary>
+public sealed class CustomPackage
 {
+    private List<BasePackage>? customPackageData = [];
+
     public static CustomPackage Instance { get; } = new();
+
+    public void SetData(List<BasePackage>? list) => customPackageData = list;
+
+    public BasePackage? GetData() => BasePackage.FirstNotBought(customPackageData);
 }

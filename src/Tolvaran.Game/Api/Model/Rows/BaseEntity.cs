@@ -18,7 +18,8 @@ public class BaseEntity
             if (field.GetCustomAttribute<DbName>() is { } column && (withPrimaryKey || !column.isPk)
                 && field.GetValue(this) is { } value)
             {
-                row[column.name ?? JTokenUtils.ToTitleCase(field.Name)] = column.dbType == DbName.DbType.Int && value is string text
+                var name = column.name ?? JTokenUtils.ToTitleCase(field.Name);
+                row[name] = column.dbType == DbName.DbType.Int && value is string text
                     ? int.Parse(text, CultureInfo.InvariantCulture)
                     : value;
             }

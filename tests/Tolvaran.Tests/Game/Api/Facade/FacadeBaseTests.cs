@@ -73,9 +73,21 @@ public class FacadeBaseTests : ScriptedTest
     public void AProfilePushChangesTheProfileWithoutSavingIt()
     {
         Push("profileUpdate", "[1]");
-        Push("profileUpdate", """{ "coins": 5 }""");
+        Push("profileUpdate", """{ "coins": 5, "duvProfile": { "uuid": "secret" } }""");
 
         Assert.Equal((5, 1000), (Profile.coins, SavedProfile.coins));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
+    }
+
+    [Fact]
+    public void TurningTheDevicesClockForwardBuysNoOfflineGames()
+    {
+        var serverTime = InSeconds(0);
+        Legacy.Config.useOfflineGameTicket();
+        Pass(7 * 3600);
+        InitialData($$"""{ "serverTime": {{serverTime}} }""");
+
+        Assert.Equal(2, Legacy.Config.getRemainingOfflineGames());
     }
 
     [Fact]
