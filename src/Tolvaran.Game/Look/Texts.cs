@@ -38,7 +38,7 @@ public static class Texts
     public static Node FontSize(this Node node, float size) => node.Set<Label>(label => label.FontSize = size);
 
     /// <summary>For codes and for what players wrote: digits stay as they are.</summary>
-    public static Node Literal(this Node node) => node.Set<Label>(label => label.KeepDigits = true);
+    public static Node Literal(this Node node) => node.Set<Label>(label => label.preserveNumbers = true);
 
     /// <summary>Obeys colour tags; only for our own texts.</summary>
     public static Node WithMarkup(this Node node) => node.Set<Label>(label => label.UsesMarkup = true);

@@ -41,7 +41,7 @@ public sealed class Label : Graphic
     public bool UsesMarkup { get; set => Relayout(ref field, value); }
 
     /// <summary>Shows all digits as 0 to 9 in every language, as codes and names need.</summary>
-    public bool KeepDigits { get; set => Relayout(ref field, value); }
+    public bool preserveNumbers { get; set => Relayout(ref field, value); }
 
     public bool Shadow { get; set => Redraw(ref field, value); }
 
@@ -113,7 +113,7 @@ public sealed class Label : Graphic
 
     private void Reshape()
     {
-        var digits = KeepDigits ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
+        var digits = preserveNumbers ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
         var shaping = new Shaping(Text, Weight, Wrap, UsesMarkup, digits, Screen.RightToLeft);
         if (shaping == shapedAs)
             return;

@@ -20,5 +20,5 @@ internal static class Proofreader
 
     /// <summary>Labels that keep their digits hold names, codes and players' own words, which nobody translates.</summary>
     private static bool LooksUntranslated(Label label) =>
-        !label.KeepDigits && label.PlainText.Any(char.IsAsciiLetter) && !Script.HasRightToLeft(label.PlainText);
+        !label.preserveNumbers && label.PlainText.Any(char.IsAsciiLetter) && !Script.HasRightToLeft(label.PlainText);
 }

@@ -90,7 +90,7 @@ public sealed partial class GameController
             AudioManager.PlayLoseGame();
             var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", winner?.displayName ?? "?", time);
             var dialog = Dialog.OpenDefault(text, Localize.Get("Main menu"), GoToMainMenu);
-            dialog.dialogText.KeepDigits = true;
+            dialog.dialogText.preserveNumbers = true;
             if (winner is not null)
                 Tolvaran.Race.GameLayout.ShowWinnerOn(dialog, winner, BoardLayout.RaceTeamOf(winner.teamIndex));
         }

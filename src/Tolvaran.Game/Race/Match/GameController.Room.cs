@@ -42,7 +42,7 @@ public sealed partial class GameController
                 break;
             case GameCancelledParams cancelled when !gameStarted:
                 OfferMainMenu(Localize.Get("Game canceled because of : {0}", cancelled.message), skipConfirmation: true)
-                    .dialogText.KeepDigits = true;
+                    .dialogText.preserveNumbers = true;
                 break;
         }
     }

@@ -113,7 +113,7 @@ public sealed partial class GameController
         var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", name, WholeMinutes(PlayedTime));
         var dialog =
             leavingGameScene ? Dialog.OpenDefault(text, Localize.Get("Ok")) : OfferMainMenu(text, skipConfirmation: false);
-        dialog.dialogText.KeepDigits = true;
+        dialog.dialogText.preserveNumbers = true;
         if (winner is not null)
             GameLayout.ShowWinnerOn(dialog, winner);
     }

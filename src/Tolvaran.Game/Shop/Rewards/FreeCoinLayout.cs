@@ -20,6 +20,11 @@ internal static class FreeCoinLayout
             out menu.giftCode, menu.redeemGift, () => menu.toggleGiftCodeWindow(false));
         menu.referralCodeWindow = CodeWindow(Localize.Get("Referral code"), Localize.Get("Enter your friend's referral code"),
             out menu.referralCode, menu.redeemReferralCode, menu.toggleReferralCodeWindow);
+        menu.referralCodeWindow.Attach(new RefralCodeDialogue
+        {
+            codeInputField = menu.referralCode,
+            submitButton = menu.referralCodeWindow.Find("confirm")!.Get<Button>()!,
+        });
 
         return Page.Framed(
                 Page.Header(Localize.Get("Free coins"), () => Menu.Instance.popMenu(menu.Node),
@@ -59,8 +64,13 @@ internal static class FreeCoinLayout
     private static Node CodeWindow(string title, string hint, out TextField field, Action redeem, Action close)
     {
         var input = Inputs.Text("", out field, LongestCode).Named("code");
-        (field.Centered, field.Submitted) = (true, _ => redeem());
-        return Panels.Window(title, close, Texts.Paragraph(hint), input,
-            Buttons.Primary(Localize.Get("Confirm"), redeem)).Hidden();
+        var confirm = Buttons.Primary(Localize.Get("Confirm"), redeem).Named("confirm").Take(out Button button);
+        field.Centered = true;
+        field.Submitted = _ =>
+        {
+            if (button.Interactable)
+                redeem();
+        };
+        return Panels.Window(title, close, Texts.Paragraph(hint), input, confirm).Hidden();
     }
 }

@@ -55,7 +55,10 @@ public class FreeCoinTests : ShopTest
         page.toggleReferralCodeWindow();
         PressBack();
         Assert.True(page.Node.Active);
+        var confirm = page.referralCodeWindow.Find("confirm")!.Get<Button>()!;
+        Assert.False(confirm.Interactable);
         page.referralCode.Text = "a۰۹٣";
+        Assert.True(confirm.Interactable);
         page.redeemReferralCode();
         Assert.Equal("a09٣", page.referralCode.Text);
         Refuse(MethodType.USE_REFERRAL_CODE, "Unknown");
