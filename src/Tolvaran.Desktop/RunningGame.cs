@@ -36,6 +36,8 @@ public sealed class RunningGame : IDisposable
             backend.Connect();
     }
 
+    internal Task<LocalBackend> Backend => backend.Connect();
+
     public void Start()
     {
         TolvaranGame.Start(options.DevPanel);

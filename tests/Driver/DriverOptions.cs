@@ -10,6 +10,7 @@ internal sealed class DriverOptions(ParseResult parsed)
 {
     private static readonly Option<bool> WindowOption = new("--window") { Description = "Run in the real window." };
     private static readonly Option<bool> FastOption = new("--fast") { Description = "Let time run as fast as it safely can." };
+    private static readonly Option<bool> RelayOption = new("--relay") { Description = "Reach the backend by lines that can fail." };
     private static readonly Option<double?> SpeedOption = new("--speed") { Description = "Run time this many times as fast." };
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Make chance repeat." };
     private static readonly Option<string> SizeOption = new("--size") { Description = "Width and height, as in 540x960." };
@@ -25,6 +26,8 @@ internal sealed class DriverOptions(ParseResult parsed)
     /// <summary>The same between commands. A set speed holds throughout, so that two games keep in step.</summary>
     public double IdleSpeed => parsed.GetValue(SpeedOption) ?? 1;
 
+    public bool Relay => parsed.GetValue(RelayOption);
+
     public int? Seed => parsed.GetValue(SeedOption);
 
     public SKSizeI Size => Arguments.Size(parsed.GetValue(SizeOption) ?? "540x960");
@@ -36,7 +39,8 @@ internal sealed class DriverOptions(ParseResult parsed)
     public static RootCommand CreateCommand()
     {
         var command = LaunchOptions.CreateCommand("Works the game as a player would, one command for each line of input.");
-        Option[] options = [WindowOption, FastOption, SpeedOption, SeedOption, SizeOption, AdvanceOption, LanguageOption];
+        Option[] options =
+            [WindowOption, RelayOption, FastOption, SpeedOption, SeedOption, SizeOption, AdvanceOption, LanguageOption];
         Array.ForEach(options, command.Add);
         return command;
     }

@@ -31,6 +31,7 @@ internal sealed class Stage : IDisposable
         pace = new Pace(time);
         Log.Written += Overhear;
         game = new RunningGame(launch, time, options.Seed);
+        Relay = options.Relay ? new Relay(time) : null;
         Screen.Resize(options.Size.Width, options.Size.Height);
         window = options.Window ? GameWindow.Open(options.Size) : null;
         picture = NewPicture();
@@ -45,6 +46,11 @@ internal sealed class Stage : IDisposable
 
     public string BackendFolder { get; }
 
+    public Relay? Relay { get; }
+
+    /// <summary>Only where this process runs the backend.</summary>
+    public Backend.Core.World World => game.Backend.Result.World;
+
     public List<Uri> OpenedLinks { get; } = [];
 
     public void Start()
@@ -57,7 +63,8 @@ internal sealed class Stage : IDisposable
 
     public void Frame()
     {
-        pace.NextFrame(Speed);
+        // A room waits in real time for a new connection's first word, and the game must not race through that wait.
+        pace.NextFrame(Relay?.Room.Bridge is { IsGreeted: false } ? Math.Min(Speed, 1) : Speed);
 
         // Drawing every frame would hold a fast game back.
         Tick(mayDraw: Speed <= 1 || meter is not null || Clock.Frame % FastFramesPerPicture == 0);
@@ -154,6 +161,7 @@ internal sealed class Stage : IDisposable
     {
         picture.Dispose();
         window?.Dispose();
+        Relay?.Dispose();
         game.Dispose();
     }
 

@@ -22,6 +22,9 @@ internal static class Program
         Kind<KillTrial>("kill", runs: 12, "The game or the backend is killed while the player shops, plays or wanders."),
         Kind<DamageTrial>("damage", runs: 12, "The player's files are cut short, scrambled or emptied between starts."),
         Kind<FolderTrial>("folders", runs: FolderTrial.Cases, "The player's or the backend's folder cannot be written."),
+        Kind<OutageTrial>("outages", runs: 10, "Matches whose connections are cut, delayed and closed."),
+        Kind<NoiseTrial>("noise", runs: 10, "Malformed, huge, unknown and out-of-order packets, sent to the game."),
+        Kind<IntruderTrial>("intruder", runs: 10, "The same sent to the backend, with cheats and replayed claims."),
     }.Parse(args).Invoke();
 
     private static Command Kind<T>(string name, int runs, string description) where T : Trial, new()

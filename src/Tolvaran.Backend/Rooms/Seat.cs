@@ -17,6 +17,7 @@ internal sealed class Seat(World world, Room room, string userId)
     private Link? link;
     private IDisposable? nextPing;
     private bool resumed;
+    private bool turnedAway;
 
     public string UserId => userId;
 
@@ -30,7 +31,12 @@ internal sealed class Seat(World world, Room room, string userId)
 
     public void Release() => IsReleased = true;
 
-    public void TurnAway() => link?.Close(TurnAwayReason);
+    /// <summary>Holds for later connections too, since the player may be cut off just now.</summary>
+    public void TurnAway()
+    {
+        turnedAway = true;
+        link?.Close(TurnAwayReason);
+    }
 
     public void Send(string message) => session?.SendMessage(message, reliable: true);
 
@@ -38,7 +44,7 @@ internal sealed class Seat(World world, Room room, string userId)
     public void Attach(Link socket, string? sessionId)
     {
         var resumes = session is not null && (sessionId is null || sessionId == session.sessionId);
-        if (IsReleased && !resumes)
+        if (turnedAway || (IsReleased && !resumes))
         {
             socket.Close(TurnAwayReason);
             return;

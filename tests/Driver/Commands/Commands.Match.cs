@@ -24,15 +24,15 @@ internal sealed partial class Commands
     /// </summary>
     private void PrintBoard()
     {
-        stage.Until(IsSettled, () => "the pieces are not on their cells");
+        stage.Until(IsRaceBoardSettled, () => "the pieces are not on their cells");
         Console.WriteLine(string.Join(
             Protocol.Separator, Teams().Select(team => string.Join(' ', team.pieces.Select(piece => piece.Step)))));
-
-        static IEnumerable<GameLogic.Team> Teams() => GameController.Instance!.gameLogic!.teams.OfType<GameLogic.Team>();
-
-        static bool IsSettled() =>
-            GameController.Instance is { gameLogic: not null } match && Teams().SelectMany(team => team.pieces).All(piece =>
-                match.boardManager.ViewOf(piece).Node.Position
-                    == match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell));
     }
+
+    private static IEnumerable<GameLogic.Team> Teams() => GameController.Instance!.gameLogic!.teams.OfType<GameLogic.Team>();
+
+    private static bool IsRaceBoardSettled() =>
+        GameController.Instance is { gameLogic: not null } match && Teams().SelectMany(team => team.pieces).All(piece =>
+            match.boardManager.ViewOf(piece).Node.Position
+                == match.cellManager.GetCellPosition(piece.team.teamIndex, piece.currentCell));
 }

@@ -13,7 +13,7 @@ internal sealed partial class Commands
         for (var end = Clock.RealTime + 12; Clock.RealTime < end; stage.Frame())
         {
             var choices = GameController.Instance is { gameLogic: not null, gameEnded: false } race ? Choices(race)
-                : Scenes.Find<Backgammon.GameController>() is { HasEnded: false } match ? Choices(match, match.SelectedCell)
+                : BackgammonMatch is { HasEnded: false } match ? Choices(match, match.SelectedCell)
                 : null;
             if (choices is null || Tolvaran.Foundation.Dialog.StackCount > 0)
                 return false;
@@ -32,13 +32,11 @@ internal sealed partial class Commands
     private void Play(string count)
     {
         var taps = count == "" ? int.MaxValue : int.Parse(count);
-        stage.Until(() => GameController.Instance is not null || Backgammon() is not null, () => "no match is on screen");
+        stage.Until(() => GameController.Instance is not null || BackgammonMatch is not null, () => "no match is on screen");
         if (GameController.Instance is { } race)
             TapUntil(taps, () => Choices(race), () => race.gameEnded || race.IsDestroyed);
         else
-            PlayBackgammon(Backgammon()!, taps);
-
-        static Backgammon.GameController? Backgammon() => Scenes.Find<Backgammon.GameController>();
+            PlayBackgammon(BackgammonMatch!, taps);
     }
 
     private void TapUntil(int taps, Func<IEnumerable<PointerTarget>> choices, Func<bool> isOver)

@@ -31,7 +31,7 @@ internal sealed class BackgammonRoom(World world, Lineup lineup) : MatchRoom(wor
 
     private TimeSpan TurnTime => World.Get<MatchHall>().Times.BackgammonTurn;
     private int TimeOut => (int)TurnTime.TotalSeconds;
-    private GamePlayUserProfile OnTurn => Playing[State.PlayerTurnIndex];
+    internal GamePlayUserProfile OnTurn => Playing[State.PlayerTurnIndex];
 
     protected override void OnStart()
     {

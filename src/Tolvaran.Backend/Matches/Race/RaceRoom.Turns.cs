@@ -24,7 +24,7 @@ internal sealed partial class RaceRoom
         Walk,
     }
 
-    private GamePlayUserProfile Current => Playing.Single(player => player.teamIndex == rules.currentTurn);
+    internal GamePlayUserProfile Current => Playing.Single(player => player.teamIndex == rules.currentTurn);
 
     private GameLogic.Piece[] MovablePieces => rules.getMovablePieces(rules.currentDieNumber, rules.CurrentTeam.pieces);
 
@@ -84,7 +84,7 @@ internal sealed partial class RaceRoom
 
     private void AnnounceTurn(int die)
     {
-        turnId++;
+        TurnId++;
         rules.CurrentTeam.resetTimer();
         var snapshot = Snapshot();
         snapshot.die = die;

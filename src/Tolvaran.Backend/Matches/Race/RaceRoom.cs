@@ -20,7 +20,7 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
     /// <summary>
     /// Counts the TurnChanged messages. An action that echoes an older count was meant for a turn that has passed.
     /// </summary>
-    private long turnId;
+    internal long TurnId { get; private set; }
 
     public override EventRules? EventRules { get; } = lineup.Match.id == (int)MatchId.safeZoneEvent
         ? new EventRules { safeZone = SafeZones.Draw(lineup.Players.Select(player => player.teamIndex), world.Random) }
@@ -57,7 +57,7 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
 
     protected override void OnPlay(GamePlayUserProfile player, NetworkMessage message)
     {
-        var inTurn = message.turnId == turnId && player == Current;
+        var inTurn = message.turnId == TurnId && player == Current;
         switch (message.cmd)
         {
             case GameEvent.DieRoll when inTurn && phase == Phase.Throw:
@@ -90,7 +90,7 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
         Send(player.userId, Message(cmd, sync: Snapshot()));
     }
 
-    private GameSync Snapshot()
+    internal GameSync Snapshot()
     {
         var snapshot = rules.GetSync();
         snapshot.timeout = Math.Clamp(snapshot.timeout, 0, rules.turnTime);
@@ -101,7 +101,7 @@ internal sealed partial class RaceRoom(World world, Lineup lineup) : MatchRoom(w
         new()
         {
             cmd = cmd,
-            turnId = turnId,
+            turnId = TurnId,
             meta = meta is null ? null : Wire.ToToken(meta),
             sync = sync,
             senderId = from?.userId,

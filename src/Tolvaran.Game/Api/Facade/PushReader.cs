@@ -34,12 +34,25 @@ internal sealed class PushReader(Action<string> read)
 
         Detach();
         channel = current;
-        channel?.OnEventReceived += read;
+        channel?.OnEventReceived += Hear;
     }
 
     public void Detach()
     {
-        channel?.OnEventReceived -= read;
+        channel?.OnEventReceived -= Hear;
         channel = null;
+    }
+
+    /// <summary>An event that cannot be read must not keep the other subscribers from it.</summary>
+    private void Hear(string text)
+    {
+        try
+        {
+            read(text);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            Log.Error("A pushed event could not be read", error);
+        }
     }
 }

@@ -63,7 +63,8 @@ public partial class VESKApiConnector
             var message = PushReader.Parse(text);
             Action? report = message.type switch
             {
-                "RequestMatchResult" => () => onMatchMakeComplete(PushReader.Read<NetworkMatch>(message.body)),
+                "RequestMatchResult" when PushReader.Read<NetworkMatch>(message.body) is var formed =>
+                    () => onMatchMakeComplete(formed),
                 "RequestMatchAbort" => onMatchMakeAbort,
                 "CancelMatchMaking" => onMatchMakeCanceled,
                 _ => null,

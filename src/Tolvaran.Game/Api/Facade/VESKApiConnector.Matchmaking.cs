@@ -8,6 +8,9 @@ namespace VESKAPIConnector;
 // The answer to a request only puts the player in a queue. The players found, and the outcome, are pushed.
 public partial class VESKApiConnector
 {
+    /// <summary>An outcome that is this late was lost with a connection, and will never come.</summary>
+    private const int OverdueSeconds = 10;
+
     private string? currentTrackerId;
     private MatchSearch? requestHandler;
 
@@ -27,6 +30,7 @@ public partial class VESKApiConnector
             {
                 currentTrackerId = tracker.id;
                 search.Track(tracker);
+                Run(Utils.DoDelayed(search.SecondsLeft + OverdueSeconds, search.GiveUp));
             },
             error =>
             {
@@ -69,7 +73,7 @@ public partial class VESKApiConnector
         }
 
         /// <summary>Zero until the server has said when the search ends.</summary>
-        private int SecondsLeft => expiry is { } end ? (int)(end - CurrentUtc).TotalSeconds : 0;
+        public int SecondsLeft => expiry is { } end ? (int)(end - CurrentUtc).TotalSeconds : 0;
 
         public void Track(TolvaranMatchMakingTracker tracker)
         {
@@ -91,6 +95,8 @@ public partial class VESKApiConnector
                 onResult(error, null);
             }
         }
+
+        public void GiveUp() => Fail(new ApiException("error", Localize.Get("No opponent found")));
 
         public void Drop()
         {
@@ -116,7 +122,7 @@ public partial class VESKApiConnector
                         onResult(null, formed);
                         break;
                     case "RequestMatchAbort":
-                        Fail(new ApiException("error", Localize.Get("No opponent found")));
+                        GiveUp();
                         break;
                 }
             }

@@ -28,7 +28,8 @@ public partial class VESKApiConnector
         }
         catch (Exception)
         {
-            // A push that cannot be read must not keep the other subscribers from theirs.
+            // It may have been a change of the profile.
+            missedNews = true;
         }
     }
 

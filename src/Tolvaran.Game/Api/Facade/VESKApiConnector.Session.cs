@@ -30,7 +30,7 @@ public partial class VESKApiConnector
     /// <param name="isBetweenMatches">During a match the game does its own arithmetic, which would then count twice.</param>
     public void RenewDoubtedProfile(Func<bool> isBetweenMatches)
     {
-        if ((missedNews || matchIsUnsettled) && IsConnectedEventPush())
+        if ((missedNews || matchIsUnsettled || Server.HasLostAnAnswer) && IsConnectedEventPush())
         {
             Send<InitData?>("Renew profile", RequestInitData, Take, Logged("The profile cannot be renewed: "));
         }
@@ -151,7 +151,7 @@ public partial class VESKApiConnector
 
     private void RequestInitData(Action<InitData?> ok, Action<string?> fail)
     {
-        missedNews = matchIsUnsettled = false;
+        missedNews = matchIsUnsettled = Server.HasLostAnAnswer = false;
         var request = new InitDataRequest
         {
             platform = CurrentPlatform.ToString(),

@@ -12,6 +12,8 @@ public sealed class Dice
     /// <summary>The dice still to be used, the first one first. A double gives its value twice.</summary>
     public IEnumerable<int> Unused => new[] { FirstDice, SecondDice }.Where(die => die > 0);
 
+    public static bool IsFace(int value) => value is >= 1 and <= Faces;
+
     public void RolledDice(int diceOneValue, int diceTwoValue) =>
         (FirstDice, SecondDice, RolledDouble) = (diceOneValue, diceTwoValue, diceOneValue == diceTwoValue);
 

@@ -5,6 +5,21 @@ namespace Backgammon.Logic;
 // To and from the server's snapshot.
 public sealed partial class GameLogic
 {
+    /// <summary>Whether a match could be in this state.</summary>
+    public static bool IsPossible(SyncLogic logic)
+    {
+        return logic is { RedPlayer: not null, BlackPlayer: not null, Cells.Count: Board.PointCount, MovesLeft: >= 0 and <= 4 }
+            && logic is { FirstDiceValue: >= 0 and <= Dice.Faces, SecondDiceValue: >= 0 and <= Dice.Faces }
+            && logic.RedPlayer.IsMyTurn != logic.BlackPlayer.IsMyTurn
+            && logic.Cells.TrueForAll(cell => cell is { NumberOfPieces: 0 } or { NumberOfPieces: > 0, CellOwnerColor: not null })
+            && HasAll(CellColor.Red, logic.NumOfRedPlayerHitPieces, logic.NumOfRedPlayerPiecesOut)
+            && HasAll(CellColor.Black, logic.NumOfBlackPlayerHitPieces, logic.NumOfBlackPlayerPiecesOut);
+
+        bool HasAll(CellColor side, long hit, long off) =>
+            hit >= 0 && off >= 0 && logic.Cells.Where(cell => cell.CellOwnerColor == side).Sum(cell => (long)cell.NumberOfPieces)
+                == Board.PiecesPerSide - hit - off;
+    }
+
     /// <summary>Overwrites the state. The snapshot's points are taken over, not copied.</summary>
     public void SyncGameLogic(SyncLogic logic)
     {

@@ -26,7 +26,7 @@ public sealed partial class GameController
 
     private KivNetworkHandler? _room;
 
-    /// <summary>Cleared from a loss of the connection until the next snapshot, which holds whatever was missed.</summary>
+    /// <summary>Cleared from a lost connection or message until the next snapshot, which holds whatever was missed.</summary>
     private bool _isSynced = true;
 
     private bool _isOnDisconnectState;
@@ -77,6 +77,7 @@ public sealed partial class GameController
         catch (JsonException error)
         {
             Log.Error("A room message could not be read.", error);
+            LoseTrack();
         }
     }
 
@@ -133,7 +134,7 @@ public sealed partial class GameController
                 _playback.Add(Move(move.CellIndex, move.DiceValue, move.IsAllowed, move.TimeOut));
                 break;
             case ChangeTurnBackgammon change when IsFollowing:
-                _playback.Add(ChangeTurn(change.TimeOut));
+                _playback.Add(ChangeTurn(change.PlayerIndex, change.TimeOut));
                 break;
             default:
                 Log.Info("Event is ignored");
@@ -152,9 +153,12 @@ public sealed partial class GameController
             case ChatReceivedParams chat:
                 ChatMessage(chat.message);
                 break;
-            case GameSyncBackgammon { SyncLogic: { Cells.Count: Logic.Board.PointCount } snapshot }
-                when _gameStarted && !_gameEnded:
+            case GameSyncBackgammon { SyncLogic: { } snapshot }
+                when _gameStarted && !_gameEnded && Logic.GameLogic.IsPossible(snapshot):
                 Sync(snapshot);
+                break;
+            case TimeOutBackgammonParams or GameSyncBackgammon:
+                LoseTrack();
                 break;
         }
     }

@@ -8,9 +8,25 @@ namespace Backgammon;
 // Repairs: of the view from the state, and of the state from the server's snapshot.
 public sealed partial class GameController
 {
+    /// <summary>Seconds before a snapshot is asked for in place of a bad message, so that bad snapshots set off no flood.</summary>
+    private const float RepairPause = 0.5f;
+
+    private Routine? _repair;
+
+    /// <summary>A message could not be read or does not fit the state, so none can be followed until the next snapshot.</summary>
+    private void LoseTrack()
+    {
+        if (!_gameStarted || _gameEnded)
+            return;
+        _isSynced = false;
+        _playback.Clear();
+        if (_repair is not { IsRunning: true })
+            _repair = Run(Utils.DoDelayed(RepairPause, SyncRequest));
+    }
+
     private void CheckView()
     {
-        var inSync = _boardManager.IsInSync(_gameLogic, _isReversed);
+        var inSync = IsBoardInStep;
         Log.Info(inSync ? "BOARD SYNC CHECK : Was in sync" : "BOARD SYNC CHECK : Was not in sync");
         if (!inSync)
             RebuildBoard();

@@ -16,6 +16,12 @@ public sealed partial class GameController
     {
         if (!isAllowed)
             yield break;
+        if (_gameLogic.RolledDice || !Logic.Dice.IsFace(firstDice) || !Logic.Dice.IsFace(secondDice))
+        {
+            LoseTrack();
+            yield break;
+        }
+
         _gameLogic.DiceRolled(firstDice, secondDice);
         _gameLogic.UpdateMovesLeft();
         _diceManager.StopRolling(firstDice, secondDice, IsMyTurn);
@@ -35,6 +41,12 @@ public sealed partial class GameController
     {
         if (!isAllowed)
             yield break;
+        if (!_gameLogic.GetLegalMoves().Contains((cellIndex, diceValue)))
+        {
+            LoseTrack();
+            yield break;
+        }
+
         Log.Info($"Dice value used => {diceValue}");
         var moveType = _gameLogic.Play(cellIndex, diceValue);
         StopTimer();
@@ -61,8 +73,8 @@ public sealed partial class GameController
         _boardManager.Move(cellIndex, diceValue, moveType, Turn, _isReversed);
     }
 
-    /// <summary>The turn simply passes to the other side, whichever the server's message names.</summary>
-    private IEnumerable<Wait> ChangeTurn(int timeOut)
+    /// <summary>The turn simply passes to the other side, and a message that names the same side casts doubt on the state.</summary>
+    private IEnumerable<Wait> ChangeTurn(int playerIndex, int timeOut)
     {
         // A move tapped just too late is still on its way; the check of the view below takes it back.
         while (!_isMoveAnimationDone)
@@ -84,6 +96,8 @@ public sealed partial class GameController
         StartTimer(timeOut);
         CheckView();
         ShowWhoseTurn();
+        if (playerIndex != Turn)
+            LoseTrack();
     }
 
     /// <summary>Lets the local player pick among the sources of the side on turn, and tells whether that side has any.</summary>

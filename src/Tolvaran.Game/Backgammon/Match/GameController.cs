@@ -47,6 +47,10 @@ public sealed partial class GameController : Component
     public bool HasEnded => _gameEnded;
     public Cell? SelectedCell => _selectedCell;
 
+    internal GameLogic State => _gameLogic;
+
+    internal bool IsBoardInStep => _gameStarted && _boardManager.IsInSync(_gameLogic, _isReversed);
+
     private bool IsMyTurn => _player.IsMyTurn;
     private int Turn => _gameLogic.PlayerTurnIndex;
 

@@ -15,6 +15,8 @@ public sealed partial class GameController
     /// </summary>
     private const int LongestGuestWaitSeconds = 90;
 
+    private Routine? searchDeadline;
+
     public MatchmakingView _coOpMatchMaker = null!;
 
     private static InvitationManager CoOpInvitations => InvitationManager.Instance;
@@ -89,6 +91,7 @@ public sealed partial class GameController
 
         void OnFormed(NetworkMatch formed)
         {
+            searchDeadline?.Stop();
             SeatAroundLocalPlayer(formed.participants);
             OnSearchEnded(null, formed);
         }

@@ -9,6 +9,9 @@ namespace Tolvaran.Race;
 // The room's messages and its connection: who hears what, and what the player sees when the line drops.
 public sealed partial class GameController
 {
+    /// <summary>Seconds before a snapshot is asked for in place of a bad message, so that bad snapshots set off no flood.</summary>
+    private const float RepairPause = 0.5f;
+
     /// <summary>A chat line that looks like a date must stay as it was typed.</summary>
     private static readonly JsonSerializerSettings RoomText = new() { DateParseHandling = DateParseHandling.None };
 
@@ -16,10 +19,26 @@ public sealed partial class GameController
     public bool shouldBeConnectedState;
     public bool roomNotFound;
 
+    private Routine? repair;
+
     public void HandleMessage(string message, bool reliable)
     {
-        if (!cancelCallbacks && JsonConvert.DeserializeObject<NetworkMessage>(message, RoomText) is { } packet)
+        if (cancelCallbacks)
+            return;
+        try
+        {
+            if (JsonConvert.DeserializeObject<NetworkMessage>(message, RoomText) is not { } packet)
+                return;
+            if (packet.sync is not null && gameLogic?.Fits(packet.sync) == false)
+                throw new FormatException("Its snapshot is not one of this match.");
             (Room as KivNetworkHandler)?.OnRoomMessage(packet.senderId, packet);
+        }
+        catch (Exception error) when (error is JsonException or FormatException or ArgumentException or OverflowException)
+        {
+            Log.Error("A room message could not be read.", error);
+            if (repair is not { IsRunning: true })
+                repair = After(RepairPause, () => Room?.RequestSync());
+        }
     }
 
     /// <summary>Hears the course of the game.</summary>

@@ -7,11 +7,6 @@ namespace Tolvaran.Race;
 // The search for opponents at a table or an event.
 public sealed partial class GameController
 {
-    /// <summary>An outcome that is this late was lost with the connection, and leaving is locked by then.</summary>
-    private const int OverdueSeconds = 10;
-
-    private Routine? searchDeadline;
-
     public void InitOnlineGame(bool skipFinalize)
     {
         if (Setup.IsCoOpMode && !_coOpMatchMaker.Node.Active)
@@ -40,11 +35,6 @@ public sealed partial class GameController
             return;
         setStatus(ColorLine + Localize.Get("Finding opponents..."));
         CountDownTo(ApiConnector.CurrentUtc.AddSeconds(secondsLeft));
-        searchDeadline = After(secondsLeft + OverdueSeconds, () =>
-        {
-            ApiConnector.Instance.RemoveRequestMatchCallBack();
-            OnSearchEnded(new ApiException("error", Localize.Get("No opponent found")), null);
-        });
     }
 
     private void OnSearchEnded(ApiException? error, NetworkMatch? formed)
@@ -52,7 +42,6 @@ public sealed partial class GameController
         if (cancelCallbacks)
             return;
         preGameTimerRunning = false;
-        searchDeadline?.Stop();
         if (formed is not null)
             JoinFormedMatch(formed);
         else if (Setup.IsCoOpFriendly)

@@ -7,6 +7,18 @@ public partial class GameLogic
     private const int ThrowState = 0;
     private const int MoveState = 1;
 
+    /// <summary>Whether a snapshot could be one of this match. Any other would leave the model half overwritten.</summary>
+    public bool Fits(NetworkHandler.GameSync snapshot) =>
+        teams.ElementAtOrDefault(snapshot.turn) is not null
+        && snapshot is { state: ThrowState, die: <= Six } or { state: MoveState, die: >= 1 and <= Six }
+        && snapshot.timeout >= 0
+        && teams.OfType<Team>().All(team =>
+            snapshot.warnings?.Count > team.teamIndex
+            && snapshot.warnings[team.teamIndex] is >= 0 and <= maxWarnings
+            && snapshot.pieces?.ElementAtOrDefault(team.teamIndex) is { } steps
+            && steps.Count >= pieceCount
+            && steps.TrueForAll(step => step >= InBase && step < team.pathCells.Length));
+
     /// <summary>Overwrites the model with a snapshot, and tells whether any piece changed cell.</summary>
     public bool sync(NetworkHandler.GameSync snapshot)
     {

@@ -21,6 +21,9 @@ public sealed partial class EventPush
     /// <summary>The data of each API reply, straight from the reader.</summary>
     public event Action<string>? OnApiDataRecieved;
 
+    /// <summary>A message came that is no packet, or whose reply is no envelope. Straight from the reader.</summary>
+    public event Action? OnUnreadable;
+
     /// <summary>
     /// Sends a socket API request now, or as soon as there is a connection. When none comes within 20 seconds the request is
     /// dropped for good, and the task fails with a <see cref="TimeoutException"/>.
@@ -54,6 +57,19 @@ public sealed partial class EventPush
     internal void handleMessage(string text)
     {
         watchForSilence();
+        try
+        {
+            handlePacket(text);
+        }
+        catch (Exception error) when (error is FormatException or JsonException)
+        {
+            OnUnreadable?.Invoke();
+            throw;
+        }
+    }
+
+    private void handlePacket(string text)
+    {
         var packet = new NetworkEventPacket(text);
         switch (packet.type)
         {

@@ -91,7 +91,8 @@ public abstract class BackgammonSceneTest : FacadeTest
     protected void Moved(int source, int die) =>
         Receive(GameEvent.Move, new { CellIndex = source, DiceValue = die, IsAllowed = true, TimeOut = 30 });
 
-    protected void TurnChanged() => Receive(GameEvent.TurnChanged, new { TimeOut = 30 });
+    protected void TurnChanged() =>
+        Receive(GameEvent.TurnChanged, new { PlayerIndex = 1 - Match.State.PlayerTurnIndex, TimeOut = 30 });
 
     protected void Snapshot(GameLogic state) => Receive(GameEvent.Sync, state.GetSnapshot());
 

@@ -11,8 +11,9 @@ public partial class KivNetworkHandler
     {
         var text = PayloadText(packet);
         Log.Info(text);
-        if (packet.cmd == GameEvent.StartGame)
+        if (packet.cmd == GameEvent.StartGame && !started)
         {
+            started = true;
             ApiConnector.Instance?.StartMatchEconomy(networkMatch.match, false);
         }
 

@@ -24,6 +24,8 @@ public partial class KivNetworkHandler
         turnId = packet.turnId;
         switch (packet.cmd)
         {
+            case GameEvent.StartGame when started:
+                return;
             case GameEvent.StartGame:
                 StartGame(packet);
                 return;
@@ -67,7 +69,7 @@ public partial class KivNetworkHandler
 
     private void StartGame(NetworkMessage packet)
     {
-        startTime = ApiConnector.CurrentUtc;
+        (started, startTime) = (true, ApiConnector.CurrentUtc);
         ApiConnector.Instance?.StartMatchEconomy(networkMatch.match, IsClanMatch);
         invokeListener(GameEvent.StartGame, new StartGameParams
         {

@@ -15,6 +15,9 @@ public partial class KivNetworkHandler : NetworkHandler
     private DateTime? startTime;
     private long turnId;
 
+    /// <summary>The start has come, and with it the fee, which a repeated start must not take again.</summary>
+    private bool started;
+
     public override void Init(Action<ApiException?, bool> onResult)
     {
         startTime = ApiConnector.CurrentUtc;

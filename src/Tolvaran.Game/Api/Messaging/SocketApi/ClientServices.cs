@@ -55,6 +55,7 @@ public sealed partial class ClientServices : IClientServices
         catch (Exception error) when (error is JsonException or InvalidCastException)
         {
             Log.Error($"Could not read the reply to {reply.type}", error);
+            requests.HasLostAnAnswer = true;
             entry.OnError?.Invoke(Localize.Get("Something went wrong"));
             return;
         }

@@ -25,6 +25,9 @@ public sealed partial class ServerServices : IServerServices
     /// <summary>The waiting requests, oldest first.</summary>
     public List<CallBackBase> CallBacks { get; } = [];
 
+    /// <summary>The server may have done something of which the game has not heard. Whoever catches up clears this.</summary>
+    internal bool HasLostAnAnswer { get; set; }
+
     public static List<KeyValuePair<string, string>> GetHeader()
     {
         var language = Localize.CurrentLanguage.ToString();
@@ -54,6 +57,13 @@ public sealed partial class ServerServices : IServerServices
             entry.State = Progress.ConnectionEnded;
             GiveUpLater(entry).LogExceptions();
         }
+    }
+
+    /// <summary>There is no telling whose answer an unreadable message was, so nobody may wait for ever any more.</summary>
+    internal void MessageUnreadable()
+    {
+        HasLostAnAnswer = true;
+        ConnectionEnded();
     }
 
     private void Send(MethodType type, object? data, CallBackBase entry, Action<string?> onError, bool hasTimeOut, int miliSecond)
@@ -99,9 +109,11 @@ public sealed partial class ServerServices : IServerServices
         if (channel != eventPush)
         {
             eventPush?.OnDisconnect -= ConnectionEnded;
+            eventPush?.OnUnreadable -= MessageUnreadable;
             ConnectionEnded();
             eventPush = channel;
             eventPush?.OnDisconnect += ConnectionEnded;
+            eventPush?.OnUnreadable += MessageUnreadable;
         }
 
         return eventPush?.Send(request);

@@ -1,0 +1,63 @@
+using VeskKit.Internal;
+
+namespace Tolvaran.Stress;
+
+/// <summary>Matches in which either line fails again and again, from the search to the last move.</summary>
+internal sealed class OutageTrial : MatchTrial
+{
+    private const int Matches = 5;
+
+    private static readonly string[] PassingReasons = [CloseReason.Move, CloseReason.TimeOut, "BAD-MESSAGE", "normal"];
+
+    private static readonly string[] FinalReasons =
+        [CloseReason.Unauthorized, CloseReason.ForceClose, CloseReason.Duplicate, CloseReason.RoomNotFound, CloseReason.Reject];
+
+    private int outages;
+    private bool isLockedOut;
+
+    protected override string Abuse(int seed)
+    {
+        for (var match = 0; match < Matches; match++)
+        {
+            // Every other match meets a close that ends it, or the login, so that the rest can be played out.
+            var lastOutage = Random.Next(2) == 0 ? Random.Next(12) : -1;
+            Enter(seed * Matches + match);
+            for (var early = Random.Next(3); early > 0; early--)
+                Strike(within: 5, isFinal: lastOutage == 0);
+            while (!isLockedOut && Follow(Random.Next(1, 14)))
+                Strike(within: 2, isFinal: --lastOutage == 0);
+
+            Do("room calm");
+            Do("events calm");
+
+            // A game that was told of a login elsewhere stays offline until it is started again.
+            if (isLockedOut)
+                Player.Do("timeout 60").Wait("Play Offline").Restart().Wait("Play online");
+            isLockedOut = false;
+            Do("home");
+        }
+
+        var (won, lost, left) = Books.RecordOf(Player);
+        return $"{Matches} matches ({won} won, {lost - 3} lost, {left} of them left), {outages} outages, {Taps} boards compared";
+    }
+
+    private void Strike(double within, bool isFinal)
+    {
+        var seconds = Random.Next(8) == 0 ? Random.Next(20, 70) : Random.Next(1, 9);
+        var trouble = isFinal
+            ? $"close {Any(FinalReasons)}"
+            : Any(["cut", $"close {Any(PassingReasons)}", .. new[] { "delay", "lose", "deafen", "down" }.Select(Lasting)]);
+        var order = $"{Any(["room", "room", "events"])} {trouble}";
+        if (isLockedOut)
+            return;
+
+        // Half of them come in the frame after a tap, while its message is on its way.
+        Do($"sleep {(Random.Next(2) == 0 ? 0 : Random.NextDouble() * within):F2}");
+        if (Do(order) is ["no connection"])
+            return;
+        isLockedOut = order == $"events close {CloseReason.Duplicate}";
+        outages++;
+
+        string Lasting(string kind) => $"{kind} {seconds}";
+    }
+}
