@@ -31,7 +31,7 @@ internal sealed partial class IntruderTrial : Trial
         await backend.StartAsync();
         random = new Random(seed);
         (intruders, bystander) = ([await ProAsync(), await ProAsync(), await ProAsync()], await ProAsync());
-        payloads = new Payloads(random, [.. intruders.Select(player => player.UserId), bystander.UserId]);
+        payloads = new Payloads(random, [.. intruders.Select(player => player.UserId), bystander.UserId], AnyClan);
         var before = Belongings();
 
         var messages = await AbuseRoomAsync((int)MatchId.matchMaking0) + await AbuseRoomAsync(Backgammon.GameController.MatchId);
@@ -74,6 +74,10 @@ internal sealed partial class IntruderTrial : Trial
         for (var played = 0; played < Roster.MatchesToTurnPro; played++)
             backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, 0, Outcome.Lost, TimeSpan.Zero)));
         backend.With((Wallet wallet) => wallet.Pay(player.UserId, 1_000_000));
+
+        // The pro prize needs a linked address.
+        backend.World.Run(() => backend.World.Db.Execute(
+            "INSERT INTO addresses VALUES (@UserId, 0, @UserId || '@example.invalid', datetime('now'))", new { player.UserId }));
         return player;
     }
 
@@ -120,7 +124,7 @@ internal sealed partial class IntruderTrial : Trial
         Assert.True(refusal == "" || coins == CoinsOf(player), "A refused request moved coins.");
 
         // The bystander's referral code would rightly earn them coins.
-        if (!replies[0].ToString().Contains(bystander.UserId))
+        if (!replies[0].ToString().Contains(backend.With((Roster roster) => roster[bystander.UserId].ReferralCode)))
             payloads.Learn(replies[0]["data"]!);
         return refusal == "";
     }
@@ -189,6 +193,9 @@ internal sealed partial class IntruderTrial : Trial
         var socket = await WireSocket.OpenAsync($"{backend.Endpoint.ApiUrl}/core/ws/event", player.Token);
         intruders[Array.IndexOf(intruders, player)] = new WireClient(player.UserId, player.LoginToken, player.Token, socket);
     }
+
+    private long AnyClan() =>
+        random.Next(4) == 0 ? random.Next(12) : backend.With((Roster roster) => roster[Any(intruders).UserId].ClanId);
 
     private long CoinsOf(WireClient player) => backend.With((Wallet wallet) => wallet.Balance(player.UserId));
 

@@ -12,17 +12,21 @@ internal sealed class OutageTrial : MatchTrial
     private static readonly string[] FinalReasons =
         [CloseReason.Unauthorized, CloseReason.ForceClose, CloseReason.Duplicate, CloseReason.RoomNotFound, CloseReason.Reject];
 
-    private int outages;
+    private readonly List<string> outages = [];
     private bool isLockedOut;
 
     protected override string Abuse(int seed)
     {
-        for (var match = 0; match < Matches; match++)
+        // A search that an outage ends does not count as a match.
+        var searches = 0;
+        for (var match = 0; match < Matches; searches++)
         {
+            var tapsBefore = Taps;
+
             // Every other match meets a close that ends it, or the login, so that the rest can be played out.
-            var lastOutage = Random.Next(2) == 0 ? Random.Next(12) : -1;
+            var lastOutage = Random.Next(2) == 0 ? Random.Next(8) : -1;
             Enter(seed * Matches + match);
-            for (var early = Random.Next(3); early > 0; early--)
+            for (var early = Random.Next(2); early > 0; early--)
                 Strike(within: 5, isFinal: lastOutage == 0);
             while (!isLockedOut && Follow(Random.Next(1, 14)))
                 Strike(within: 2, isFinal: --lastOutage == 0);
@@ -35,10 +39,13 @@ internal sealed class OutageTrial : MatchTrial
                 Player.Do("timeout 60").Wait("Play Offline").Restart().Wait("Play online");
             isLockedOut = false;
             Do("home");
+            if (Taps > tapsBefore)
+                match++;
         }
 
-        var (won, lost, left) = Books.RecordOf(Player);
-        return $"{Matches} matches ({won} won, {lost - 3} lost, {left} of them left), {outages} outages, {Taps} boards compared";
+        var kinds = outages.CountBy(kind => kind).OrderBy(kind => kind.Key).Select(kind => $"{kind.Key} {kind.Value}");
+        return $"{Matches} matches in {searches} searches, {Books.RecordOf(Player).Won} won, {Taps} boards compared, "
+            + $"{outages.Count} outages: {string.Join(", ", kinds)}";
     }
 
     private void Strike(double within, bool isFinal)
@@ -56,7 +63,7 @@ internal sealed class OutageTrial : MatchTrial
         if (Do(order) is ["no connection"])
             return;
         isLockedOut = order == $"events close {CloseReason.Duplicate}";
-        outages++;
+        outages.Add(order.TrimEnd([.. " 0123456789"]).Replace(" close", ""));
 
         string Lasting(string kind) => $"{kind} {seconds}";
     }

@@ -7,7 +7,7 @@ namespace Tolvaran.Stress;
 /// Makes up payloads for any request. Each holds every member that some request reads, with values believable enough to get past
 /// the first checks, and then has a few of them spoilt.
 /// </summary>
-internal sealed class Payloads(Random random, string[] userIds)
+internal sealed class Payloads(Random random, string[] userIds, Func<long> clanId)
 {
     private static readonly string[] Junk =
     [
@@ -42,8 +42,8 @@ internal sealed class Payloads(Random random, string[] userIds)
         {
             if (member.Name is "id" or "Id" && member.Value.Type == JTokenType.String)
                 learnt["invitationId"] = member.Value;
-            else if (member.Name.ToLowerInvariant() is "clanid" or "clan_id" or "leagueid" or "referralcode")
-                learnt[member.Name.Replace("_", "")] = member.Value;
+            else if (member.Name.ToLowerInvariant() is "leagueid" or "referralcode")
+                learnt[member.Name] = member.Value;
         }
     }
 
@@ -55,15 +55,15 @@ internal sealed class Payloads(Random random, string[] userIds)
         {
             case 0:
                 return Spoilt();
-            case 1:
-                return Wire.Write(Any<object>([random.Next(4), Any(Words), Any(userIds), .. learnt.Values]));
+            case 1 or 2:
+                return Wire.Write(Any<object>([random.Next(4), "WELCOME", Any(userIds), clanId(), clanId(), .. learnt.Values]));
         }
 
         var members = new Dictionary<string, object>(StringComparer.OrdinalIgnoreCase)
         {
             ["matchId"] = Any([0, 1, 3, 101, 1001, 1002, 1010, 1011, 1012, 7070]),
-            ["participants"] = random.GetItems(userIds, random.Next(1, 4)),
-            ["clanId"] = random.Next(12),
+            ["participants"] = userIds.Where(_ => random.Next(3) == 0).ToArray(),
+            ["clanId"] = clanId(),
             ["add"] = random.Next(5) > 0,
             ["accept"] = random.Next(3) > 0,
         };

@@ -98,6 +98,19 @@ public sealed class BackgammonRoomTests : MatchesTest
     }
 
     [Fact]
+    public async Task APlayerWhoMissedTheClosingIsTurnedAwayWhenTheyReconnect()
+    {
+        var (players, match) = await FormAsync();
+        using var room = await players[0].JoinAsync(match.address);
+        await room.DrainAsync();
+        Pass(16);
+
+        using var again = await WireSocket.OpenAsync(match.address, players[0].Token);
+
+        Assert.Equal(CloseReason.RoomNotFound, await again.CloseReasonAsync());
+    }
+
+    [Fact]
     public void TheResidentBeatsAimlessPlayFromEitherSide()
     {
         var wins = Enumerable.Range(0, 20).Count(seed =>

@@ -119,6 +119,7 @@ public sealed class RoomProtocolTests : WireTest
         else
         {
             Receive("""{"cmd":"StartGame","meta":{}}""");
+            Receive("""{"cmd":"StartGame","meta":{}}""");
         }
 
         handler.AddListener(GameEvent.EndOfGame, (_, _) => Config.RemovePref("MATCH_START_DATA"));

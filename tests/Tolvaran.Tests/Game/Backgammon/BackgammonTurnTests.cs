@@ -125,6 +125,25 @@ public sealed class BackgammonTurnTests : BackgammonSceneTest
         Assert.Equal("point 0, point 6", Tappable);
     }
 
+    [Theory]
+    [InlineData("""{"cmd":"Move","meta":{"CellI""")]
+    [InlineData("""{"cmd":"Move","meta":{"CellIndex":9999,"DiceValue":3,"IsAllowed":true}}""")]
+    [InlineData("""{"cmd":"DieRoll","meta":{"FirstDiceValue":-7,"SecondDiceValue":3,"IsAllowed":true}}""")]
+    [InlineData("""{"cmd":"TurnChanged","meta":{"PlayerIndex":1,"TimeOut":30}}""")]
+    [InlineData("""{"cmd":"Sync","meta":{"Cells":[]}}""")]
+    public void AMessageThatCannotBeFollowedIsMadeUpForByASnapshot(string message)
+    {
+        Start(Of("0x2", "23x2", Black));
+        Match.HandleMessage(message, reliable: true);
+        Seconds(2);
+        Assert.Single(Sent, "Sync");
+
+        Snapshot(Of("0x2", "21 23"));
+        Seconds(1);
+        AssertShows(Of("0x2", "21 23"));
+        Assert.Equal("dice", Tappable);
+    }
+
     [Fact]
     public void AReconnectionBeforeTheFirstThrowSyncsAndTheDiceWorkAgain()
     {

@@ -53,6 +53,31 @@ public class FacadeMatchmakingTests : ScriptedTest
     }
 
     [Fact]
+    public void ASearchWhoseOutcomeWasLostEndsByItself()
+    {
+        Search("");
+        AnswerWithTracker();
+        Pass(39);
+        Assert.Equal(["30: me"], heard);
+
+        Pass(2);
+        Push("RequestMatchResult", Formed);
+        Assert.Equal(["30: me", "No opponent found"], heard);
+    }
+
+    [Fact]
+    public void UnreadablePushesLeaveTheCoOpGuestWaitingForTheRealOutcome()
+    {
+        ListenAsGuest();
+        Push("CoFriendlyInvitationMessage", "[7]");
+        Push("RequestMatchResult", "{");
+        Push("RequestMatchResult", "[]");
+        Push("RequestMatchResult", Formed);
+
+        Assert.Equal(["ws://room"], heard);
+    }
+
+    [Fact]
     public void EachCoOpMessageRaisesItsOwnEvent()
     {
         Api.OnInvitationReceived += invitation => heard.Add($"received {invitation.Id}");
