@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tolvaran.Host;
 
-/// <summary>Shows a text in any script, inside its node's padding. It is never cut off: what does not fit is drawn smaller.</summary>
+/// <summary>Shows a text in any script, inside its node's padding. What does not fit is drawn smaller, never cut.</summary>
 public sealed class Label : Graphic
 {
     private const float Slack = 0.01f;
@@ -127,5 +127,6 @@ public sealed class Label : Graphic
 
     private enum Digits { AsGiven, Latin, Persian }
 
-    private readonly record struct Shaping(string Text, FontWeight Weight, bool Wrap, bool Markup, Digits Digits, bool RightToLeft);
+    private readonly record struct Shaping(
+        string Text, FontWeight Weight, bool Wrap, bool Markup, Digits Digits, bool RightToLeft);
 }

@@ -12,7 +12,7 @@ public partial class ApiConnector
     /// <summary>An end of game this soon after leaving is the same defeat, which the leave has already counted.</summary>
     private static readonly TimeSpan LeaveEcho = TimeSpan.FromSeconds(5);
 
-    /// <summary>A match was joined and its end not heard, so only the server knows whether its fee was taken or given back.</summary>
+    /// <summary>A match was joined and its end not heard, so only the server knows what became of its fee.</summary>
     protected bool matchIsUnsettled { get; set; }
 
     public void StartMatchEconomy(Match match, bool isClan)

@@ -50,7 +50,8 @@ public readonly struct NetworkEventPacket
 
     public static NetworkEventPacket QueryAck(string? replySubject, string? userId) => new(TYPE_QUERY_ACK, replySubject, userId);
 
-    public static NetworkEventPacket Settings(int pingTimeout) => new(TYPE_SETTINGS, null, string.Format("timeout={0}", pingTimeout));
+    public static NetworkEventPacket Settings(int pingTimeout) =>
+        new(TYPE_SETTINGS, null, string.Format("timeout={0}", pingTimeout));
 
     public string Serialize() => type switch
     {

@@ -35,7 +35,8 @@ public sealed class EffectTests : HostTest
             .With(new LoadingController { target = picture, frames = [Shapes.Disc, Shapes.Glow], framesPerSecond = 1 });
         Seconds(1.25);
 
-        Assert.Equal([0.8, 2.5, 25, 75], new[] { picture.Color.A, node.Scale.X, node.Position.X, node.Rotation }.Select(value => Math.Round(value, 1)));
+        float[] values = [picture.Color.A, node.Scale.X, node.Position.X, node.Rotation];
+        Assert.Equal([0.8, 2.5, 25, 75], values.Select(value => Math.Round(value, 1)));
         Assert.Same(Shapes.Glow, picture.Sprite);
     }
 
@@ -73,7 +74,8 @@ public sealed class EffectTests : HostTest
     {
         Screen.Resize(width, height);
         var buttons = new Node();
-        Show(World().Take(out Camera camera).With(new CameraResizer()).With(new MenuButtonsScaler { _menuPlayModes = buttons, _minScale = 0.8f }));
+        Show(World().Take(out Camera camera).With(new CameraResizer())
+            .With(new MenuButtonsScaler { _menuPlayModes = buttons, _minScale = 0.8f }));
         Frames();
 
         Assert.Equal(halfHeight, camera.HalfHeight, 0.01);
@@ -123,7 +125,8 @@ public sealed class EffectTests : HostTest
     public void Small_components_act_when_they_are_shown_and_hidden()
     {
         var presses = 0;
-        var help = Show(DialogueBox.Build(out var box)).With(new HelpBox(), out var helpBox).With(new OnDestroyBehaviour { button = box.b1 });
+        var help = Show(DialogueBox.Build(out var box)).With(new HelpBox(), out var helpBox)
+            .With(new OnDestroyBehaviour { button = box.b1 });
         box.b1.Tapped = () => presses++;
         box.icon.Node.With(new SizeEditor { ownerSize = Screen.Root });
         for (var i = 0; i < 2; i++)

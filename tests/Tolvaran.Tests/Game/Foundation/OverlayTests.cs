@@ -46,9 +46,25 @@ public sealed class OverlayTests : HostTest
     }
 
     [Fact]
+    public void A_dialog_put_on_the_loading_page_outlives_its_scene_and_shows_only_with_that_page()
+    {
+        OverlayCanvas.setLoading(true);
+        var dialog = Dialog.OpenDefault("Still here");
+        overlay.putDialogueOnLoading(dialog);
+        Scenes.Register("next", () => new Node());
+        Scenes.Load("next");
+        Frames();
+        Assert.True(dialog.Node.IsShown);
+
+        OverlayCanvas.setLoading(false);
+        Assert.Equal((false, 1), (dialog.Node.IsShown, Dialog.StackCount));
+    }
+
+    [Fact]
     public void The_banner_follows_the_connection_only_after_the_first_one()
     {
-        foreach (var (state, shown) in new[] { ("Disconnected", false), ("Connected", false), ("Disconnected", true), ("Connected", false) })
+        (string, bool)[] steps = [("Disconnected", false), ("Connected", false), ("Disconnected", true), ("Connected", false)];
+        foreach (var (state, shown) in steps)
         {
             overlay.setState(state);
             Seconds(1);

@@ -9,7 +9,8 @@ public sealed class TransitionTests : HostTest
     private readonly TransformManager part = TransformManager.Through(1, Curve.Smooth, Away);
     private readonly TransitionHelper page;
 
-    public TransitionTests() => page = Show(new Node().At(Home).With(part)).Attach(new TransitionHelper { allTransforms = [part] });
+    public TransitionTests() =>
+        page = Show(new Node().At(Home).With(part)).Attach(new TransitionHelper { allTransforms = [part] });
 
     [Fact]
     public void A_page_finds_its_way_home_after_interrupted_slides_and_after_being_hidden_on_the_way()

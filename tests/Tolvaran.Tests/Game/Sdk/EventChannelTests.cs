@@ -44,6 +44,20 @@ public class EventChannelTests : ScriptedSdkTest
     }
 
     [Fact]
+    public void ARequestThatItsConnectionTookWithItFailsTwentySecondsLater()
+    {
+        string? failure = null;
+        var peer = Connect();
+        new ServerServices().GetFriends(_ => Assert.Fail(), text => failure = text);
+        Until(() => !peer.Heard.IsEmpty);
+        peer.Close("");
+        Elapse(20_000);
+
+        Until(() => failure is not null);
+        Assert.Equal("Request timed out", failure);
+    }
+
+    [Fact]
     public void ThePauseGrowsWithEachFailureAndASuccessResetsIt()
     {
         Server.RefusesSockets = true;

@@ -32,7 +32,8 @@ public sealed partial class ClientServices : IClientServices
             return;
         }
 
-        Log.Info(string.Format("Socket Respond => Type : {0} | Data : {1}", reply.type, Secrets.Hide(ReplyData.Text(reply.data))));
+        var data = Secrets.Hide(ReplyData.Text(reply.data));
+        Log.Info(string.Format("Socket Respond => Type : {0} | Data : {1}", reply.type, data));
         handler(reply);
     }
 

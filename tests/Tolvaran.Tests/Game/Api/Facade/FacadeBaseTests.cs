@@ -90,6 +90,16 @@ public class FacadeBaseTests : ScriptedTest
         Assert.Equal(2, Legacy.Config.getRemainingOfflineGames());
     }
 
+    [Theory]
+    [InlineData(true, "Email Phone")]
+    [InlineData(false, "Email")]
+    public void OnlyTheHomeRegionRecoversByPhone(bool homeRegion, string methods)
+    {
+        VeskKit.Internal.Config.Instance.homeRegion = homeRegion;
+
+        Assert.Equal(methods, string.Join(' ', Api.GetAvailableRecoveryMethods()));
+    }
+
     [Fact]
     public void ResumeActionsRunOnceThoughOneOfThemFails()
     {
