@@ -3,11 +3,13 @@ namespace Tolvaran.Stress;
 /// <summary>A pro who plays matches of both games through the driver's relay.</summary>
 internal abstract class MatchTrial : Trial
 {
-    private static readonly string[][] Games =
+    private static readonly string[] Backgammon = ["online", "events", "backgammonEvent"];
+
+    private static readonly string[][] Races =
     [
-        ["events", "backgammonEvent"], ["rookieTable"], ["events", "backgammonEvent"], ["coopTable"],
-        ["events", "backgammonEvent"], ["events", "quickEvent"], ["events", "backgammonEvent"], ["events", "scoreEvent"],
-        ["events", "backgammonEvent"], ["events", "safeEvent"],
+        ["online", "rookieTable"], ["online", "coopTable"], ["friends", "Dariush", "Start"], ["online", "events", "quickEvent"],
+        ["online", "events", "scoreEvent"], ["online", "events", "safeEvent"],
+        ["online", "events", "friendlyEvent", "Dariush", "Send invitation"],
     ];
 
     private readonly List<string> trail = [];
@@ -23,10 +25,10 @@ internal abstract class MatchTrial : Trial
     {
         Random = new Random(seed);
         EditSeed("catalog.json", catalog => catalog.SelectTokens("..pieceCount").ToList().ForEach(count => count.Replace(2)));
-        Player = AsPro(NewPlayer("--relay", "--seed", $"{seed}"), "Mitra", "Martha");
+        Player = AsPro(NewPlayer("--relay", "--seed", $"{seed}"), "Mitra", "Dariush");
 
         // The first tap on Backgammon shows its tutorial instead.
-        Player.Tap("online", "events", "backgammonEvent").Wait("fifteen pieces").Back();
+        Player.Tap(Backgammon).Wait("fifteen pieces").Back();
         Books.Grant(Player.Quit(), 10_000).Start().Wait("Play online");
         try
         {
@@ -51,8 +53,7 @@ internal abstract class MatchTrial : Trial
     /// <summary>Goes from the main page into the search for a match, of each game by turns.</summary>
     protected void Enter(int number)
     {
-        Do("tap online");
-        Array.ForEach(Games[number % Games.Length], control => Do($"tap {control}"));
+        Array.ForEach(number % 2 == 0 ? Backgammon : Races[number / 2 % Races.Length], control => Do($"tap {control}"));
         Do("play 0");
     }
 

@@ -3,7 +3,7 @@ namespace Tolvaran.Stress;
 /// <summary>A start, a match of each game and a walk through the menus, with a share of all that the game hears spoilt.</summary>
 internal sealed class NoiseTrial : MatchTrial
 {
-    private const int Actions = 200;
+    private const int Actions = 500;
 
     protected override string Abuse(int seed)
     {
@@ -15,7 +15,7 @@ internal sealed class NoiseTrial : MatchTrial
             Noisily(15, () => Follow(int.MaxValue));
         }
 
-        Noisily(25, () => Do($"monkey {Actions} {seed}"));
+        Noisily(30, () => Do($"monkey {Actions} {seed}"));
         return $"a start, 2 matches with {Taps} boards compared, {Actions} actions in the menus";
     }
 

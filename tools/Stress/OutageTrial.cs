@@ -7,27 +7,30 @@ internal sealed class OutageTrial : MatchTrial
 {
     private const int Matches = 5;
 
+    private static readonly string[] LastingTroubles = ["delay", "lose", "deafen", "down"];
     private static readonly string[] PassingReasons = [CloseReason.Move, CloseReason.TimeOut, "BAD-MESSAGE", "normal"];
 
     private static readonly string[] FinalReasons =
         [CloseReason.Unauthorized, CloseReason.ForceClose, CloseReason.Duplicate, CloseReason.RoomNotFound, CloseReason.Reject];
 
     private readonly List<string> outages = [];
+    private int finals;
     private bool isLockedOut;
 
     protected override string Abuse(int seed)
     {
         // A search that an outage ends does not count as a match.
         var searches = 0;
+        finals = seed * 3;
         for (var match = 0; match < Matches; searches++)
         {
             var tapsBefore = Taps;
 
             // Every other match meets a close that ends it, or the login, so that the rest can be played out.
-            var lastOutage = Random.Next(2) == 0 ? Random.Next(8) : -1;
+            var lastOutage = Random.Next(2) == 0 ? Random.Next(1, 6) : -1;
             Enter(seed * Matches + match);
-            for (var early = Random.Next(2); early > 0; early--)
-                Strike(within: 5, isFinal: lastOutage == 0);
+            for (var early = Random.Next(3); early > 0; early--)
+                Strike(within: 5, isFinal: --lastOutage == 0);
             while (!isLockedOut && Follow(Random.Next(1, 14)))
                 Strike(within: 2, isFinal: --lastOutage == 0);
 
@@ -51,10 +54,12 @@ internal sealed class OutageTrial : MatchTrial
     private void Strike(double within, bool isFinal)
     {
         var seconds = Random.Next(8) == 0 ? Random.Next(20, 70) : Random.Next(1, 9);
-        var trouble = isFinal
-            ? $"close {Any(FinalReasons)}"
-            : Any(["cut", $"close {Any(PassingReasons)}", .. new[] { "delay", "lose", "deafen", "down" }.Select(Lasting)]);
-        var order = $"{Any(["room", "room", "events"])} {trouble}";
+        var trouble = Any(["cut", $"close {Any(PassingReasons)}", .. LastingTroubles.Select(kind => $"{kind} {seconds}")]);
+
+        // The final closes come in rotation, so that a few runs see each of them on each channel.
+        var order = isFinal
+            ? $"{(++finals % 2 == 0 ? "room" : "events")} close {FinalReasons[finals % FinalReasons.Length]}"
+            : $"{Any(["room", "room", "events"])} {trouble}";
         if (isLockedOut)
             return;
 
@@ -64,7 +69,5 @@ internal sealed class OutageTrial : MatchTrial
             return;
         isLockedOut = order == $"events close {CloseReason.Duplicate}";
         outages.Add(order.TrimEnd([.. " 0123456789"]).Replace(" close", ""));
-
-        string Lasting(string kind) => $"{kind} {seconds}";
     }
 }

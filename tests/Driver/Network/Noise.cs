@@ -100,7 +100,7 @@ internal sealed class Noise(Random random, int percent)
         if (random.Next(4) == 0)
             reply[Any(["type", "header", "errorMessage"])] = new JRaw("[[7]]");
         else
-            reply["data"] = new JRaw(Any(["[[7]]", "\"{\"", "\"nonsense\"", $"\"{Huge}\""]));
+            reply["data"] = new JRaw(Any(["[[7]]", "{}", "[null]", "null", "\"{\"", "\"nonsense\"", $"\"{Huge}\""]));
         return $"I;{reply.ToString(Formatting.None)}";
     }
 

@@ -36,6 +36,12 @@ public sealed partial class GameController
     private void OnMove(MoveParams move)
     {
         boardManager.DisableTeamPiecesTouch(move.teamIndex);
+        if (Rules.currentIsDieRoll)
+        {
+            Log.Error("A move came whose throw was not heard; the next snapshot will show it.");
+            return;
+        }
+
         Rules.movePiece(move.teamIndex, move.pieceIndex, out var path, out var hit);
         if (path is null)
         {

@@ -30,6 +30,22 @@ public sealed class BadMessageTests : MatchTest
         Assert.Equal(1, room.SnapshotsAskedFor);
     }
 
+    [Fact]
+    public void A_move_whose_throw_was_missed_is_left_to_the_next_snapshot()
+    {
+        Join();
+        Start();
+        var beforeTheThrow = Snapshot(1, [5, 5, 5]);
+        beforeTheThrow.die = -1;
+        Turn(beforeTheThrow, thenWait: 3);
+
+        Match.OnGameEvent(GameEvent.Move, new MoveParams { teamIndex = 1, pieceIndex = 0 });
+        Seconds(1);
+
+        Assert.Equal(5, Match.gameLogic!.TeamAt(1).pieces[0].Step);
+        AssertPiecesStandOnTheirCells();
+    }
+
     private sealed class RecordingRoom : KivNetworkHandler
     {
         public int SnapshotsAskedFor { get; private set; }
