@@ -10,7 +10,7 @@ internal sealed class DriverOptions(ParseResult parsed)
 {
     private static readonly Option<bool> WindowOption = new("--window") { Description = "Run in the real window." };
     private static readonly Option<bool> FastOption = new("--fast") { Description = "Let time run as fast as it safely can." };
-    private static readonly Option<bool> RelayOption = new("--relay") { Description = "Reach the backend by lines that can fail." };
+    private static readonly Option<bool> RelayOption = new("--relay") { Description = "Reach the backend through a relay." };
     private static readonly Option<double?> SpeedOption = new("--speed") { Description = "Run time this many times as fast." };
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Make chance repeat." };
     private static readonly Option<string> SizeOption = new("--size") { Description = "Width and height, as in 540x960." };

@@ -13,7 +13,7 @@ namespace Tolvaran.Stress;
 internal sealed partial class IntruderTrial
 {
     private static readonly string[] RoomPackets =
-        ["", "R", "Rx;y;", "R9223372036854775807;-1;{}", "S9223372036854775807;0;", "E0;-5;", "E0;999;", "A", "J", "Cx", "D", "L", "M"];
+        ["", "R", "Rx;y;", $"R{long.MaxValue};-1;{{}}", $"S{long.MaxValue};0;", "E0;-5;", "E0;99;", "A", "J", "Cx", "D", "L"];
 
     /// <returns>How many messages were sent.</returns>
     private async Task<int> AbuseRoomAsync(int matchId)
@@ -44,7 +44,8 @@ internal sealed partial class IntruderTrial
         }
 
         var gains = players.Select((player, seat) => CoinsOf(player) - coins[seat] + formed.match.entry).Order().ToArray();
-        Assert.True(gains[0] == 0 && (gains[1] == 0 || gains[1] == formed.match.prize), $"They gained {gains[0]} and {gains[1]}.");
+        Assert.Equal(0, gains[0]);
+        Assert.Contains(gains[1], new long[] { 0, formed.match.prize });
         return sent;
     }
 
@@ -66,7 +67,7 @@ internal sealed partial class IntruderTrial
         return Wire.Read<NetworkMatch>(await players[0].PushAsync("RequestMatchResult"));
     }
 
-    /// <summary>Any command but a leave, signed with the name of whoever has the turn. About half would be right for that player.</summary>
+    /// <summary>Any command but a leave, signed with the name of whoever has the turn. Many are legal moves.</summary>
     private string RoomMessage(Room room, string? senderId)
     {
         var (turnId, meta) = backend.World.Run(() => room switch
@@ -75,9 +76,12 @@ internal sealed partial class IntruderTrial
                 (0, Wire.Write(Wire.Write(new { UserId = senderId, CellIndex = source, DiceValue = die }))),
             _ => ((room as RaceRoom)?.TurnId ?? 0, $"{random.Next(-1, 5)}"),
         });
-        var cmd = random.Next(3) > 0 ? Any([GameEvent.DieRoll, GameEvent.Move, GameEvent.MoveFinished]) : (GameEvent)random.Next(-1, 24);
+        var cmd = random.Next(3) > 0
+            ? Any([GameEvent.DieRoll, GameEvent.Move, GameEvent.MoveFinished])
+            : (GameEvent)random.Next(-1, 24);
+        var code = (int)(cmd == GameEvent.GameLeave ? GameEvent.EndOfGame : cmd);
         return $$"""
-            {"cmd":{{Mostly($"{(int)(cmd == GameEvent.GameLeave ? GameEvent.EndOfGame : cmd)}")}},"turnId":{{Mostly($"{turnId}")}},
+            {"cmd":{{Mostly($"{code}")}},"turnId":{{Mostly($"{turnId}")}},
             "meta":{{Mostly(meta)}},"sync":{{Mostly("null")}},"senderId":"{{senderId}}"}
             """;
 

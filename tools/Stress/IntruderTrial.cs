@@ -85,8 +85,8 @@ internal sealed partial class IntruderTrial : Trial
     {
         var operation = (MethodType)random.Next(-1, (int)Enum.GetValues<MethodType>().Max() + 2);
         var (code, header) = (random.Next(30) == 0 ? payloads.Spoilt() : $"{(int)operation}", payloads.Spoilt());
-        latest = $$"""I{{bystander.UserId}};{"type":{{code}},"header":[{"Key":"Language","Value":{{header}}},{{header}}],"data":"""
-            + $"{payloads.Next()}}}";
+        latest = $$"""I{{bystander.UserId}};{"type":{{code}},"header":[{"Key":"Language","Value":{{header}}},{{header}}],"""
+            + $"\"data\":{payloads.Next()}}}";
         if (!await IsGrantedAsync(player) || code != $"{(int)operation}")
             return;
 
@@ -132,10 +132,13 @@ internal sealed partial class IntruderTrial : Trial
     private async Task AskOverHttpAsync(WireClient player)
     {
         var route = Any([.. backend.World.Routes.Paths]);
-        var server = route.Access == Access.AccountService ^ random.Next(20) == 0 ? backend.Endpoint.GamecenterUrl : backend.Endpoint.ApiUrl;
-        var (number, argument) = (Any(["0", "3", "-1", "2147483647", "x"]), Any(["global", "%00", "..%2F..%2Fbackend.db", "%FF", "x"]));
+        var isSecure = route.Access == Access.AccountService ^ random.Next(20) == 0;
+        var server = isSecure ? backend.Endpoint.GamecenterUrl : backend.Endpoint.ApiUrl;
+        var number = Any(["0", "3", "-1", "2147483647", "x"]);
+        var argument = Any(["global", "%00", "..%2F..%2Fbackend.db", "%FF", "x"]);
         var url = $"{server}{route.Path.Replace("*", argument)}?offset={number}&count={Any([number, "5"])}&sideCount={number}";
-        var body = payloads.Next(("loginToken", player.LoginToken), ("userId", Any([player.UserId, player.UserId, bystander.UserId])));
+        var claimedId = Any([player.UserId, player.UserId, bystander.UserId]);
+        var body = payloads.Next(("loginToken", player.LoginToken), ("userId", claimedId));
         latest = $"{route.Method} {url} {body}";
 
         using var request = new HttpRequestMessage(HttpMethod.Parse(random.Next(20) == 0 ? "PUT" : route.Method), url);
@@ -145,15 +148,17 @@ internal sealed partial class IntruderTrial : Trial
         if (request.Method != HttpMethod.Get)
         {
             var sent = random.Next(5) > 0 ? body : Any([body[..random.Next(body.Length)], new('[', 5000), new('W', 70_000)]);
+            var mediaType = Any(["application/json", "application/json", "multipart/form-data"]);
 
             // The backend hangs up on a body that is too large, and only a client that asks first hears why.
             request.Headers.ExpectContinue = true;
-            request.Content = new StringContent(sent, Encoding.UTF8, Any(["application/json", "application/json", "multipart/form-data"]));
+            request.Content = new StringContent(sent, Encoding.UTF8, mediaType);
         }
 
         using var response = await backend.Http.SendAsync(request);
         Assert.True((int)response.StatusCode < 500, $"The answer was {response.StatusCode}.");
-        Assert.False(response.IsSuccessStatusCode && route.Access == Access.Player && token != player.Token, "A wrong token served.");
+        if (route.Access == Access.Player && token != player.Token)
+            Assert.False(response.IsSuccessStatusCode, "A wrong token served.");
         if (route.Path == "/core/auth/login" && response.IsSuccessStatusCode)
             Assert.Contains($"\"userId\":\"{player.UserId}\"", body);
     }

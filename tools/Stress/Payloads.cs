@@ -11,9 +11,11 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
 {
     private static readonly string[] Junk =
     [
-        "null", "true", "-1", "2147483647", "-2147483648", "9223372036854775807", "99999999999999999999999", "1e400", "0.5", "NaN",
+        "null", "true", "-1", "2147483647", "-2147483648", "9223372036854775807", "99999999999999999999999", "1e400",
+        "0.5", "NaN",
         "\"\"", "\" \"", "\"\\u0000\"", "\"\\ud800\"", "\"'; DROP TABLE players; --\"", "\"%_\\\\\"", "\"{0}{9}\"", "\"../../x\"",
-        "\"0001-01-01T00:00:00+14:00\"", "[]", "[null]", "[[]]", "{}", """{"$type":"System.Object"}""", $"\"{new string('W', 9000)}\"",
+        "\"0001-01-01T00:00:00+14:00\"", "[]", "[null]", "[[]]", "{}", """{"$type":"System.Object"}""",
+        $"\"{new string('W', 9000)}\"",
     ];
 
     private static readonly string[] Numbers =
@@ -31,7 +33,8 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
         "version", "password", "token", "ssoToken", "region", "invitationId",
     ];
 
-    private static readonly string[] Words = ["WELCOME", "global", "Night Owls", "Omid", "a@example.invalid", "09121234567", "1.0.0"];
+    private static readonly string[] Words =
+        ["WELCOME", "global", "Night Owls", "Omid", "a@example.invalid", "09121234567", "1.0.0"];
 
     private readonly Dictionary<string, JToken> learnt = new(StringComparer.OrdinalIgnoreCase);
 

@@ -18,12 +18,13 @@ internal sealed partial class Commands
     private static Backgammon.GameController? BackgammonMatch => Scenes.Find<Backgammon.GameController>();
 
     private static bool IsMatchOver =>
-        Dialog.StackCount > 0 || (GameController.Instance is not { gameEnded: false } && BackgammonMatch is not { HasEnded: false });
+        Dialog.StackCount > 0
+        || (GameController.Instance is not { gameEnded: false } && BackgammonMatch is not { HasEnded: false });
 
     private bool IsLineSound =>
         NetworkHandler.instance is KivNetworkHandler { Client.IsConnected: true } && stage.Relay?.Room.Calm.IsCompleted != false;
 
-    /// <summary>Taps only at moments when the game shows the room's board. Prints how often, and whether the match is over.</summary>
+    /// <summary>Taps only while the game shows the room's board. Prints how often, and whether the match is over.</summary>
     private void Follow(int taps)
     {
         var made = 0;
@@ -76,7 +77,8 @@ internal sealed partial class Commands
 
     private static string Describe(Backgammon.Logic.GameLogic match)
     {
-        var (board, points) = (match.GameBoard, match.GameBoard.Cells.Select(cell => $"{cell.CellOwnerColor}{cell.NumberOfPieces}"));
+        var board = match.GameBoard;
+        var points = board.Cells.Select(cell => $"{cell.CellOwnerColor}{cell.NumberOfPieces}");
         return $"{string.Join(' ', points)}, bar {Wire.Write(board.GameHitBar)}, off {board.RedPlayerPiecesOutNum} "
             + $"{board.BlackPlayerPiecesOutNum}, side {match.PlayerTurnIndex} may play {string.Concat(match.GetLegalMoves())}";
     }

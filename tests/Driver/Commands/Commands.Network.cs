@@ -13,7 +13,7 @@ internal sealed partial class Commands
         {
             case ["calm"]:
                 break;
-            case ["cut" or "close" or "send", ..] when bridge is null:
+            case ["cut" or "close", ..] when bridge is null:
                 Console.WriteLine("no connection");
                 break;
             case ["cut"]:
@@ -22,14 +22,11 @@ internal sealed partial class Commands
             case ["close", var reason]:
                 bridge!.CloseAsync(reason);
                 break;
-            case ["send", var text]:
-                bridge!.SendToGameAsync(text);
-                break;
             case [var name, var duration] when Enum.TryParse<Trouble>(name, ignoreCase: true, out var trouble):
                 line.Suffer(trouble, Arguments.Duration(duration));
                 break;
             default:
-                throw new FormatException("A line takes cut, close REASON, send TEXT, calm, or delay, lose, deafen or down and a time.");
+                throw new FormatException("A line takes cut, close REASON, calm, or delay, lose, deafen or down and a time.");
         }
 
         stage.Frame();

@@ -36,8 +36,6 @@ internal sealed class Bridge(Line line, WebSocket game, WebSocket backend, Func<
         return game.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, reason, default);
     }
 
-    public Task SendToGameAsync(string text) => SendAsync(game, text);
-
     private static Task SendAsync(WebSocket socket, string text) =>
         socket.SendAsync(Deflate.Compress(Encoding.UTF8.GetBytes(text)), WebSocketMessageType.Binary, true, default);
 
@@ -86,6 +84,6 @@ internal sealed class Bridge(Line line, WebSocket game, WebSocket backend, Func<
 
         text = readdress(text);
         foreach (var heard in line.Noise?.Invoke(text) ?? [text])
-            await SendToGameAsync(heard);
+            await SendAsync(game, heard);
     }
 }

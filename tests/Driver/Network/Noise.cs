@@ -8,7 +8,8 @@ using static APIConnector.NetworkHandler;
 namespace Tolvaran.Driver;
 
 /// <summary>
-/// Spoils a share of what the game receives. It tells no believable lies, such as another prize: no client could see through them.
+/// Spoils a share of what the game receives. It tells no believable lies, such as another prize, which no client
+/// could see through.
 /// </summary>
 internal sealed class Noise(Random random, int percent)
 {
@@ -16,7 +17,8 @@ internal sealed class Noise(Random random, int percent)
 
     private static readonly string[] NoJson = ["", "{", "<html>Bad gateway</html>", "\0\uFFFD", new('[', 5000), Huge];
 
-    private static readonly string[] OddJson = ["null", "[]", "{}", "[null]", "[[7]]", "-7", "1e400", "\"nonsense\"", $"\"{Huge}\""];
+    private static readonly string[] OddJson =
+        ["null", "[]", "{}", "[null]", "[[7]]", "-7", "1e400", "\"nonsense\"", $"\"{Huge}\""];
 
     private static readonly string[] NoPackets =
         ["", "Z", "?;?", "A", "Atimeout", "R", "Rx;y;", "P;;", "S", "Stimeout=-1", "I", "K", "R99999999999999999999;0;", Huge];
@@ -77,7 +79,8 @@ internal sealed class Noise(Random random, int percent)
             case 1:
                 return [$"M{Junk}", text];
             case 2:
-                return [$$"""M{"cmd":{{Any(["99", "-1", "\"Nonsense\"", "1", "2", "7", "12"])}},"meta":{{Any(OddJson)}}}""", text];
+                var command = Any(["99", "-1", "\"Nonsense\"", "1", "2", "7", "12"]);
+                return [$$"""M{"cmd":{{command}},"meta":{{Any(OddJson)}}}""", text];
             case 3:
                 return [text, text];
             case 4:
@@ -109,7 +112,8 @@ internal sealed class Noise(Random random, int percent)
     {
         JToken[] parts =
         [
-            .. message.SelectTokens("$['meta','sync']").SelectMany(part => part is JContainer all ? all.DescendantsAndSelf() : [part])
+            .. message.SelectTokens("$['meta','sync']")
+                .SelectMany(part => part is JContainer all ? all.DescendantsAndSelf() : [part])
                 .Where(part => part.Type is JTokenType.Integer or JTokenType.Array),
         ];
         if (parts.Length == 0)

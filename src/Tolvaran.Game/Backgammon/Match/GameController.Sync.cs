@@ -8,7 +8,7 @@ namespace Backgammon;
 // Repairs: of the view from the state, and of the state from the server's snapshot.
 public sealed partial class GameController
 {
-    /// <summary>Seconds before a snapshot is asked for in place of a bad message, so that bad snapshots set off no flood.</summary>
+    /// <summary>Seconds from a bad message to the request for a snapshot, so that bad snapshots set off no flood.</summary>
     private const float RepairPause = 0.5f;
 
     private Routine? _repair;

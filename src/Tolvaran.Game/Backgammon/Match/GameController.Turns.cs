@@ -73,7 +73,7 @@ public sealed partial class GameController
         _boardManager.Move(cellIndex, diceValue, moveType, Turn, _isReversed);
     }
 
-    /// <summary>The turn simply passes to the other side, and a message that names the same side casts doubt on the state.</summary>
+    /// <summary>The turn simply passes to the other side. If the message names the same one, the state is in doubt.</summary>
     private IEnumerable<Wait> ChangeTurn(int playerIndex, int timeOut)
     {
         // A move tapped just too late is still on its way; the check of the view below takes it back.

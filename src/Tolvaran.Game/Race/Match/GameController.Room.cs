@@ -9,7 +9,7 @@ namespace Tolvaran.Race;
 // The room's messages and its connection: who hears what, and what the player sees when the line drops.
 public sealed partial class GameController
 {
-    /// <summary>Seconds before a snapshot is asked for in place of a bad message, so that bad snapshots set off no flood.</summary>
+    /// <summary>Seconds from a bad message to the request for a snapshot, so that bad snapshots set off no flood.</summary>
     private const float RepairPause = 0.5f;
 
     /// <summary>A chat line that looks like a date must stay as it was typed.</summary>
