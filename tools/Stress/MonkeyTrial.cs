@@ -16,15 +16,17 @@ internal sealed class MonkeyTrial : Trial
             Array.ForEach(["catalog.json", "events.json"], name => EditSeed(name, ShortenMatches));
 
         var (language, isGuest) = (Languages[seed / 2 % Languages.Length], seed % 3 == 0);
-        var player = NewPlayer(["--seed", $"{seed}", "--language", language, .. seed % 5 == 0 ? AbroadOptions() : []]);
-        if (seed % 5 == 0)
+        var (isAbroad, hasBadLine) = (seed % 5 == 0, seed % 7 < 4);
+        string[] options = [.. isAbroad ? AbroadOptions() : [], .. hasBadLine ? ["--relay"] : Array.Empty<string>()];
+        var player = NewPlayer(["--seed", $"{seed}", "--language", language, .. options]);
+        if (isAbroad)
             player.Tap("region", "Saudi Arabia", "Continue");
         if (!isGuest)
             Books.Grant(AsPro(player, "Mitra", "Martha", "SixAgain").Quit(), 30_000).Start();
 
         var report = player.Ask($"monkey {Actions} {seed}")[^1];
         player.Do("home").Quit();
-        return $"{(isGuest ? "guest" : "pro")}, {language}, {report}";
+        return $"{(isGuest ? "guest" : "pro")}, {language}{(isAbroad ? ", abroad" : "")}{(hasBadLine ? ", bad line" : "")}, {report}";
     }
 
     /// <summary>Outside the home region the start-up, the settings, the shop and the profile have other controls.</summary>

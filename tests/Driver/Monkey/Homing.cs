@@ -46,6 +46,10 @@ internal sealed class Homing(Stage stage, Commands commands)
                 throw new DriverFailure(IsOnMainPage ? $"the back key is dead ({Locks})" : "there is no way back to the main page");
             AwaitInput(stage);
             StepBack();
+
+            // A room greets a silent connection after seconds of real time, which a fast clock would not wait for.
+            if (step > MostSteps / 2)
+                Thread.Sleep(100);
         }
 
         stage.Until(() => Counter() == Balance(), () => $"the counter shows {Counter()} coins, but the backend has {Balance()}");

@@ -30,7 +30,9 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
         ["friends", "Guilan", "Start"],
         ["clan"],
         ["clan", "Golden Falcons", "*Join"],
-        ["league"],
+        ["clan", "Create"],
+        ["clan", "Chat"],
+        ["league", "Tell me more", "Join the league"],
         ["profile"],
     ];
 
@@ -38,17 +40,20 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
     private readonly SortedDictionary<string, int> places = [];
     private Vector2 lastTap;
 
+    /// <summary>How readily it goes back. Every other outing it hardly does, and so gets to the bottom of one place.</summary>
+    private double restlessness = 1;
+
     /// <summary>Each action, with how often it comes.</summary>
-    private (int Weight, Action Act)[] Actions =>
+    private (double Weight, Action Act)[] Actions =>
     [
         (60, TapControl),
         (6, () => Tap(lastTap)),
         (4, () => Tap(AnyPixel())),
         (5, () => Do($"drag {Text(AnyPixel())} {Text(AnyPixel())}")),
         (4, TurnWheel),
-        (4, () => Press(Key.Back)),
+        (4 * restlessness, () => Press(Key.Back)),
         (1, () => Press(Any(Enum.GetValues<Key>()))),
-        (2, PressBackWhileTapping),
+        (2 * restlessness, PressBackWhileTapping),
         (1, () => Do($"resize {Any(Sizes)}")),
         (1, LookAway),
         (2, () => Do($"sleep {random.Next(1, 8)}")),
@@ -94,6 +99,8 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
     private void Act()
     {
         stage.ComeBackFromLink();
+        if (stage.Relay?.Events.Calm.IsCompleted == true && random.Next(3) == 0)
+            HoldUpAnswers();
         if (Homing.RefusalToQuit() is { } no)
             Tap(no);
         else
@@ -110,9 +117,15 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
             Homing.AwaitInput(stage);
     }
 
+    /// <summary>An answer that comes at once never finds its page closed or its scene gone.</summary>
+    private void HoldUpAnswers() => Do(random.Next(25) == 0
+        ? $"events {Any(["lose", "deafen", "down"])} {Any([2, 2, 5, 25])}"
+        : $"events delay {Any([0.3, 1, 2, 4])}");
+
     private void SetOutAfresh()
     {
         Do("home");
+        restlessness = random.Next(2) == 0 ? 1 : 0.03;
         foreach (var step in Any(Routes))
         {
             Do("sleep 1.5");
@@ -138,7 +151,7 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
             return;
         }
 
-        var kind = Pick(kinds, kind => 1.0 / (1 + tapped.GetValueOrDefault(kind.Key)));
+        var kind = Pick(kinds, kind => (kind.Key.EndsWith("/back") ? restlessness : 1) / (1 + tapped.GetValueOrDefault(kind.Key)));
         tapped[kind.Key] = tapped.GetValueOrDefault(kind.Key) + 1;
         Note($"# {kind.Key}");
         Tap(Any([.. kind]).Aim);
