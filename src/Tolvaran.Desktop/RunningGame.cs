@@ -42,7 +42,7 @@ public sealed class RunningGame : IDisposable
     {
         TolvaranGame.Start(options.DevPanel);
         if (!Folders.CanSave())
-            OverlayCanvas.showMessageBox(Localize.Get("Your progress cannot be saved, because {0} cannot be written", Folders.Data));
+            Warn(Localize.Get("Your progress cannot be saved, because this folder cannot be written:"), Folders.Data);
         else if (options.Profile == Config.LocalProfileKey)
             ExplainIfBackendFails().LogExceptions();
     }
@@ -67,6 +67,13 @@ public sealed class RunningGame : IDisposable
 
     public void Dispose() => backend.Dispose();
 
+    /// <summary>The mark keeps the path's first slash in its place in right-to-left text.</summary>
+    private static void Warn(string trouble, string folder)
+    {
+        if (OverlayCanvas.instance is not null)
+            OverlayCanvas.showMessageBox($"{trouble}\n\u200E{Path.GetFullPath(folder)}");
+    }
+
     /// <summary>Start-up itself can only say that the server does not answer.</summary>
     private async Task ExplainIfBackendFails()
     {
@@ -77,8 +84,7 @@ public sealed class RunningGame : IDisposable
         catch (Exception error)
         {
             Log.Error("The local backend cannot start", error);
-            if (OverlayCanvas.instance is not null)
-                OverlayCanvas.showMessageBox(Localize.Get("The local server cannot start in {0}", Path.GetFullPath(options.BackendFolder)));
+            Warn(Localize.Get("The local server cannot start in this folder:"), options.BackendFolder);
         }
     }
 }

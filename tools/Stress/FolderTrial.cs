@@ -9,10 +9,10 @@ internal sealed class FolderTrial : Trial
 
     private static readonly (string Name, Action<string> Spoil)[] Ways =
     [
-        ("is a file", folder => Replace(folder, () => File.WriteAllText(folder, ""))),
-        ("has folders for files", folder => Array.ForEach(Files(folder), file => Replace(file, () => Directory.CreateDirectory(file)))),
+        ("is a file", folder => File.WriteAllText(Remove(folder), "")),
+        ("has folders for files", folder => Array.ForEach(Files(folder), file => MakeEmptyFolder(file))),
         ("is read-only", folder => Permit(folder, writing: false)),
-        ("is empty and read-only", folder => Replace(folder, () => Permit(Directory.CreateDirectory(folder).FullName, writing: false))),
+        ("is empty and read-only", folder => Permit(MakeEmptyFolder(folder), writing: false)),
     ];
 
     public override string Run(int seed)
@@ -36,12 +36,14 @@ internal sealed class FolderTrial : Trial
 
     private static string[] Files(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
 
-    private static void Replace(string path, Action create)
+    private static string MakeEmptyFolder(string path) => Directory.CreateDirectory(Remove(path)).FullName;
+
+    private static string Remove(string path)
     {
         if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
         File.Delete(path);
-        create();
+        return path;
     }
 
     private static void Permit(string folder, bool writing)
@@ -49,6 +51,6 @@ internal sealed class FolderTrial : Trial
         if (OperatingSystem.IsWindows() || !Directory.Exists(folder))
             return;
         foreach (var path in Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder))
-            File.SetUnixFileMode(path, writing ? File.GetUnixFileMode(path) | UnixFileMode.UserWrite : File.GetUnixFileMode(path) & ~Writing);
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) & ~Writing | (writing ? UnixFileMode.UserWrite : 0));
     }
 }

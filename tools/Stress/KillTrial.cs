@@ -60,7 +60,7 @@ internal sealed class KillTrial : Trial
         if (pastime.Length == 0)
         {
             player.Tap("shop", "Dice", "buy");
-            (delay, pastime) = (TimeSpan.FromMilliseconds(random.Next(40)), [$"click {player.Ask("where Yes")[0]}", "sleep 2"]);
+            (delay, pastime) = (TimeSpan.FromMilliseconds(random.Next(150)), [$"click {player.Ask("where Yes")[0]}", "sleep 2"]);
         }
 
         var busy = Task.Run(() => Array.ForEach(pastime, command => player.Do(command)));

@@ -26,7 +26,8 @@ internal sealed class MonkeyTrial : Trial
 
         var report = player.Ask($"monkey {Actions} {seed}")[^1];
         player.Do("home").Quit();
-        return $"{(isGuest ? "guest" : "pro")}, {language}{(isAbroad ? ", abroad" : "")}{(hasBadLine ? ", bad line" : "")}, {report}";
+        var setting = $"{language}{(isAbroad ? ", abroad" : "")}{(hasBadLine ? ", bad line" : "")}";
+        return $"{(isGuest ? "guest" : "pro")}, {setting}, {report}";
     }
 
     /// <summary>Outside the home region the start-up, the settings, the shop and the profile have other controls.</summary>
@@ -38,5 +39,6 @@ internal sealed class MonkeyTrial : Trial
         return ["--config", file];
     }
 
-    private static void ShortenMatches(JToken seed) => seed.SelectTokens("..pieceCount").ToList().ForEach(count => count.Replace(1));
+    private static void ShortenMatches(JToken seed) =>
+        seed.SelectTokens("..pieceCount").ToList().ForEach(count => count.Replace(1));
 }

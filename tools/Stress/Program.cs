@@ -7,7 +7,7 @@ internal static class Program
     private static readonly Option<int?> Runs = new("--runs") { Description = "How many runs to make.", Recursive = true };
 
     private static readonly Option<int> Seed =
-        new("--seed") { Description = "The first run's seed; the others count on.", DefaultValueFactory = _ => 1, Recursive = true };
+        new("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1, Recursive = true };
 
     private static readonly Option<int> Jobs =
         new("--jobs") { Description = "How many runs go side by side.", DefaultValueFactory = _ => 2, Recursive = true };

@@ -13,7 +13,9 @@ internal sealed class TroopTrial : Trial
         guest.Tap("clan", "Search", "search text").Type("owl").Enter().Tap("Night Owls", "Join");
 
         Player[] both = [guest, host];
-        var reports = both.AsParallel().Select((player, index) => player.Do("speed 10").Ask($"monkey {Actions} {seed * 2 + index}")[^1]).ToList();
+        var reports = both.AsParallel()
+            .Select((player, index) => player.Do("speed 10").Ask($"monkey {Actions} {seed * 2 + index}")[^1])
+            .ToList();
         host.Do("home");
         guest.Do("home");
         return string.Join("; ", reports);

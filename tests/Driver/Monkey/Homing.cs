@@ -43,7 +43,7 @@ internal sealed class Homing(Stage stage, Commands commands)
         for (var step = 0; !IsHome(); step++)
         {
             if (step == MostSteps)
-                throw new DriverFailure(IsOnMainPage ? $"the back key is dead ({Locks})" : "there is no way back to the main page");
+                throw new DriverFailure(IsOnMainPage ? $"the back key is dead ({Locks})" : "no way leads to the main page");
             AwaitInput(stage);
             StepBack();
 
@@ -55,7 +55,8 @@ internal sealed class Homing(Stage stage, Commands commands)
         stage.Until(() => Counter() == Balance(), () => $"the counter shows {Counter()} coins, but the backend has {Balance()}");
     }
 
-    private static bool IsOnMainPage => !Menu.offlineOnly && Menu.Instance is { IsRunning: true } menu && menu.TopPage == menu.main;
+    private static bool IsOnMainPage =>
+        !Menu.offlineOnly && Menu.Instance is { IsRunning: true } menu && menu.TopPage == menu.main;
 
     private static string Locks => $"{Menu.Instance.LockBack} locks{(Menu.Instance.IsInAnimation ? ", in an animation" : "")}";
 
@@ -93,9 +94,10 @@ internal sealed class Homing(Stage stage, Commands commands)
 
     private void Tap(Vector2 pixel) => commands.Run($"click {pixel.X},{pixel.Y}");
 
-    private string Balance()
+    private string? Balance()
     {
         using var books = new SqliteConnection($"Data Source={Path.Combine(stage.BackendFolder, "backend.db")};Pooling=False");
-        return $"{books.ExecuteScalar<long>("SELECT coins FROM players WHERE userId = @userId", new { UserProfile.instance.userId })}";
+        var id = UserProfile.instance.userId;
+        return books.ExecuteScalar<string>("SELECT CAST(coins AS TEXT) FROM players WHERE userId = @id", new { id });
     }
 }

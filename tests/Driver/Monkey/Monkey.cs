@@ -76,7 +76,8 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
                 SetOutAfresh();
         }
 
-        Console.WriteLine($"{count} actions, {tapped.Count} controls: {string.Join(", ", places.Select(at => $"{at.Key} {at.Value}"))}");
+        var visits = string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"));
+        Console.WriteLine($"{count} actions, {tapped.Count} controls: {visits}");
     }
 
     /// <summary>The trail goes into the game's log, between the lines that each step causes.</summary>
@@ -84,11 +85,13 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
 
     private static string Text(Vector2 pixel) => $"{pixel.X:F1},{pixel.Y:F1}";
 
-    /// <summary>The same for all the rows of a list that bear no name, so that a long list does not hold the monkey.</summary>
-    private static string KindOf(PointerTarget target) => Numbers().Replace(
-        string.Join('/', Sight.Upwards(target.Node).Select(node => node.Name).Where(name => name != "").Reverse())
-        + (target.Node.Name == "" ? $"/{target.Node.Subtree().Select(Sight.TextOf).FirstOrDefault(text => text?.Length > 0)}" : ""),
-        "");
+    /// <summary>Controls that differ only in a number are one kind, so that a long list does not hold the monkey.</summary>
+    private static string KindOf(PointerTarget target)
+    {
+        var names = Sight.Upwards(target.Node).Select(node => node.Name).Where(name => name != "").Reverse();
+        var caption = target.Node.Subtree().Select(Sight.TextOf).FirstOrDefault(text => text?.Length > 0);
+        return Numbers().Replace(string.Join('/', target.Node.Name == "" ? names.Append(caption) : names), "");
+    }
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numbers();
@@ -132,7 +135,7 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
             if (new Selector(step).Targets().ToArray() is not [_, ..] controls)
                 return;
             var chosen = Any(controls);
-            Sight.Upwards(chosen.Node).Select(node => node.Get<ScrollView>()).OfType<ScrollView>().FirstOrDefault()?.Reveal(chosen.Node);
+            chosen.Node.FindAbove<ScrollView>()?.Reveal(chosen.Node);
             stage.Frame();
             Note($"# {step}");
             if (Sight.AimAt(chosen) is { } aim)
@@ -151,11 +154,13 @@ internal sealed partial class Monkey(Stage stage, Commands commands, Random rand
             return;
         }
 
-        var kind = Pick(kinds, kind => (kind.Key.EndsWith("/back") ? restlessness : 1) / (1 + tapped.GetValueOrDefault(kind.Key)));
+        var kind = Pick(kinds, kind => Appeal(kind.Key));
         tapped[kind.Key] = tapped.GetValueOrDefault(kind.Key) + 1;
         Note($"# {kind.Key}");
         Tap(Any([.. kind]).Aim);
     }
+
+    private double Appeal(string kind) => (kind.EndsWith("/back") ? restlessness : 1) / (1 + tapped.GetValueOrDefault(kind));
 
     private void Tap(Vector2 pixel) => Do($"click {Text(lastTap = pixel)}");
 

@@ -19,6 +19,16 @@ public sealed class AbuseJourneys : Journey
     }
 
     [Fact]
+    public void A_purchase_whose_answer_is_lost_still_reaches_the_counter()
+    {
+        var player = NewPlayer("--relay").Tap("OK", "shop", "Dice", "Emerald > 1,960").Do("where Yes");
+
+        player.Do("events deafen 3").Tap("Yes").Do("events calm");
+
+        AssertCoins(player.Do("home"), 40);
+    }
+
+    [Fact]
     public void A_game_whose_folder_cannot_be_written_says_so_and_plays()
     {
         var player = NewPlayer().Quit();
