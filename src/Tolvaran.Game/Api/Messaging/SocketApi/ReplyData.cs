@@ -10,10 +10,14 @@ namespace APIConnector;
 internal static class ReplyData
 {
     public static T Required<T>(object? data) =>
-        JsonConvert.DeserializeObject<T>(Text(data)) ?? throw new JsonSerializationException("The data is missing.");
+        Optional<T>(data) ?? throw new JsonSerializationException("The data is missing.");
 
     /// <summary>Null and "" both mean that there is none.</summary>
-    public static T? Optional<T>(object? data) => JsonConvert.DeserializeObject<T>(Text(data));
+    public static T? Optional<T>(object? data) => JsonConvert.DeserializeObject<T>(Text(data)) switch
+    {
+        IEnumerable<object?> rows when rows.Contains(null) => throw new JsonSerializationException("A row is missing."),
+        var value => value,
+    };
 
     public static DateTime Time(object? data) =>
         DateTime.TryParse(Text(data).Trim('"'), CultureInfo.InvariantCulture,

@@ -78,6 +78,15 @@ public class FacadeMatchmakingTests : ScriptedTest
     }
 
     [Fact]
+    public void AListWithAHoleInItIsAnErrorAndReachesNoPage()
+    {
+        Api.GetCoFriendlyInvitations("me", (error, _) => heard.Add(error?.Message ?? "a list"));
+        Answer(COFRIENDLY_GET_INVITATIONS, """[{ "Id": "i" }, null]""");
+
+        Assert.Equal(["Something went wrong"], heard);
+    }
+
+    [Fact]
     public void EachCoOpMessageRaisesItsOwnEvent()
     {
         Api.OnInvitationReceived += invitation => heard.Add($"received {invitation.Id}");
