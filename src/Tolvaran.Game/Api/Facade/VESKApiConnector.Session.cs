@@ -37,13 +37,13 @@ public partial class VESKApiConnector
 
         void Take(InitData? data)
         {
-            if (!isBetweenMatches())
-            {
-                missedNews = true;
-            }
-            else if (data is { duvProfile: not null, profile: not null })
+            if (isBetweenMatches() && data is { duvProfile: not null, profile: not null })
             {
                 ApplyProfile(data.profile, data);
+            }
+            else
+            {
+                missedNews = true;
             }
         }
     }

@@ -1,3 +1,4 @@
+using APIConnector;
 using VeskKit;
 using VeskKit.Models;
 
@@ -9,36 +10,40 @@ public sealed class LostAnswerTests : ConnectedTest
     [InlineData("Ime")]
     [InlineData("""Ime;{"type":"USE_GIFT_CODE","da""")]
     [InlineData("""Ime;{"type":"USE_GIFT_CODE","data":[7],"errorMessage":""}""")]
-    public void AClaimWhoseAnswerIsUnreadableEndsInAnErrorAndTheCoinsAreFetched(string spoilt)
+    public void AClaimWhoseAnswerIsUnreadableEndsInAnErrorAndTheProfileIsAskedForUntilItComes(string spoilt)
     {
-        var (channel, before) = (VeskClient.Instance.EventPush, Profile.coins);
-        var replies = APIConnector.ClientServices.Instance;
         ApiException? failure = null;
-        channel.OnApiDataRecieved -= replies.DataRecived;
-        channel.OnApiDataRecieved += Intercept;
-
         Api.UseGiftCode("WELCOME", (error, _) => failure = error);
-        Until(() => spoilt == "");
+        ReplaceAnswer(MethodType.USE_GIFT_CODE, spoilt);
         Seconds(21);
         Until(() => failure is not null);
+
+        Api.RenewDoubtedProfile(isBetweenMatches: () => true);
+        ReplaceAnswer(MethodType.GET_INIT_DATA, """Ime;{"type":"GET_INIT_DATA","data":{},"errorMessage":""}""");
+        Assert.NotEqual(CoinsOnServer, Profile.coins);
+
         Api.RenewDoubtedProfile(isBetweenMatches: () => true);
         Settle();
-
-        Assert.True(CoinsOnServer > before);
         Assert.Equal(CoinsOnServer, Profile.coins);
+    }
+
+    /// <summary>Waits for the answer to a request that has just been sent, and hands the channel a packet in its place.</summary>
+    private static void ReplaceAnswer(MethodType type, string packet)
+    {
+        var (channel, replies, answered) = (VeskClient.Instance.EventPush, ClientServices.Instance, false);
+        channel.OnApiDataRecieved -= replies.DataRecived;
+        channel.OnApiDataRecieved += Intercept;
+        Until(() => answered);
+        channel.OnApiDataRecieved -= Intercept;
+        channel.OnApiDataRecieved += replies.DataRecived;
+        Record.Exception(() => channel.handleMessage(packet));
 
         void Intercept(string reply)
         {
-            if (!reply.Contains("USE_GIFT_CODE"))
-            {
+            if (reply.Contains($"{type}"))
+                answered = true;
+            else
                 replies.DataRecived(reply);
-                return;
-            }
-
-            channel.OnApiDataRecieved -= Intercept;
-            channel.OnApiDataRecieved += replies.DataRecived;
-            Record.Exception(() => channel.handleMessage(spoilt));
-            spoilt = "";
         }
     }
 }
