@@ -12,6 +12,7 @@ public sealed class RunningGame : IDisposable
 
     private readonly LaunchOptions options;
     private readonly BackendLink backend;
+    private bool warnedOfLostProgress;
 
     /// <exception cref="ConfigException">The configuration cannot be used.</exception>
     public RunningGame(LaunchOptions options, TimeProvider time, int? seed = null)
@@ -41,9 +42,7 @@ public sealed class RunningGame : IDisposable
     public void Start()
     {
         TolvaranGame.Start(options.DevPanel);
-        if (!Folders.CanSave())
-            Warn(Localize.Get("Your progress cannot be saved, because this folder cannot be written:"), Folders.Data);
-        else if (options.Profile == Config.LocalProfileKey)
+        if (options.Profile == Config.LocalProfileKey)
             ExplainIfBackendFails().LogExceptions();
     }
 
@@ -52,6 +51,10 @@ public sealed class RunningGame : IDisposable
     {
         Engine.Tick();
         Preferences.Save();
+        if (!Preferences.AreUnsaved || warnedOfLostProgress)
+            return;
+        warnedOfLostProgress = true;
+        Warn(Localize.Get("Your progress cannot be saved, because this folder cannot be written:"), Folders.Data);
     }
 
     /// <summary>Ends the game, and leaves its last messages a moment to get out.</summary>

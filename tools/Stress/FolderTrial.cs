@@ -28,11 +28,14 @@ internal sealed class FolderTrial : Trial
         if (ofBackend)
             player.Tap("Play Offline").Wait("server cannot start").Tap("messageBox", "start").Sleep(10);
         else
-            player.Tap("OK").Wait("cannot be saved").Do($"monkey 200 {seed}").Do("home");
+            PastWelcome(player).Tap("shop").Wait("cannot be saved").Do($"monkey 200 {seed}").Do("home");
         player.Quit();
         Permit(folder, writing: true);
         return $"the {(ofBackend ? "backend" : "player")}'s folder {way}";
     }
+
+    /// <summary>A player whose files are gone is welcomed again.</summary>
+    private static Player PastWelcome(Player player) => player.Sleep(5).See().Contains("OK") ? player.Tap("OK") : player;
 
     private static string[] Files(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories);
 

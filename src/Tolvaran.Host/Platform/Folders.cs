@@ -33,20 +33,6 @@ public static class Folders
         }
     }
 
-    /// <summary>Tells by trying whether a file can be written in the player's folder.</summary>
-    public static bool CanSave()
-    {
-        try
-        {
-            File.Create(Path.Combine(Data, $"{Guid.NewGuid():N}.tmp"), 0, FileOptions.DeleteOnClose).Dispose();
-            return true;
-        }
-        catch (Exception e) when (IsDiskFailure(e))
-        {
-            return false;
-        }
-    }
-
     public static void Replace(string path, string text, bool ownerOnly = false) =>
         Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 

@@ -13,6 +13,9 @@ public static class Preferences
     private static JsonObject? loaded;
     private static bool changed;
 
+    /// <summary>Whether the latest attempt to write the file has failed.</summary>
+    public static bool AreUnsaved { get; private set; }
+
     private static string FilePath => Path.Combine(Folders.Data, "preferences.json");
 
     private static JsonObject Values => loaded ??= Load();
@@ -68,10 +71,12 @@ public static class Preferences
             try
             {
                 Folders.Replace(FilePath, Values.ToString(), ownerOnly: true);
+                AreUnsaved = false;
             }
             catch (Exception e) when (Folders.IsDiskFailure(e))
             {
                 Log.Error("The preferences cannot be saved", e);
+                AreUnsaved = true;
             }
         }
     }
@@ -80,7 +85,7 @@ public static class Preferences
     {
         lock (Gate)
         {
-            (loaded, changed) = (null, false);
+            (loaded, changed, AreUnsaved) = (null, false, false);
         }
     }
 
