@@ -15,6 +15,9 @@ internal sealed partial class Commands
     /// <summary>Longer than any animation, and shorter than a turn.</summary>
     private const double SecondsToCatchUp = 10;
 
+    /// <summary>A co-op invitation waits five minutes for its answer.</summary>
+    private static readonly TimeSpan LongestLobby = TimeSpan.FromMinutes(6);
+
     private static Backgammon.GameController? BackgammonMatch => Scenes.Find<Backgammon.GameController>();
 
     private static bool IsMatchOver =>
@@ -33,7 +36,7 @@ internal sealed partial class Commands
             var approach = new Approach(() =>
                 GameController.Instance is { } race ? Choices(race) : Choices(BackgammonMatch!, BackgammonMatch!.SelectedCell));
             var keptWaitingSince = Clock.RealTime;
-            stage.Until(IsDue, () => "the match neither goes on nor ends", LongestWaitForTurn);
+            stage.Until(IsDue, () => "the match neither goes on nor ends", LongestLobby);
             if (IsMatchOver)
                 break;
             TapAt(approach.Aim);
