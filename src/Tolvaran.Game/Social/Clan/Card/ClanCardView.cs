@@ -22,7 +22,7 @@ public sealed class ClanCardView : ClanOverlay
     internal Node[] _uneditableCanvasGroups = [];
 
     private ClanType _currentType, _selectedType;
-    private int _currentShape;
+    private int _currentShape, _selectedShape;
 
     public void Initialize(
         ClanCardViewModel viewModel,
@@ -50,10 +50,7 @@ public sealed class ClanCardView : ClanOverlay
         _leaveButton.Offer(leaveAction);
         _destroyClanButton.Offer(destroyClanAction);
         _editButton.Offer(editClanAction is null ? null : EnterEditMode);
-        _acceptEditButton.Tapped = () => editClanAction?.Invoke(
-            _selectorScroll.currentItem?.itemId ?? _currentShape,
-            ClanCommonDataHelper.GetTextWithAppliedInputNewLines(_descriptionInput),
-            _selectedType);
+        _acceptEditButton.Tapped = () => AcceptEdit(editClanAction);
 
         _leadersContainer.DestroyChildren();
         _leadersContainer.Add(viewModel.Leaders.Select(LeaderRow));
@@ -89,6 +86,13 @@ public sealed class ClanCardView : ClanOverlay
         var row = ClanCardLayout.Leader();
         row.Initialize(leader);
         return row.Node;
+    }
+
+    private void AcceptEdit(Action<int, string, ClanType>? editClanAction)
+    {
+        _selectedShape = _selectorScroll.currentItem?.itemId ?? _currentShape;
+        var description = ClanCommonDataHelper.GetTextWithAppliedInputNewLines(_descriptionInput);
+        editClanAction?.Invoke(_selectedShape, description, _selectedType);
     }
 
     private void SetJoinButtonText(JoinRequestState state) => _joinText.Text = (state, _currentType) switch

@@ -12,6 +12,8 @@ public sealed class ChatItem : Component
     public const float TOP_PADDING = 30;
     public const float HeaderHeight = 60;
 
+    private static readonly Vector2 _rightPivot = Vector2.One;
+
     internal Label _usernameText = null!, _textText = null!, _dateText = null!;
     internal RoleMark _role = null!;
     internal PieceStyler _avatar = null!;
@@ -54,7 +56,7 @@ public sealed class ChatItem : Component
     /// <summary>Lets the row grow out of its lower right corner.</summary>
     public void ScaleUp()
     {
-        Node.Pivot = Vector2.One;
+        Node.Pivot = _rightPivot;
         Node.Scaled(0).ScaleTo(1, 0.5f);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class ClanController : Component
 
     private ClanEventPushHandler? _eventPushHandler;
     private ClanRole _myRole = ClanRole.NoClan;
+    private ClanViewModel? _myClan;
 
     /// <summary>
     /// Counts the times that the loaded pages were dropped. An answer to a request from before that is out of date.
@@ -34,10 +35,10 @@ public sealed partial class ClanController : Component
 
     public ClanViewModel? MyClan
     {
-        get;
+        get => _myClan;
         private set
         {
-            field = value;
+            _myClan = value;
             Profile.SetMyClan(value);
             Profile.clan_id = value?.Id ?? 0;
             InitializeMyRole();

@@ -1,8 +1,8 @@
-using System.Globalization;
 using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Shop;
+using Tolvaran.Social;
 
 namespace UI.Clan;
 
@@ -23,9 +23,9 @@ public sealed class CreateView : Component
     {
         SetWaiting(!_selectorScroll.isReady);
         SetType(defaultType);
-        _createText.Text = Localize.Get("Create with {0}", settings.CreatePrice.ToString("##,##0", CultureInfo.InvariantCulture));
+        _createText.Text = Localize.Get("Create with {0}", settings.CreatePrice.Grouped());
         _createButton.Tapped = _rulesView.Show;
-        _rulesView.Initialize(RulesIn(settings.CreateRules ?? []), () => createAction(new CreateClanViewModel
+        _rulesView.Initialize(settings.CreateRules.InCurrentLanguage(), () => createAction(new CreateClanViewModel
         {
             Name = _nameInput.Text,
             Description = ClanCommonDataHelper.GetTextWithAppliedInputNewLines(_descriptionInput),
@@ -40,9 +40,6 @@ public sealed class CreateView : Component
     protected override void OnUpdate() => SetWaiting(_waitingForBadges && !_selectorScroll.isReady);
 
     protected override void OnDisable() => SetWaiting(false);
-
-    private static string RulesIn(Dictionary<string, string> rules) =>
-        rules.GetValueOrDefault($"{Localize.CurrentLanguage}") ?? rules.GetValueOrDefault(nameof(Localize.Language.english), "");
 
     /// <summary>The menu counts its loading calls, so each one that shows the page needs exactly one that hides it.</summary>
     private void SetWaiting(bool waiting)

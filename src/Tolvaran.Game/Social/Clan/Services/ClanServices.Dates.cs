@@ -1,4 +1,3 @@
-using System.Globalization;
 using APIConnector;
 using Tolvaran.Foundation;
 
@@ -6,8 +5,6 @@ namespace Tolvaran.Social;
 
 public sealed partial class ClanServices
 {
-    private static readonly PersianCalendar SolarHijri = new();
-
     /// <summary>How long ago a message was written, by the server's clock.</summary>
     public string GetChatCreatedDate(DateTime time) => (ApiConnector.CurrentUtc - time) switch
     {
@@ -18,9 +15,5 @@ public sealed partial class ClanServices
         var age => Localize.Get("{0} Days ago", age.Days),
     };
 
-    /// <summary>A founding date. One that the server left out lies before the Persian calendar's first day.</summary>
-    public string GetClanCreatedDate(DateTime time) =>
-        Localize.CurrentLanguage == Localize.Language.persian && time >= SolarHijri.MinSupportedDateTime
-            ? $"{SolarHijri.GetYear(time)}-{SolarHijri.GetMonth(time)}-{SolarHijri.GetDayOfMonth(time)}"
-            : time.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public string GetClanCreatedDate(DateTime time) => time.ToCalendarDate();
 }

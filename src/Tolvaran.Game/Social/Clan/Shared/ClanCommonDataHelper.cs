@@ -18,6 +18,10 @@ public static class ClanCommonDataHelper
     private static readonly Color _clanMemberBackgroundNotPlayerColor = Color.Rgb(0x7A4A28);
     private static readonly Color _clanMemberBackgroundPlayerColor = Color.Rgb(0x2A7888);
 
+    private static Sprite _leaderRoleSprite => Sprite.Load("clans/leader");
+
+    private static Sprite _coLeaderRoleSprite => Sprite.Load("clans/co-leader");
+
     public static string GetLocalizedLeaderRoleText(ClanRole role) => role switch
     {
         ClanRole.Leader => Localize.Get("Leader"),
@@ -27,8 +31,8 @@ public static class ClanCommonDataHelper
 
     public static Sprite? GetLeaderRoleSprite(ClanRole role) => role switch
     {
-        ClanRole.Leader => Sprite.Load("clans/leader"),
-        ClanRole.CoLeader => Sprite.Load("clans/co-leader"),
+        ClanRole.Leader => _leaderRoleSprite,
+        ClanRole.CoLeader => _coLeaderRoleSprite,
         _ => null,
     };
 

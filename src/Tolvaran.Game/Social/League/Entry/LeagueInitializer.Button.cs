@@ -1,5 +1,6 @@
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Social;
 using static APIConnector.LeagueDTOs;
 
 namespace UI.League;

@@ -1,6 +1,7 @@
 using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Social;
 using static APIConnector.LeagueDTOs;
 
 namespace UI.League;
@@ -31,7 +32,7 @@ public sealed partial class LeagueInitializer
         else if (IsClosedToPlayer)
             Dialog.OpenDefault(Localize.Get("You can no longer join this league"));
         else if (!_areAssetsLoaded)
-            LeagueQuestions.OfferRetry(Localize.Get("Loading assets..."), LeagueButtonOnClick);
+            Questions.OfferRetry(Localize.Get("Loading assets..."), LeagueButtonOnClick);
         else
             Enter();
     }
@@ -51,7 +52,7 @@ public sealed partial class LeagueInitializer
     }
 
     private static void AskToLink(string text) =>
-        LeagueQuestions.Offer(text, Localize.Get("Profile"), Menu.Instance.OpenProfileFromLink);
+        Questions.Offer(text, Localize.Get("Profile"), Menu.Instance.OpenProfileFromLink);
 
     private void Enter()
     {

@@ -1,6 +1,7 @@
 using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Social;
 using VeskKit.Models;
 using static APIConnector.LeagueDTOs;
 using static UI.League.LeagueTab;
@@ -116,7 +117,7 @@ public sealed partial class LeagueController : Component
             if (error is null)
                 onAnswer(answer ?? new T());
             else
-                LeagueQuestions.OfferRetry(error.Message, retry, onCancel);
+                Questions.OfferRetry(error.Message, retry, onCancel);
         });
     }
 }

@@ -1,5 +1,6 @@
 using Tolvaran.Foundation;
 using Tolvaran.Shop;
+using Tolvaran.Social;
 using static APIConnector.BuyableItem;
 using static APIConnector.LeagueDTOs;
 
@@ -10,13 +11,6 @@ internal static class LeagueRecords
 {
     /// <summary>The largest heap of coins is the first prize's, and each further rank has the next smaller.</summary>
     private const int CoinPacks = 5;
-
-    /// <summary>A text that lacks the current language is shown in English, or else in any.</summary>
-    public static string InCurrentLanguage(this Dictionary<string, string>? texts) =>
-        texts?.GetValueOrDefault($"{Localize.CurrentLanguage}")
-        ?? texts?.GetValueOrDefault(nameof(Localize.Language.english))
-        ?? texts?.Values.FirstOrDefault()
-        ?? "";
 
     extension(ActiveLeagueDTO league)
     {

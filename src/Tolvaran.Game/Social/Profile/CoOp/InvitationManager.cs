@@ -109,10 +109,14 @@ public sealed class InvitationManager
         (followed, Invitations, lastAnswer) = (facade, [], null);
         facade.OnInvitationReceived += AddToList;
         facade.OnInvitationCanceled += RemoveFromList;
-        facade.OnInvitationConfirm += friend => Answered(() => OnInvitationConfirmed?.Invoke(friend));
-        facade.OnInvitationRejected += invitation => Answered(() => OnInvitationRejected?.Invoke(invitation));
+        facade.OnInvitationConfirm += InvitationConfirmed;
+        facade.OnInvitationRejected += InvitationRejected;
         return this;
     }
+
+    private void InvitationConfirmed(InvitationUserProfile profile) => Answered(() => OnInvitationConfirmed?.Invoke(profile));
+
+    private void InvitationRejected(CoFriendlyInvitationModel model) => Answered(() => OnInvitationRejected?.Invoke(model));
 
     private void Answered(Action announce)
     {

@@ -2,6 +2,7 @@ using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
+using Tolvaran.Social;
 
 namespace UI.CoOpFriendly;
 
@@ -25,7 +26,7 @@ public sealed class TeammateSelection : Component
             return;
         if (error is not null)
         {
-            OfferRetry(error.Message, GetFriends, () => Menu.Instance.popMenu(Node));
+            Questions.OfferRetry(error.Message, GetFriends, () => Menu.Instance.popMenu(Node));
             return;
         }
 
@@ -89,7 +90,7 @@ public sealed class TeammateSelection : Component
             Menu.Instance.setLoading(false);
             if (error is not null)
             {
-                OfferRetry(error.Message, SendInvitation, null);
+                Questions.OfferRetry(error.Message, SendInvitation);
                 return;
             }
 
@@ -129,11 +130,4 @@ public sealed class TeammateSelection : Component
     }
 
     protected override void OnDisable() => Reset();
-
-    private static void OfferRetry(string message, Action retry, Action? cancel) => Dialog.Open(
-    [
-        Dialog.GetTextElement(message),
-        Dialog.GetButtonElement(Localize.Get("Retry"), retry),
-        Dialog.GetButtonElement(Localize.Get("Cancel"), cancel),
-    ]);
 }

@@ -44,7 +44,9 @@ public sealed class LinkProfileUsernameManager : Component
         _statusText.Text = text;
         _statusText.Node.Active = text != "";
         if (hasTimer)
-            _hideStatusTween = Tween.After(HIDE_STATUS_DELAY, () => SetStatusText("", hasTimer: false)).OwnedBy(Node);
+            _hideStatusTween = Tween.After(HIDE_STATUS_DELAY, Clear).InRealTime().OwnedBy(Node);
+
+        void Clear() => SetStatusText("", hasTimer: false);
     }
 
     public void SetStatusError(string text, bool hasTimer) => SetStatusText(text, hasTimer);

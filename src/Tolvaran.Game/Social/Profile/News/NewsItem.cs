@@ -1,4 +1,3 @@
-using System.Globalization;
 using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
@@ -8,8 +7,6 @@ namespace Tolvaran.Social;
 /// <summary>One piece of news or one letter, with its picture and the buttons that the server gave it.</summary>
 public sealed class NewsItem : Component
 {
-    private static readonly PersianCalendar Solar = new();
-
     public Label title = null!, body = null!, timeStamp = null!;
     public Picture image = null!;
     public Node buttons = null!;
@@ -27,7 +24,7 @@ public sealed class NewsItem : Component
 
     public void Refresh()
     {
-        (timeStamp.Text, title.Text, body.Text) = (DateOf(item.createdAt), item.title, item.message);
+        (timeStamp.Text, title.Text, body.Text) = (item.createdAt.ToCalendarDate(), item.title, item.message);
         buttons.DestroyChildren();
         buttons.Add(
             (item.buttons ?? []).Select(button => NewsLayout.Button(button.text ?? "", Menu.GetRemoteButtonAction(button))));
@@ -37,11 +34,6 @@ public sealed class NewsItem : Component
         if (item.sprite is null && !string.IsNullOrEmpty(item.imageUrl))
             DownloadPicture();
     }
-
-    internal static string DateOf(DateTime time) =>
-        Localize.CurrentLanguage == Localize.Language.persian && time >= Solar.MinSupportedDateTime
-            ? $"{Solar.GetYear(time)}-{Solar.GetMonth(time)}-{Solar.GetDayOfMonth(time)}"
-            : time.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private void DownloadPicture() => ApiConnector.Instance.GetSpriteFromUrl(item.imageUrl, (error, sprite) =>
     {

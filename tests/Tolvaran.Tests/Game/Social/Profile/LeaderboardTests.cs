@@ -107,6 +107,18 @@ public sealed class LeaderboardTests : MenuTest
     }
 
     [Fact]
+    public void A_single_event_ranking_is_asked_for_every_time_and_replaces_its_rows()
+    {
+        var board = Show(LeaderboardLayout.BuildForEvents(() => { }).Hidden(false)).Get<LeaderboardController>()!;
+        foreach (var (player, name) in new[] { (Rival, "Rival"), (Me, "Me") })
+        {
+            board.initEventLeaderboard(12);
+            Answer(MethodType.GET_LEADERBOARD, $$"""{"topUsers":[{{player}}]}""");
+            Assert.Equal(name, Assert.Single(board.leaderboardContainer.FindAll<LeaderboardItem>()).displayName.Text);
+        }
+    }
+
+    [Fact]
     public void A_clan_ranking_is_kept_for_eleven_minutes_or_until_its_season_ends_and_its_chests_open()
     {
         var service = new RankedClans(VeskClient.Utc.AddMinutes(15));

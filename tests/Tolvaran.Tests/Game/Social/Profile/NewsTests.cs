@@ -67,7 +67,7 @@ public sealed class NewsTests : MenuTest
     public void Dates_follow_the_language(Localize.Language language, int year, string expected)
     {
         Localize.CurrentLanguage = language;
-        Assert.Equal(expected, NewsItem.DateOf(new DateTime(year, 9, 27)));
+        Assert.Equal(expected, new DateTime(year, 9, 27).ToCalendarDate());
     }
 
     [Fact]

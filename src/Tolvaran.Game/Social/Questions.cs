@@ -1,9 +1,9 @@
 using Tolvaran.Foundation;
 
-namespace UI.League;
+namespace Tolvaran.Social;
 
 /// <summary>Dialogs that offer one way on, and Cancel.</summary>
-internal static class LeagueQuestions
+internal static class Questions
 {
     public static void Offer(string text, string choice, Action onChoice, Action? onCancel = null) => Dialog.Open(
     [
