@@ -36,7 +36,10 @@ public sealed class BoundaryTests
     [Fact]
     public void The_check_finds_what_the_game_itself_rightly_uses()
     {
-        var found = MembersUsedBy(GameAssembly.ManifestModule).Where(IsProcessWide).Select(member => member.DeclaringType).ToList();
+        var found = MembersUsedBy(GameAssembly.ManifestModule)
+            .Where(IsProcessWide)
+            .Select(member => member.DeclaringType)
+            .ToList();
 
         Assert.Contains(typeof(Clock), found);
         Assert.Contains(typeof(JsonConvert), found);

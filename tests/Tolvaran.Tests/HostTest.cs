@@ -102,7 +102,8 @@ public abstract class HostTest : IDisposable
     /// <summary>The unhandled exceptions since the last call; those taken no longer fail the test.</summary>
     protected List<Exception> TakeUnhandled()
     {
-        var fresh = log.Where(entry => entry.Level == Severity.Unhandled).Skip(unhandledTaken).Select(entry => entry.Exception!).ToList();
+        var fresh = log.Where(entry => entry.Level == Severity.Unhandled).Skip(unhandledTaken)
+            .Select(entry => entry.Exception!).ToList();
         unhandledTaken += fresh.Count;
         return fresh;
     }

@@ -82,7 +82,8 @@ internal sealed class Benchmarks : Journey
             memory.Add(long.Parse(player.Sleep(2).Ask("memory")[0]) / Megabyte);
         }
 
-        Report("memory after match 3 and 30", $"{memory[2]:F0} MB, {memory[^1]:F0} MB ({memory[^1] / memory[2] - 1:+0.0%;-0.0%})");
+        var growth = memory[^1] / memory[2] - 1;
+        Report("memory after match 3 and 30", $"{memory[2]:F0} MB, {memory[^1]:F0} MB ({growth:+0.0%;-0.0%})");
     }
 
     private static void Report(string what, string figure) => Console.WriteLine($"{what,-30}{figure}");

@@ -21,7 +21,10 @@ internal sealed class RealGame : IDisposable
         var program = typeof(Desktop.RunningGame).Assembly.Location;
         launched = DateTime.UtcNow;
         process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--data", dataFolder, "--backend", backendFolder]) { RedirectStandardError = true })!;
+            new ProcessStartInfo("dotnet", [program, "--data", dataFolder, "--backend", backendFolder])
+            {
+                RedirectStandardError = true,
+            })!;
         process.BeginErrorReadLine();
     }
 
@@ -70,7 +73,8 @@ internal sealed class RealGame : IDisposable
 
     private void OnWindow(params string[] command)
     {
-        using var tool = Process.Start("xdotool", ["search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", ".", .. command]);
+        string[] findWindow = ["search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "."];
+        using var tool = Process.Start("xdotool", [.. findWindow, .. command]);
         tool.WaitForExit();
     }
 }

@@ -36,5 +36,7 @@ internal sealed class Album(string folder, string tour, string language, string[
     }
 
     public string Report() =>
-        string.Join("\n  ", doubts.Select(doubt => $"{doubt.Value}: {doubt.Key}").Prepend($"{tour} in {language}: {screens} screens"));
+        string.Join(
+            "\n  ",
+            doubts.Select(doubt => $"{doubt.Value}: {doubt.Key}").Prepend($"{tour} in {language}: {screens} screens"));
 }

@@ -1,6 +1,6 @@
 namespace Tolvaran.Stress;
 
-/// <summary>One run of one kind of abuse, with players and a backend of its own. It fails by throwing, as a journey does.</summary>
+/// <summary>One run of one kind of abuse, with its own players and backend. It fails by throwing, as a journey does.</summary>
 internal abstract class Trial : Journey
 {
     /// <summary>The seed decides every choice that the trial makes.</summary>

@@ -30,7 +30,8 @@ public sealed class Backdrop : Graphic
         using var fill = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawPaint(fill);
 
-        using var line = new SKPaint { Color = Palette.Frame.WithAlpha(0.09f), Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        using var line = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        line.Color = Palette.Frame.WithAlpha(0.09f);
         using var stars = SKPath.ParseSvgPathData(Star(90, 69, 0) + Star(44, 26, 22.5f));
         var reach = size / 2 / Tile;
         for (var x = -MathF.Ceiling(reach.X) + 0.5f; x < reach.X + 0.5f; x++)
@@ -45,10 +46,15 @@ public sealed class Backdrop : Graphic
         }
     }
 
-    private static string Star(float outer, float inner, float turn) => "M" + string.Join('L', Enumerable.Range(0, 16).Select(corner =>
+    private static string Star(float outer, float inner, float turn)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(turn + corner * 22.5f));
-        var radius = corner % 2 == 0 ? outer : inner;
-        return $"{sin * radius:F2} {-cos * radius:F2}";
-    })) + "z";
+        return $"M{string.Join('L', Enumerable.Range(0, 16).Select(Corner))}z";
+
+        string Corner(int index)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(turn + index * 22.5f));
+            var radius = index % 2 == 0 ? outer : inner;
+            return $"{sin * radius:F2} {-cos * radius:F2}";
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace Tolvaran.Look;
 public static class Inputs
 {
     /// <summary>A text field of the full width. Name it, so that it can be found while it is empty.</summary>
-    public static Node Text(string placeholder, out TextField field, int limit = 0, TextFilter filter = TextFilter.Any, int lines = 1) =>
+    public static Node Text(
+        string placeholder, out TextField field, int limit = 0, TextFilter filter = TextFilter.Any, int lines = 1) =>
         new Node().Sized(Extent.Fill, 112 + (lines - 1) * 62).Padded(32, 24).On(Surfaces.Field)
             .With(new TextField { Placeholder = placeholder, Limit = limit, Filter = filter, Multiline = lines > 1 }, out field);
 

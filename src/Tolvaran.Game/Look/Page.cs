@@ -7,7 +7,8 @@ namespace Tolvaran.Look;
 public static class Page
 {
     /// <summary>A page with a back button and a title over a column of content. It slides in and out.</summary>
-    public static Node Titled(string title, Action? onBack, params IEnumerable<Node?> content) => Framed(Header(title, onBack), content);
+    public static Node Titled(string title, Action? onBack, params IEnumerable<Node?> content) =>
+        Framed(Header(title, onBack), content);
 
     /// <summary>The same under a header of one's own.</summary>
     public static Node Framed(Node header, params IEnumerable<Node?> content) => Frame(header, content).Sliding();
@@ -30,8 +31,10 @@ public static class Page
     public static Node List(out ListView list, float gap = 18) => Bleeding(ListView.Create(out list, gap));
 
     private static Node Frame(Node header, IEnumerable<Node?> content) =>
-        Column(0, header, Column(Space.Row, content).Fill().Padded(Space.Margin, 0, Space.Margin, Space.Section)).Fill().With(new Blocker());
+        Column(0, header, Column(Space.Row, content).Fill().Padded(Space.Margin, 0, Space.Margin, Space.Section))
+            .Fill().With(new Blocker());
 
     /// <summary>Clips a little outside the content's sides, so that shadows and badges are not shaved off.</summary>
-    private static Node Bleeding(Node scroller) => scroller.Spaced(start: -Space.Row, end: -Space.Row).Padded(Space.Row, Space.Tight, Space.Row, Space.Row);
+    private static Node Bleeding(Node scroller) =>
+        scroller.Spaced(start: -Space.Row, end: -Space.Row).Padded(Space.Row, Space.Tight, Space.Row, Space.Row);
 }

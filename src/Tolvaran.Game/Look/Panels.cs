@@ -10,7 +10,8 @@ public static class Panels
 
     public static Node Card(params IEnumerable<Node?> children) => Column(Space.Row, children).Padded(44).On(Surfaces.Wood);
 
-    public static Node Well(params IEnumerable<Node?> children) => Column(Space.Tight, children).Padded(Space.Row).On(Surfaces.Well);
+    public static Node Well(params IEnumerable<Node?> children) =>
+        Column(Space.Tight, children).Padded(Space.Row).On(Surfaces.Well);
 
     public static Node Night(params IEnumerable<Node?> children) => Column(Space.Row, children).Padded(32).On(Surfaces.Night);
 
@@ -21,7 +22,8 @@ public static class Panels
 
     /// <summary>Darkens what lies behind and takes its taps.</summary>
     public static Node Veil(Action? onTap = null) =>
-        new Node().Floating().Sized(Everywhere).On(Palette.Scrim).With(onTap is null ? new Blocker() : new Button(onTap) { ShowsFeedback = false });
+        new Node().Floating().Sized(Everywhere).On(Palette.Scrim)
+            .With(onTap is null ? new Blocker() : new Button(onTap) { ShowsFeedback = false });
 
     /// <summary>A wooden window that pops up over a veil, with a close button if <paramref name="onClose"/> is given.</summary>
     public static Node Window(string? title, Action? onClose, params IEnumerable<Node?> children) =>

@@ -29,5 +29,6 @@ public static class Rows
 
     /// <summary>The small heading over a group of rows.</summary>
     public static Node Section(string title) =>
-        Row(Space.Row, Texts.Heading(title).FontSize(44), new Node().Sized(Extent.Fill, 2).On(Palette.Frame.WithAlpha(0.35f))).FillWidth().Padded(8, 0);
+        Row(Space.Row, Texts.Heading(title).FontSize(44), new Node().Sized(Extent.Fill, 2).On(Palette.Frame.WithAlpha(0.35f)))
+            .FillWidth().Padded(8, 0);
 }

@@ -19,6 +19,7 @@ public static class Slides
 
     private sealed class FadeWithDistance(Vector2 home, float distance) : Component
     {
-        protected override void OnLaidOut() => Node.Alpha = Math.Max(1 - 1.6f * Vector2.Distance(Node.Position, home) / distance, 0);
+        protected override void OnLaidOut() =>
+            Node.Alpha = Math.Max(1 - 1.6f * Vector2.Distance(Node.Position, home) / distance, 0);
     }
 }

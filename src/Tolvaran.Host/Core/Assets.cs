@@ -15,6 +15,8 @@ public static class Assets
     /// <summary>The paths of a folder's files, in order of name.</summary>
     public static IEnumerable<string> List(string folder, string pattern = "*") =>
         Directory.Exists(PathOf(folder))
-            ? Directory.GetFiles(PathOf(folder), pattern).Select(file => $"{folder}/{Path.GetFileName(file)}").Order(StringComparer.Ordinal)
+            ? Directory.GetFiles(PathOf(folder), pattern)
+                .Select(file => $"{folder}/{Path.GetFileName(file)}")
+                .Order(StringComparer.Ordinal)
             : [];
 }

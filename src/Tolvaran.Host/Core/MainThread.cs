@@ -11,7 +11,7 @@ internal sealed class MainThread : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Runs what has been posted so far. What that posts in turn waits, so a yielding loop cannot hold the frame.</summary>
+    /// <summary>Runs what has been posted so far. What that posts waits, so a yielding loop cannot hold the frame.</summary>
     public void Drain()
     {
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)

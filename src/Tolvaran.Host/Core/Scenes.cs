@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-/// <summary>Swaps whole trees. A swap happens at the end of a frame, so the code that asked for it runs to its end undisturbed.</summary>
+/// <summary>Swaps whole trees at the end of a frame, so the code that asked for it runs to its end undisturbed.</summary>
 public static class Scenes
 {
     private static readonly List<(string Name, Func<Node> Build)> Known = [];
@@ -53,13 +53,18 @@ public static class Scenes
         foreach (var node in Screen.Root.Children.Where(node => !node.KeptAcrossScenes).ToArray())
             node.Destroy();
         Current = Known[next.Index].Name;
-        Engine.Guard(static build => Screen.Root.Add(new Node(Current) { Clip = true }.Fill().Add(build())), Known[next.Index].Build);
+        Engine.Guard(
+            static build => Screen.Root.Add(new Node(Current) { Clip = true }.Fill().Add(build())),
+            Known[next.Index].Build);
         Log.Info($"Loaded {Current}.");
         waiting?.SetResult();
     }
 
-    private static int IndexOf(string name) => Known.FindIndex(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    private static int IndexOf(string name) =>
+        Known.FindIndex(scene => scene.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     private static int Require(string name) =>
-        IndexOf(name) is >= 0 and var index ? index : throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
+        IndexOf(name) is >= 0 and var index
+            ? index
+            : throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
 }

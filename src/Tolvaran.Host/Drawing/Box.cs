@@ -35,7 +35,8 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             return;
         }
 
-        var cap = Math.Max(Math.Min(style.Radius, Node.Size.Y / 2), style.RimWidth + style.InlayInset) + style.Reach + 6 / Screen.Scale;
+        var corner = Math.Max(Math.Min(style.Radius, Node.Size.Y / 2), style.RimWidth + style.InlayInset);
+        var cap = corner + style.Reach + 6 / Screen.Scale;
         var size = Node.Size with { X = Math.Min(Node.Size.X, 2 * cap) };
         if (strip is not { } known || !ReferenceEquals(known.Style, style) || known.Size != size)
             strip = known = (style, size, StripOf(style, size));
@@ -52,7 +53,8 @@ public sealed class Box(BoxStyle? style = null) : Graphic
         var source = SKRect.Create(image.Width, image.Height);
         painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, Color);
         painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, Color);
-        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, target with { Left = target.Left + half, Right = target.Right - half }, Color);
+        var between = target with { Left = target.Left + half, Right = target.Right - half };
+        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, Color);
     }
 
     private static Sprite StripOf(BoxStyle style, Vector2 size)

@@ -1,6 +1,9 @@
 namespace Tolvaran.Host;
 
-/// <summary>The look of a rounded rectangle. Several colours make a gradient from top to bottom. Make each style once and keep it.</summary>
+/// <summary>
+/// The look of a rounded rectangle. Several colours make a gradient from top to bottom.
+/// Make each style once and keep it.
+/// </summary>
 public sealed record BoxStyle
 {
     public Color[] Fill { get; init; } = [Color.White];
@@ -39,8 +42,9 @@ public sealed record BoxStyle
         }
 
         Draw(Fill, RimWidth / 2);
+        var clear = Color.White.WithAlpha(0);
         if (Gloss > 0)
-            Draw([Color.White.WithAlpha(Gloss), Color.White.WithAlpha(0), Color.White.WithAlpha(0)], RimWidth + rect.Height * 0.06f);
+            Draw([Color.White.WithAlpha(Gloss), clear, clear], RimWidth + rect.Height * 0.06f);
         paint.Style = SKPaintStyle.Stroke;
         if ((paint.StrokeWidth = RimWidth) > 0)
             Draw(Rim, RimWidth / 2);
@@ -51,7 +55,8 @@ public sealed record BoxStyle
         void Draw(Color[] colors, float inset)
         {
             SKColor[] stops = colors is [var only] ? [only, only] : [.. colors.Select(color => (SKColor)color)];
-            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), stops, SKShaderTileMode.Clamp);
+            var (top, bottom) = (new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom));
+            using var shader = SKShader.CreateLinearGradient(top, bottom, stops, SKShaderTileMode.Clamp);
             paint.Shader = shader;
             var inner = Math.Max(radius - inset, 0);
             canvas.DrawRoundRect(SKRect.Inflate(rect, -inset, -inset), inner, inner, paint);

@@ -14,7 +14,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
 
     public bool Stretch { get; set => Redraw(ref field, value); }
 
-    /// <summary>When above 0, corners of this size (in the sprite's units) keep their shape, and only what lies between them stretches.</summary>
+    /// <summary>When above 0, corners of this size (in the sprite's units) keep their shape and the rest stretches.</summary>
     public float Slice { get; set => Redraw(ref field, value); }
 
     /// <summary>Flips it for right-to-left languages, as arrows need.</summary>

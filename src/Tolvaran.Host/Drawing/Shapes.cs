@@ -13,7 +13,11 @@ public static class Shapes
 
     /// <summary>A disc that fades towards its edge.</summary>
     public static Sprite Glow { get; } = Shaded(() => SKShader.CreateRadialGradient(
-        new SKPoint(32, 32), 32, [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(36), Faded], [0, 0.4f, 0.75f, 1], SKShaderTileMode.Clamp));
+        new SKPoint(32, 32),
+        32,
+        [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(36), Faded],
+        [0, 0.4f, 0.75f, 1],
+        SKShaderTileMode.Clamp));
 
     /// <summary>An upright band of light that fades to both sides.</summary>
     public static Sprite Band { get; } = Shaded(() => SKShader.CreateLinearGradient(

@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Tolvaran.Host;
 
-/// <summary>A picture that can be drawn at any size: vector art, a bitmap or drawing code. It is rasterised once for each size.</summary>
+/// <summary>Vector art, a bitmap or drawing code that can be drawn at any size. It is rasterised once for each size.</summary>
 public sealed class Sprite
 {
     private const int LargestSide = 4096;
@@ -32,7 +32,9 @@ public sealed class Sprite
     {
         if (Loaded.TryGetValue(path, out var known))
             return known.Value;
-        return Assets.Text($"art/{path}.svg") is { } svg ? Loaded.GetOrAdd(path, new Lazy<Sprite>(() => FromSvg(svg, path))).Value : null;
+        return Assets.Text($"art/{path}.svg") is { } svg
+            ? Loaded.GetOrAdd(path, new Lazy<Sprite>(() => FromSvg(svg, path))).Value
+            : null;
     }
 
     /// <summary>Only for our own art: an SVG can refer to other files.</summary>
@@ -40,11 +42,13 @@ public sealed class Sprite
     {
         var svg = new SKSvg();
         var picture = svg.FromSvg(source) ?? throw new InvalidDataException($"\"{name}\" is not an SVG.");
-        return new Sprite(new Vector2(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture)) { Name = name };
+        var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+        return new Sprite(size, canvas => canvas.DrawPicture(picture)) { Name = name };
     }
 
     /// <summary>A PNG, JPEG or WebP, or null when the bytes are no whole image.</summary>
-    public static Sprite? Decode(byte[] bytes, string name = "") => DecodeImage(bytes) is { } image ? FromImage(image, name) : null;
+    public static Sprite? Decode(byte[] bytes, string name = "") =>
+        DecodeImage(bytes) is { } image ? FromImage(image, name) : null;
 
     /// <inheritdoc cref="Decode"/>
     public static SKImage? DecodeImage(byte[] bytes)
@@ -62,7 +66,8 @@ public sealed class Sprite
     public static Sprite FromImage(SKImage image, string name = "")
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return new Sprite(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name };
+        var size = new Vector2(image.Width, image.Height);
+        return new Sprite(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name };
     }
 
     /// <summary>A PNG of its natural size.</summary>

@@ -85,7 +85,7 @@ public sealed partial class Node
         return new Vector2(widest * Columns + gaps, Math.Max(y - Gap, 0));
     }
 
-    /// <summary>Fixed children are served first, then those that fit (squeezed alike if they must be), then those that fill.</summary>
+    /// <summary>Serves fixed children first, then those that fit (squeezed alike if need be), then those that fill.</summary>
     private RowShares ShareRow(float width)
     {
         float room = width - Gaps, wanted = 0, weights = 0;
@@ -105,7 +105,9 @@ public sealed partial class Node
 
         var squeeze = wanted > room && wanted > 0 ? Math.Max(room, 0) / wanted : 1;
         var spare = room - wanted * squeeze;
-        return weights > 0 ? new RowShares(room, squeeze, Math.Max(spare, 0) / weights, 0) : new RowShares(room, squeeze, 0, spare);
+        return weights > 0
+            ? new RowShares(room, squeeze, Math.Max(spare, 0) / weights, 0)
+            : new RowShares(room, squeeze, 0, spare);
     }
 
     private readonly record struct RowShares(float Room, float Squeeze, float PerWeight, float Spare)

@@ -6,7 +6,8 @@ public static class NodeSetup
     public static Node With(this Node node, Component component) => node.Attach(component).Node;
 
     /// <summary>Attaches a component and hands it out.</summary>
-    public static Node With<T>(this Node node, T component, out T attached) where T : Component => node.With(attached = component);
+    public static Node With<T>(this Node node, T component, out T attached) where T : Component =>
+        node.With(attached = component);
 
     /// <summary>Hands out the node itself.</summary>
     public static Node As(this Node node, out Node self) => self = node;
@@ -14,7 +15,8 @@ public static class NodeSetup
     /// <summary>Hands out the first component of a type on the node or under it.</summary>
     public static Node Take<T>(this Node node, out T component) where T : class
     {
-        component = node.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"{node} holds no {typeof(T).Name}.");
+        component = node.Find<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{node} holds no {typeof(T).Name}.");
         return node;
     }
 
@@ -44,7 +46,8 @@ public static class NodeSetup
 
     public static Node FillHeight(this Node node) => node.Tall(Extent.Fill);
 
-    public static Node AtLeast(this Node node, float width = 0, float height = 0) => node.After(node.MinSize = new Vector2(width, height));
+    public static Node AtLeast(this Node node, float width = 0, float height = 0) =>
+        node.After(node.MinSize = new Vector2(width, height));
 
     public static Node AtMost(this Node node, float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
         node.After(node.MaxSize = new Vector2(width, height));
@@ -55,8 +58,9 @@ public static class NodeSetup
 
     public static Node Anchored(this Node node, Vector2 anchor) => node.After(node.Anchor = anchor);
 
-    /// <summary>Pins it to a side or corner of its parent, this far inside (or outside, if negative). It takes no room there.</summary>
-    public static Node Pinned(this Node node, Vector2 anchor, float x = 0, float y = 0) => node.Floating().Anchored(anchor).Spaced(x, y, x, y);
+    /// <summary>Pins it to a side or corner of its parent, this far inside (negative: outside). It takes no room there.</summary>
+    public static Node Pinned(this Node node, Vector2 anchor, float x = 0, float y = 0) =>
+        node.Floating().Anchored(anchor).Spaced(x, y, x, y);
 
     public static Node Floating(this Node node) => node.After(node.Floats = true);
 

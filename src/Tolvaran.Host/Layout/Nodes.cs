@@ -5,7 +5,8 @@ public static class Nodes
 {
     public static Node Stack(params IEnumerable<Node?> children) => new Node().Add(children);
 
-    public static Node Row(float gap, params IEnumerable<Node?> children) => new Node { Flow = Flow.Row, Gap = gap }.Add(children);
+    public static Node Row(float gap, params IEnumerable<Node?> children) =>
+        new Node { Flow = Flow.Row, Gap = gap }.Add(children);
 
     /// <summary>A column is as wide as its parent unless told otherwise.</summary>
     public static Node Column(float gap, params IEnumerable<Node?> children) =>
@@ -21,7 +22,8 @@ public static class Nodes
     public static Node Art(string path, float width, float? height = null) => Art(Sprite.Load(path), width, height);
 
     public static Node Art(Sprite? sprite, float width, float? height = null) =>
-        new Node().With(new Picture(sprite)).Sized(width, height ?? (sprite is null ? width : width * sprite.Size.Y / sprite.Size.X));
+        new Node().With(new Picture(sprite))
+            .Sized(width, height ?? (sprite is null ? width : width * sprite.Size.Y / sprite.Size.X));
 
     /// <summary>The root of a board: see <see cref="Camera"/>.</summary>
     public static Node World(params IEnumerable<Node?> children) => Stack(children).With(new Camera());

@@ -20,7 +20,8 @@ public sealed class Curve(params Curve.Key[] keys)
                 continue;
             var span = to.Time - from.Time;
             var t = (time - from.Time) / span;
-            return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + span * t * (1 - t) * (from.Slope * (1 - t) - to.Slope * t);
+            var bulge = span * t * (1 - t) * (from.Slope * (1 - t) - to.Slope * t);
+            return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bulge;
         }
 
         return keys[^1].Value;

@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-/// <summary>Tweens, pauses and calls on one time line, which is finished, stopped or looped as a whole. It only plays forwards.</summary>
+/// <summary>Tweens, pauses and calls on one time line, finished, stopped or looped as a whole. It only plays forwards.</summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> parts = [];

@@ -27,7 +27,8 @@ public sealed class Spline
             return points[^1];
 
         var t = (distance - reached[next - 1]) / (reached[next] - reached[next - 1]);
-        var (a, b, c, d) = (points[Math.Max(next - 2, 0)], points[next - 1], points[next], points[Math.Min(next + 1, points.Length - 1)]);
+        var (a, b) = (points[Math.Max(next - 2, 0)], points[next - 1]);
+        var (c, d) = (points[next], points[Math.Min(next + 1, points.Length - 1)]);
         return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 }

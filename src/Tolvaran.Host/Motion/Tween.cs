@@ -38,7 +38,8 @@ public class Tween
     /// <summary>The whole time it takes; an endless loop counts once.</summary>
     internal float Length => delay + Duration * Math.Max(loops, 1);
 
-    public static Tween Value(float from, float to, float seconds, Action<float> set) => new(seconds, () => t => set(float.Lerp(from, to, t)));
+    public static Tween Value(float from, float to, float seconds, Action<float> set) =>
+        new(seconds, () => t => set(float.Lerp(from, to, t)));
 
     /// <summary>A delayed call.</summary>
     public static Tween After(float seconds, Action action) => new Tween(seconds, null).Then(action);
@@ -60,7 +61,8 @@ public class Tween
     }
 
     /// <summary>Stops the tweens that belong to a node, leaving it as it is.</summary>
-    public static void StopAll(Node node) => All.FindAll(tween => tween.owner == node && !tween.driven).ForEach(tween => tween.Stop());
+    public static void StopAll(Node node) =>
+        All.FindAll(tween => tween.owner == node && !tween.driven).ForEach(tween => tween.Stop());
 
     public Tween Ease(Easing value)
     {
@@ -115,7 +117,8 @@ public class Tween
     /// <summary>Awaiting gives true when it finished, and false when it was stopped.</summary>
     public TaskAwaiter<bool> GetAwaiter() => Ended.Task.GetAwaiter();
 
-    private TaskCompletionSource<bool> Ended => ended ??= new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+    private TaskCompletionSource<bool> Ended =>
+        ended ??= new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
 
     internal static void AdvanceAll()
     {
@@ -164,7 +167,8 @@ public class Tween
 
     private protected virtual void BeginPass() { }
 
-    private protected virtual void Apply(float progress) => (apply ??= prepare?.Invoke())?.Invoke(progress is 0 or 1 ? progress : easing(progress));
+    private protected virtual void Apply(float progress) =>
+        (apply ??= prepare?.Invoke())?.Invoke(progress is 0 or 1 ? progress : easing(progress));
 
     private void Show(float progress) => Apply(yoyo && pass % 2 == 1 ? 1 - progress : progress);
 

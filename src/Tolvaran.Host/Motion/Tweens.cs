@@ -26,7 +26,8 @@ public static class Tweens
         To(node, seconds, () => node.Alpha, (from, t) => node.Alpha = float.Lerp(from, alpha, t));
 
     public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
-        To(graphic.Node, seconds, () => graphic.Color.A, (from, t) => graphic.Color = graphic.Color.WithAlpha(float.Lerp(from, alpha, t)));
+        To(graphic.Node, seconds, () => graphic.Color.A,
+            (from, t) => graphic.Color = graphic.Color.WithAlpha(float.Lerp(from, alpha, t)));
 
     public static Tween TintTo(this Graphic graphic, Color color, float seconds) =>
         To(graphic.Node, seconds, () => graphic.Color, (from, t) => graphic.Color = Color.Lerp(from, color, t));

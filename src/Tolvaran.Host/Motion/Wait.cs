@@ -7,7 +7,8 @@ public readonly struct Wait
     private readonly double until;
     private readonly object? subject;
 
-    private Wait(Kind kind, double until = 0, object? subject = null) => (this.kind, this.until, this.subject) = (kind, until, subject);
+    private Wait(Kind kind, double until = 0, object? subject = null) =>
+        (this.kind, this.until, this.subject) = (kind, until, subject);
 
     private enum Kind
     {

@@ -30,5 +30,7 @@ internal sealed class Fonts : FontMapper
     });
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        Typefaces.GetOrAdd((FontWeight)style.FontWeight, weight => SKTypeface.FromFile(Assets.PathOf(Assets.List("fonts", $"*-{weight}.ttf").First())));
+        Typefaces.GetOrAdd(
+            (FontWeight)style.FontWeight,
+            weight => SKTypeface.FromFile(Assets.PathOf(Assets.List("fonts", $"*-{weight}.ttf").First())));
 }

@@ -6,7 +6,8 @@ namespace Tolvaran.Host;
 public static partial class Script
 {
     public static bool IsRightToLeft(char letter) =>
-        char.IsLetter(letter) && letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
+        char.IsLetter(letter)
+            && letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
 
     public static bool HasRightToLeft(string text) => text.Any(IsRightToLeft);
 
@@ -14,7 +15,8 @@ public static partial class Script
     public static string ToPersianDigits(string text) =>
         !text.AsSpan().ContainsAnyInRange('0', '9')
             ? text
-            : LatinWord().Replace(text, word => word.Value.Any(char.IsAsciiLetter) ? word.Value : string.Concat(word.Value.Select(ToPersian)));
+            : LatinWord().Replace(text, word =>
+                word.Value.Any(char.IsAsciiLetter) ? word.Value : string.Concat(word.Value.Select(ToPersian)));
 
     /// <summary>Persian and Arabic digits as 0 to 9.</summary>
     public static string ToLatinDigits(string text) =>

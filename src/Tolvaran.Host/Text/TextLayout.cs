@@ -17,7 +17,8 @@ internal sealed class TextLayout
     /// <param name="weight">Its font weight.</param>
     /// <param name="limit">The width at which lines wrap.</param>
     /// <param name="editing">Counts the spaces at the end of a line, which a caret can stand behind.</param>
-    public TextLayout(IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false)
+    public TextLayout(
+        IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false)
     {
         var text = string.Concat(spans.Select(span => span.Text));
         Limit = limit;
@@ -83,7 +84,8 @@ internal sealed class TextLayout
         if (lines.Count == 0)
             return 0;
         var line = Math.Clamp((int)(point.Y / LineHeight), 0, lines.Count - 1);
-        return block.CodePointToCharacterIndex(Math.Max(block.HitTestLine(line, (point.X - Shift(line, align)) * Em).ClosestCodePointIndex, 0));
+        var hit = block.HitTestLine(line, (point.X - Shift(line, align)) * Em);
+        return block.CodePointToCharacterIndex(Math.Max(hit.ClosestCodePointIndex, 0));
     }
 
     /// <summary>The rectangles that a range of characters covers: several, where directions or lines change within it.</summary>
@@ -103,13 +105,16 @@ internal sealed class TextLayout
 
     private static Line Shape(TextLine line, Dictionary<IStyle, Color?> colors, bool editing)
     {
-        var runs = line.Runs.Where(run => run.Glyphs.Length > 0 && (editing || run.RunKind != FontRunKind.TrailingWhitespace)).ToList();
+        var runs = line.Runs
+            .Where(run => run.Glyphs.Length > 0 && (editing || run.RunKind != FontRunKind.TrailingWhitespace))
+            .ToList();
         if (runs.Count == 0)
             return new Line(0, 0, []);
         var left = runs.Min(run => run.XCoord);
         var width = runs.Max(run => run.XCoord + run.Width) - left;
         var inked = runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace);
-        return new Line(left / Em, width / Em, [.. inked.Select(run => (Glyphs(run, line.YCoord + line.BaseLine), colors.GetValueOrDefault(run.Style)))]);
+        var drawn = inked.Select(run => (Glyphs(run, line.YCoord + line.BaseLine), colors.GetValueOrDefault(run.Style)));
+        return new Line(left / Em, width / Em, [.. drawn]);
     }
 
     private static SKTextBlob Glyphs(FontRun run, float baseline)

@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-/// <summary>Makes its node a world: the nodes under it are placed in world units from the window's centre, and never mirrored.</summary>
+/// <summary>Makes its node a world: what is under it is placed in world units from the window's centre, never mirrored.</summary>
 public sealed class Camera(float halfHeight = 10.25f) : Component
 {
     /// <summary>Half of the window's height, in world units.</summary>

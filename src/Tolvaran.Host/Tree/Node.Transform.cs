@@ -44,7 +44,11 @@ public sealed partial class Node
 
     /// <summary>The part of <see cref="Rect"/> inside its padding.</summary>
     public SKRect ContentRect =>
-        SKRect.Create(Rect.Left + (Mirrored ? Padding.End : Padding.Start), Rect.Top + Padding.Top, Size.X - Padding.Horizontal, Size.Y - Padding.Vertical);
+        SKRect.Create(
+            Rect.Left + (Mirrored ? Padding.End : Padding.Start),
+            Rect.Top + Padding.Top,
+            Size.X - Padding.Horizontal,
+            Size.Y - Padding.Vertical);
 
     /// <summary>The extra scale of a hovered or pressed control, kept apart so that it never fights a tween.</summary>
     internal float Feedback { get; set => Redraw(ref field, value); } = 1;
@@ -60,7 +64,8 @@ public sealed partial class Node
             if (Scale == Vector2.One && Rotation == 0)
                 return shift;
             var pivot = (Pivot - new Vector2(0.5f)) * Size;
-            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot) * shift;
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot);
+            return Matrix3x2.CreateScale(Scale, pivot) * turn * shift;
         }
     }
 

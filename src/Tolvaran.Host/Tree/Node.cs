@@ -74,7 +74,7 @@ public sealed partial class Node(string name = "")
         return this;
     }
 
-    /// <summary>Makes it the last child of another node; with <paramref name="keepPlace"/> it stays where it is on screen.</summary>
+    /// <summary>Makes it the last child of another node; <paramref name="keepPlace"/> keeps it where it is on screen.</summary>
     public void SetParent(Node parent, bool keepPlace = false)
     {
         if (IsDestroyed)
@@ -141,7 +141,8 @@ public sealed partial class Node(string name = "")
 
     /// <summary>The nearest node of a name below this one, active or not.</summary>
     public Node? Find(string name) =>
-        children.Find(child => child.Name == name) ?? children.Select(child => child.Find(name)).FirstOrDefault(found => found is not null);
+        children.Find(child => child.Name == name)
+        ?? children.Select(child => child.Find(name)).FirstOrDefault(found => found is not null);
 
     /// <summary>This node and all below it, parents first.</summary>
     public List<Node> Subtree(bool includeInactive = false)

@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-/// <summary>Makes its node a button: lighter and larger under the pointer, smaller while pressed, grey while it cannot be used.</summary>
+/// <summary>Makes its node a button: lighter and larger under the pointer, smaller while pressed, grey when unusable.</summary>
 public class Button(Action? tapped = null) : PointerTarget
 {
     private bool hovered;
@@ -35,7 +35,9 @@ public class Button(Action? tapped = null) : PointerTarget
     {
         var target = Interactable && ShowsFeedback && (hovered || pressed) ? Feedback() : 1;
         if (Node.Feedback != target)
-            Node.Feedback = Math.Abs(target - Node.Feedback) < 0.001f ? target : float.Lerp(Node.Feedback, target, Math.Min(Clock.Delta * 25, 1));
+            Node.Feedback = Math.Abs(target - Node.Feedback) < 0.001f
+                ? target
+                : float.Lerp(Node.Feedback, target, Math.Min(Clock.Delta * 25, 1));
     }
 
     protected internal override void OnHover(bool over) => hovered = over;

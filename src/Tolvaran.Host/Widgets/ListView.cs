@@ -45,7 +45,8 @@ public sealed class ListView : ScrollView
     }
 
     /// <summary>Shows items in rows of one kind and height.</summary>
-    public void Reload<TItem, TRow>(IReadOnlyList<TItem> items, float height, Func<TRow> create, Action<TRow, TItem> fill, float? progress = null)
+    public void Reload<TItem, TRow>(
+        IReadOnlyList<TItem> items, float height, Func<TRow> create, Action<TRow, TItem> fill, float? progress = null)
         where TRow : Component => Reload(new Uniform<TItem, TRow>([.. items], height, create, fill), progress);
 
     public void Clear() => Reload(null);
@@ -97,7 +98,8 @@ public sealed class ListView : ScrollView
         }
     }
 
-    private sealed class Uniform<TItem, TRow>(TItem[] items, float height, Func<TRow> create, Action<TRow, TItem> fill) : IListSource
+    private sealed class Uniform<TItem, TRow>(TItem[] items, float height, Func<TRow> create, Action<TRow, TItem> fill)
+        : IListSource
         where TRow : Component
     {
         public int Count => items.Length;

@@ -178,7 +178,9 @@ public sealed class TextField : PointerTarget
 
     private void FocusNext()
     {
-        var fields = Screen.Root.FindAll<TextField>().Where(other => Input.TargetAt(Screen.ToPixels(other.Node.ScreenPosition)) == other).ToList();
+        var fields = Screen.Root.FindAll<TextField>()
+            .Where(other => Input.TargetAt(Screen.ToPixels(other.Node.ScreenPosition)) == other)
+            .ToList();
         if (fields.Count > 0)
             fields[(fields.IndexOf(this) + 1) % fields.Count].Focus();
     }

@@ -1,6 +1,6 @@
 namespace Tolvaran.Host;
 
-/// <summary>Draws a field's text, selection and caret, and scrolls to keep the caret in view. Its geometry is in font sizes.</summary>
+/// <summary>Draws a field's text, selection and caret, scrolled to keep the caret in view. It measures in font sizes.</summary>
 internal sealed class TextFieldView(TextField input) : Graphic
 {
     private const float BlinkSeconds = 0.53f;
@@ -19,10 +19,12 @@ internal sealed class TextFieldView(TextField input) : Graphic
 
     private Vector2 Room => (Node.Size - Node.Padding.Total) / FontSize;
 
-    private float Align => input.Centered ? 0.5f : Layout.RightToLeft || (Node.Mirrored && !Shown.Any(char.IsLetterOrDigit)) ? 1 : 0;
+    private float Align =>
+        input.Centered ? 0.5f : Layout.RightToLeft || (Node.Mirrored && !Shown.Any(char.IsLetterOrDigit)) ? 1 : 0;
 
     /// <summary>A text that ends with a line break gets a space, or its last line would have no place for the caret.</summary>
-    private string Shown => input.Text.Length == 0 ? input.Placeholder : input.Text.EndsWith('\n') ? input.Text + " " : input.Text;
+    private string Shown =>
+        input.Text.Length == 0 ? input.Placeholder : input.Text.EndsWith('\n') ? input.Text + " " : input.Text;
 
     private TextLayout Layout
     {
@@ -47,13 +49,18 @@ internal sealed class TextFieldView(TextField input) : Graphic
     }
 
     public int IndexAt(Vector2 screenPoint) =>
-        Layout.IndexAt((Node.FromScreen(screenPoint) - new Vector2(Node.ContentRect.Left, Node.ContentRect.Top)) / FontSize - Origin, Align);
+        Layout.IndexAt(
+            (Node.FromScreen(screenPoint) - new Vector2(Node.ContentRect.Left, Node.ContentRect.Top)) / FontSize - Origin,
+            Align);
 
     /// <summary>The place straight above or below the caret.</summary>
     public int IndexOnLine(int step) => Layout.IndexAt(Caret + new Vector2(0, step * Layout.LineHeight), Align);
 
-    protected override void OnUpdate() =>
-        Redraw(ref caretShown, input.IsFocused && input.Interactable && (int)((Clock.RealTime - blinkFrom) / BlinkSeconds) % 2 == 0);
+    protected override void OnUpdate()
+    {
+        var blinkOn = (int)((Clock.RealTime - blinkFrom) / BlinkSeconds) % 2 == 0;
+        Redraw(ref caretShown, input.IsFocused && input.Interactable && blinkOn);
+    }
 
     protected internal override Vector2 Measure(float room) => new(0, FontSize * 1.3f);
 
@@ -83,7 +90,8 @@ internal sealed class TextFieldView(TextField input) : Graphic
         var margin = new Vector2(0, Math.Min(Layout.LineHeight, Room.Y) / 2);
         var hidden = Vector2.Max(Layout.Size - Room, Vector2.Zero);
         var anchor = new Vector2(Align, 0);
-        scroll = Vector2.Clamp(scroll + caret - Vector2.Clamp(caret, margin, Room - margin), -hidden * anchor, hidden * (Vector2.One - anchor));
+        var following = scroll + caret - Vector2.Clamp(caret, margin, Room - margin);
+        scroll = Vector2.Clamp(following, -hidden * anchor, hidden * (Vector2.One - anchor));
         if (!input.Multiline)
             scroll.Y = 0;
     }

@@ -13,7 +13,9 @@ public sealed class TextTests : HostTest
     public void Markup_is_obeyed_only_when_asked_for_and_never_when_escaped()
     {
         const string Tagged = "a<color=#FF0000>b<color=#00ff00>c</color>d";
-        Assert.Equal([null, new Color(1, 0, 0), new Color(0, 1, 0), new Color(1, 0, 0)], Markup.Parse(Tagged).Select(span => span.Color));
+        Assert.Equal(
+            [null, new Color(1, 0, 0), new Color(0, 1, 0), new Color(1, 0, 0)],
+            Markup.Parse(Tagged).Select(span => span.Color));
         Assert.Equal("abcd", new Label(Tagged) { UsesMarkup = true }.PlainText);
         Assert.Equal(Tagged, new Label(Tagged).PlainText);
         Assert.Null(Assert.Single(Markup.Parse(Markup.Escape(Tagged))).Color);

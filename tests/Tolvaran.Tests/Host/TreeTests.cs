@@ -22,7 +22,8 @@ public sealed class TreeTests : HostTest
         parent.Destroy();
 
         Assert.Equal(
-            "a create, b create, a enable, b enable, a start, b start, a update, b update, b disable, a pause, a disable, a destroy, b destroy",
+            "a create, b create, a enable, b enable, a start, b start, a update, b update, "
+            + "b disable, a pause, a disable, a destroy, b destroy",
             string.Join(", ", calls));
     }
 

@@ -45,7 +45,8 @@ public sealed class WidgetTests : HostTest
     public void A_list_of_ten_thousand_rows_keeps_only_those_in_view()
     {
         Show(ListView.Create(out var list).Tall(1000));
-        list.Reload([.. Enumerable.Range(0, 10_000)], 100, () => new Node().Attach(new Label()), (row, item) => row.Text = $"{item}");
+        list.Reload(
+            [.. Enumerable.Range(0, 10_000)], 100, () => new Node().Attach(new Label()), (row, item) => row.Text = $"{item}");
         for (var offset = 0; offset < 50_000; offset += 777)
         {
             list.Offset = offset;

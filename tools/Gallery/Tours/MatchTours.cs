@@ -18,7 +18,8 @@ internal sealed class TablesTour : Tour
             .Tap("rookieTable").Wait("Waiting for opponents").Shot("searching", after: 1).Shot("line-up", after: 4)
             .Do("turn").Tap("chat").Shot("phrases").Tap("Banter").Shot("locked-phrases").Tap("Basics", "Good luck!")
             .Shot("balloon", after: 0.4).Tap("seat2").Shot("player-card").Back();
-        pro.Do("speed 0.1", "cut").Wait("Trying to reconnect").Shot("reconnecting", after: 0).Do("speed 2", "sleep 6", "speed fast");
+        pro.Do("speed 0.1", "cut").Wait("Trying to reconnect").Shot("reconnecting", after: 0)
+            .Do("speed 2", "sleep 6", "speed fast");
         pro.Do("play").Wait("Game time").Shot("end", after: 4).Do("home");
 
         pro.Tap("online", "proTable").Do("play 24", "turn").Shot("pro").Back().Shot("leaving").Tap("Leave");
@@ -33,7 +34,8 @@ internal sealed class EventsTour : Tour
     protected override void Walk()
     {
         var pro = ArriveAsPro().Tap("online", "events").Shot("choice").Tap("scoreInfo").Shot("rules").Tap("OK")
-            .Tap("scoreEvent").Do("play 30", "turn").Shot("score", after: 0.5).Do("play").Wait("Game time").Shot("score-end", after: 4)
+            .Tap("scoreEvent").Do("play 30", "turn").Shot("score", after: 0.5)
+            .Do("play").Wait("Game time").Shot("score-end", after: 4)
             .Do("home").Tap("online", "events", "safeEvent").Do("play 24", "turn").Shot("safe-zone", after: 0.5);
         pro.Do("timeout 300").Wait("Time's up!").Shot("timed-out", after: 3);
     }

@@ -20,7 +20,8 @@ internal sealed class MenuTour : Tour
 
 internal sealed class SeasonsTour : Tour
 {
-    private static readonly string[][] Seasons = [["snow", "snowParticle", "anar"], ["spring", "norooz", "fireworks"], ["autumn"]];
+    private static readonly string[][] Seasons =
+        [["snow", "snowParticle", "anar"], ["spring", "norooz", "fireworks"], ["autumn"]];
 
     protected override void Walk()
     {

@@ -19,7 +19,8 @@ internal sealed class StartTour : Tour
         var config = JObject.Parse(Assets.Text("VeskConfig.json")!);
         config["homeRegion"] = false;
         File.WriteAllText(BackendFolder + ".json", config.ToString());
-        var abroad = Arrive("--config", BackendFolder + ".json").Do("where region").Shot("region").Tap("region").Shot("region-list")
+        var abroad = Arrive("--config", BackendFolder + ".json").Do("where region").Shot("region")
+            .Tap("region").Shot("region-list")
             .Tap("Saudi Arabia", "Continue", "OK", "settings", "languages").Shot("language-list").Player.Quit();
 
         EditSeed("settings.json", settings => settings["blockedAccounts"] = new JArray(abroad.UserId()));

@@ -46,7 +46,8 @@ public static class ChatLayout
         const float tailInset = 96;
         balloon = new ChatBalloon();
         var corner = (Vector2.One - grows) / 2;
-        var words = new Node().With(new Label("", Words) { Wrap = true, MaxLines = 4, preserveNumbers = true }, out balloon.ChatText);
+        var words = new Node()
+            .With(new Label("", Words) { Wrap = true, MaxLines = 4, preserveNumbers = true }, out balloon.ChatText);
         var text = Bubble(words, tailInset).AtLeast(2 * tailInset).Padded(26, 14).Take(out balloon.BalloonImage);
 
         // A sticker is too tall for the gap by the corner buttons, so it stands further in and its tail points back at the seat.
