@@ -9,7 +9,7 @@ public sealed class Backdrop : Graphic
 
     private static Sprite? ground;
 
-    protected override bool Unbounded => true;
+    protected override SKRect Reach => SKRect.Inflate(Node.Rect, Screen.Size.X * 2, Screen.Size.Y * 2);
 
     /// <summary>Puts the ground behind every scene.</summary>
     public static void Install() => new Node("backdrop").Ordered(Layers.Backdrop).With(new Backdrop()).KeepAcrossScenes();

@@ -18,7 +18,7 @@ internal sealed class PieceGloss(Picture ground) : Graphic
         var tint = LightOf(ground.Color.WithAlpha(1)) * (ground.Effect == Effect.Dark ? 0.45f : 1);
         if (ground.Effect == Effect.Grey)
             tint = Color.Grey;
-        painter.DrawImage(raster.For(Gloss, Node.Size * painter.PixelsPerUnit), Node.Rect, tint.WithAlpha(ground.Color.A));
+        painter.DrawImage(raster.For(painter, Gloss, Node.Size), Node.Rect, tint.WithAlpha(ground.Color.A));
     }
 
     private static Color LightOf(Color color)

@@ -5,6 +5,7 @@ public static class Engine
 {
     private static readonly List<Component> Running = [];
     private static readonly Queue<Component> Starting = [];
+    private static readonly Renderer Renderer = new();
     private static MainThread mainThread = new();
 
     /// <summary>Whether the picture has changed since it was last drawn.</summary>
@@ -58,11 +59,15 @@ public static class Engine
     {
         Screen.LayOut();
         NeedsDraw = false;
-        Painter.Paint(canvas);
+        Renderer.Draw(canvas);
     }
 
-    /// <summary>Asks for the next frame to be drawn.</summary>
-    public static void Invalidate() => NeedsDraw = true;
+    /// <summary>Asks for the whole window to be painted anew.</summary>
+    public static void Invalidate()
+    {
+        Renderer.InvalidateAll();
+        RequestDraw();
+    }
 
     /// <summary>Runs an action on the main thread in the next frame. Safe on any thread.</summary>
     public static void Post(Action action) => mainThread.Post(static state => ((Action)state!)(), action);
@@ -88,7 +93,11 @@ public static class Engine
         Scenes.Close();
         Screen.Root.DestroyChildren();
         mainThread.Drain();
+        Renderer.Release();
     }
+
+    /// <summary>Asks for a picture, in which only what has moved or changed is painted anew.</summary>
+    internal static void RequestDraw() => NeedsDraw = true;
 
     /// <summary>Runs a callback whose failure must not end the frame.</summary>
     internal static void Guard<T>(Action<T> callback, T argument)

@@ -25,6 +25,8 @@ public sealed class Box(BoxStyle? style = null) : Graphic
         }
     }
 
+    protected internal override SKRect Reach => Style is null ? Node.Rect : SKRect.Inflate(Node.Rect, Style.Reach, Style.Reach);
+
     protected internal override void Draw(Painter painter)
     {
         if (Node.Size.X * Node.Size.Y <= 0)
@@ -41,7 +43,7 @@ public sealed class Box(BoxStyle? style = null) : Graphic
         if (strip is not { } known || !ReferenceEquals(known.Style, style) || known.Size != size)
             strip = known = (style, size, StripOf(style, size));
 
-        var image = raster.For(known.Sprite, known.Sprite.Size * painter.PixelsPerUnit);
+        var image = raster.For(painter, known.Sprite, known.Sprite.Size);
         var target = SKRect.Inflate(Node.Rect, style.Reach, style.Reach);
         if (size == Node.Size)
         {

@@ -54,6 +54,9 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     /// </summary>
     public static Quaternion ViewFrom(float lean, float twist) => Euler(lean, 0, twist);
 
+    /// <summary>The shadow lies well outside the node.</summary>
+    protected internal override SKRect Reach => SKRect.Inflate(Node.Rect, Node.Size.X * 0.17f, Node.Size.Y * 0.3f);
+
     protected override void OnDestroy() => DropResting();
 
     protected internal override void Draw(Painter painter)
@@ -74,7 +77,7 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
         {
             DrawSolid(painter.Canvas, painter.ImageBrush(Color), now.Turn, pixels);
             // One more frame, to swap in the finer image if this was the last step.
-            Engine.Invalidate();
+            Invalidate();
             return;
         }
 

@@ -8,8 +8,22 @@ public abstract class Graphic : Component
 
     public Effect Effect { get; set => Redraw(ref field, value); }
 
-    /// <summary>Whether it may draw far outside its rectangle, and so must be drawn even when that is out of view.</summary>
-    protected internal virtual bool Unbounded => false;
+    /// <summary>All that it may draw on, in the node's units. Only this is painted anew when it changes.</summary>
+    protected internal virtual SKRect Reach => Node.Rect;
+
+    /// <summary>Its look has changed since the last picture.</summary>
+    internal bool Changed { get; set; }
+
+    /// <summary>The last picture that it was in, and how it stood there.</summary>
+    internal (long Picture, DrawStep Step, Vector2 Size) LastDrawn { get; set; } = (-1, default, default);
+
+    /// <summary>Asks for it to be drawn anew.</summary>
+    protected internal void Invalidate()
+    {
+        Changed = true;
+        if (Owner is { IsShown: true })
+            Engine.RequestDraw();
+    }
 
     /// <summary>The size that its content needs with this much width to use.</summary>
     protected internal virtual Vector2 Measure(float room) => Vector2.Zero;
@@ -22,8 +36,7 @@ public abstract class Graphic : Component
         if (EqualityComparer<T>.Default.Equals(property, value))
             return false;
         property = value;
-        if (Owner is { IsShown: true })
-            Engine.Invalidate();
+        Invalidate();
         return true;
     }
 

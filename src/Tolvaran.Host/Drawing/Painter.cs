@@ -1,12 +1,10 @@
 namespace Tolvaran.Host;
 
-/// <summary>Walks the tree and gives each graphic a canvas in its node's units, with the opacity and effect it inherits.</summary>
+/// <summary>Gives each graphic a canvas in its node's units, with the opacity and effect that it inherits.</summary>
 public sealed class Painter
 {
-    /// <summary>How far a shadow may reach beyond its node, in units of the box.</summary>
-    private const float Overhang = 48;
+    private const float BlurReach = 48;
 
-    private static readonly Painter Shared = new();
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -14,138 +12,124 @@ public sealed class Painter
     private readonly SKPaint imageBrush = new();
     private readonly SKPaint maskBrush = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint blurBrush = new() { ImageFilter = SKImageFilter.CreateBlur(8, 8) };
-    private Matrix3x2 toPixels;
-    private float alpha;
-    private Effect effect;
+    private readonly Stack<int> groups = new();
+    private DrawStep step;
 
-    private Painter() { }
+    internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Pixels for each unit of the node being drawn, along its two axes.</summary>
-    public Vector2 PixelsPerUnit => new(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+    public Vector2 PixelsPerUnit => new(step.ToPixels.X.Length(), step.ToPixels.Y.Length());
+
+    private SKMatrix Matrix => ToSkia(step.ToPixels);
 
     /// <summary>A paint for shapes and text in a colour. It is shared: undo anything else that you set on it.</summary>
     public SKPaint Brush(Color color)
     {
-        brush.Color = color.WithAlpha(Math.Min(color.A, 1) * alpha);
-        brush.ColorFilter = Tints.Filter(SKColors.White, effect);
+        brush.Color = color.WithAlpha(Math.Min(color.A, 1) * step.Alpha);
+        brush.ColorFilter = Tints.Filter(SKColors.White, step.Effect);
         return brush;
     }
 
     /// <summary>A paint that multiplies an image by a tint. It is shared, like <see cref="Brush"/>.</summary>
     public SKPaint ImageBrush(Color tint)
     {
-        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * alpha);
-        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), effect);
+        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * step.Alpha);
+        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), step.Effect);
         return imageBrush;
     }
 
-    public void DrawImage(SKImage image, SKRect target, Color tint) => DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint);
+    public void DrawImage(SKImage image, SKRect target, Color tint) =>
+        DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint);
 
     public void DrawImage(SKImage image, SKRect source, SKRect target, Color tint) =>
         Canvas.DrawImage(image, source, target, Smooth, ImageBrush(tint));
 
-    /// <summary>Like <c>DrawImage</c>, but an upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
+    /// <summary>Copies an opaque image of the window's size onto the window, wherever the node is.</summary>
+    public void CoverWindow(SKImage image, Color tint)
+    {
+        var paint = ImageBrush(tint);
+        paint.BlendMode = paint.Color.Alpha == byte.MaxValue ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, 0, 0, Exact, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
+    }
+
+    /// <summary>Asks to draw the current graphic in the next frame too.</summary>
+    internal void DrawAgain() => step.Graphic!.Invalidate();
+
+    /// <summary>An upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
     internal void DrawSharp(SKImage image, SKRect target, Color tint)
     {
-        var pixels = ToSkia(toPixels).MapRect(target);
-        if (toPixels is not { M12: 0, M21: 0, M11: > 0, M22: > 0 } || Math.Abs(pixels.Width - image.Width) > 1 || Math.Abs(pixels.Height - image.Height) > 1)
+        var pixels = Matrix.MapRect(target);
+        var upright = step.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+        if (!upright || Math.Abs(pixels.Width - image.Width) > 1 || Math.Abs(pixels.Height - image.Height) > 1)
         {
             DrawImage(image, target, tint);
             return;
         }
 
+        var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f), Exact, ImageBrush(tint));
-        Canvas.SetMatrix(ToSkia(toPixels));
+        Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint));
+        Canvas.SetMatrix(Matrix);
     }
 
-    /// <summary>Copies an image of the window's size onto the window, wherever the node is.</summary>
-    public void CoverWindow(SKImage image, Color tint)
+    /// <summary>Paints one rectangle of the window afresh.</summary>
+    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area)
     {
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(image, 0, 0, Exact, ImageBrush(tint));
-    }
-
-    internal static void Paint(SKCanvas canvas)
-    {
-        Shared.Canvas = canvas;
-        canvas.Clear(SKColors.Black);
+        Canvas = canvas;
         var saved = canvas.Save();
-        Shared.Paint(Screen.Root, Screen.BoxToPixels, 1, Effect.None, SKRect.Create(Screen.Width, Screen.Height));
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+        foreach (var next in steps)
+        {
+            if (!next.Bounds.IntersectsWith(area))
+                continue;
+            step = next;
+            Canvas.SetMatrix(Matrix);
+            if (step.Graphic is not null)
+                PaintGraphic();
+            else if (step.Ends)
+                EndGroup(step.Node);
+            else
+                BeginGroup(step.Node);
+        }
+
         canvas.RestoreToCount(saved);
+        step = default;
     }
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    private static SKRect Bounds(SKRect rect, in Matrix3x2 m)
+    private void PaintGraphic()
     {
-        var x = Math.Abs(m.M11 * rect.Right) + Math.Abs(m.M21 * rect.Bottom);
-        var y = Math.Abs(m.M12 * rect.Right) + Math.Abs(m.M22 * rect.Bottom);
-        return new SKRect(m.M31 - x, m.M32 - y, m.M31 + x, m.M32 + y);
-    }
-
-    private void Paint(Node node, Matrix3x2 matrix, float opacity, Effect inherited, SKRect view)
-    {
-        opacity *= Math.Min(node.Alpha, 1);
-        if (!node.Active || opacity <= 0.002f || node.Scale.X * node.Scale.Y == 0)
-            return;
-        matrix = node.ToParent * matrix;
-        if (node.Effect is not (Effect.None or Effect.Blur))
-            inherited = node.Effect;
-        else if (node.Feedback > 1 && inherited == Effect.None)
-            inherited = Effect.Bright;
-
-        var bounds = Bounds(node.Rect, matrix);
-        var inView = SKRect.Inflate(bounds, Overhang * Screen.Scale, Overhang * Screen.Scale).IntersectsWith(view);
-        var confined = node.Clip || node.Mask is not null;
-        if (confined && !inView)
-            return;
-        var saved = confined || node.Effect == Effect.Blur ? BeginGroup(node, matrix) : 0;
-
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is Graphic { Enabled: true, Color.A: > 0 } graphic && (inView || graphic.Unbounded))
-                Paint(graphic, matrix, opacity, inherited);
-        }
-
-        foreach (var child in node.DrawOrder)
-            Paint(child, matrix, opacity, inherited, confined ? SKRect.Intersect(view, bounds) : view);
-        if (saved > 0)
-            EndGroup(node, matrix, saved);
-    }
-
-    private void Paint(Graphic graphic, in Matrix3x2 matrix, float opacity, Effect inherited)
-    {
-        (toPixels, alpha, effect) = (matrix, opacity, graphic.Effect == Effect.None ? inherited : graphic.Effect);
-        Canvas.SetMatrix(ToSkia(matrix));
-        var saved = effect == Effect.Blur ? Canvas.SaveLayer(SKRect.Inflate(graphic.Node.Rect, Overhang, Overhang), blurBrush) : 0;
-        Engine.Guard(static drawn => drawn.Draw(Shared), graphic);
+        var saved = step.Effect == Effect.Blur ? BeginLayer(blurBrush) : 0;
+        Engine.Guard(static painter => painter.step.Graphic!.Draw(painter), this);
         if (saved > 0)
             Canvas.RestoreToCount(saved);
     }
 
-    private int BeginGroup(Node node, in Matrix3x2 matrix)
+    private void BeginGroup(Node node)
     {
-        var saved = Canvas.Save();
-        Canvas.SetMatrix(ToSkia(matrix));
+        groups.Push(Canvas.Save());
         if (node.Clip || node.Mask is not null)
             Canvas.ClipRect(node.Rect);
         if (node.Mask is not null || node.Effect == Effect.Blur)
-            Canvas.SaveLayer(SKRect.Inflate(node.Rect, Overhang, Overhang), node.Effect == Effect.Blur ? blurBrush : null);
-        return saved;
+            BeginLayer(node.Effect == Effect.Blur ? blurBrush : null);
     }
 
-    private void EndGroup(Node node, in Matrix3x2 matrix, int saved)
+    private int BeginLayer(SKPaint? paint) => Canvas.SaveLayer(SKRect.Inflate(step.Node.Rect, BlurReach, BlurReach), paint);
+
+    private void EndGroup(Node node)
     {
         if (node.Mask is { } mask)
         {
-            toPixels = matrix;
-            Canvas.SetMatrix(ToSkia(matrix));
-            Canvas.DrawImage(mask.RasterNear(node.Size * PixelsPerUnit), SKRect.Inflate(node.Rect, 1 / PixelsPerUnit.X, 1 / PixelsPerUnit.Y), Smooth, maskBrush);
+            var overRim = SKRect.Inflate(node.Rect, 1 / PixelsPerUnit.X, 1 / PixelsPerUnit.Y);
+            Canvas.DrawImage(mask.RasterNear(node.Size * PixelsPerUnit), overRim, Smooth, maskBrush);
         }
 
-        Canvas.RestoreToCount(saved);
+        Canvas.RestoreToCount(groups.Pop());
     }
 }

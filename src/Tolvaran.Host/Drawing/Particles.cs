@@ -47,7 +47,21 @@ public sealed class Particles : Graphic
 
     public int Count => alive.Count;
 
-    protected internal override bool Unbounded => true;
+    protected internal override SKRect Reach
+    {
+        get
+        {
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            var extent = new Vector2((Sprite.Size / Sprite.Size.X).Length() * Math.Max(EndScale, 1) / 2);
+            foreach (var particle in alive)
+            {
+                min = Vector2.Min(min, particle.Place - extent * particle.Size);
+                max = Vector2.Max(max, particle.Place + extent * particle.Size);
+            }
+
+            return alive.Count == 0 ? SKRect.Empty : new SKRect(min.X, min.Y, max.X, max.Y);
+        }
+    }
 
     public void Burst(int count)
     {
@@ -93,7 +107,7 @@ public sealed class Particles : Graphic
         }
 
         alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        Engine.Invalidate();
+        Invalidate();
     }
 
     protected internal override void Draw(Painter painter)

@@ -41,7 +41,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
 
         var size = Stretch ? Node.Size : sprite.Size * Math.Min(Node.Size.X / sprite.Size.X, Node.Size.Y / sprite.Size.Y);
         var target = new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
-        var image = raster.For(sprite, size * painter.PixelsPerUnit);
+        var image = raster.For(painter, sprite, size);
         if (RadialFill < 1)
             DrawDial(painter, image, target);
         else if (Shine is > 0 and < 1)
@@ -54,7 +54,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
 
     private void DrawSliced(Painter painter, Sprite sprite)
     {
-        var image = raster.For(sprite, sprite.Size * painter.PixelsPerUnit);
+        var image = raster.For(painter, sprite, sprite.Size);
         var scale = image.Width / sprite.Size.X;
         var corner = (int)(Slice * scale);
         var target = Node.Rect;

@@ -8,13 +8,14 @@ public struct RasterChoice
 {
     private Vector2 lastSize;
 
-    public SKImage For(Sprite sprite, Vector2 pixels)
+    public SKImage For(Painter painter, Sprite sprite, Vector2 size)
     {
+        var pixels = size * painter.PixelsPerUnit;
         var resting = lastSize == pixels || lastSize == default;
         lastSize = pixels;
         if ((resting ? sprite.Raster(pixels) : sprite.Cached(pixels)) is { } exact)
             return exact;
-        Engine.Invalidate();
+        painter.DrawAgain();
         return sprite.RasterNear(pixels);
     }
 }

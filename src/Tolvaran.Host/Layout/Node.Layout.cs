@@ -75,7 +75,7 @@ public sealed partial class Node
     internal void InvalidateLayout()
     {
         if (IsShown)
-            Engine.Invalidate();
+            Engine.RequestDraw();
         for (var node = this; node is not null; node = node.Active ? node.Parent : null)
             (node.measuredFor, node.arranged) = (float.NaN, false);
     }
@@ -85,6 +85,7 @@ public sealed partial class Node
         foreach (var node in Subtree(includeInactive: true))
             (node.measuredFor, node.arranged) = (float.NaN, false);
         InvalidateLayout();
+        InvalidateGraphics();
     }
 
     internal void Arrange(Vector2 size)
@@ -142,5 +143,7 @@ public sealed partial class Node
             return;
         property = value;
         InvalidateLayout();
+        foreach (var component in components)
+            (component as Graphic)?.Invalidate();
     }
 }

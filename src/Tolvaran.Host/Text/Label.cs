@@ -64,6 +64,9 @@ public sealed class Label : Graphic
         _ => 0.5f,
     };
 
+    /// <summary>Tall letters, their marks and the shadow stick out of a line.</summary>
+    protected internal override SKRect Reach => SKRect.Inflate(Node.Rect, FontSize / 4, FontSize / 2);
+
     protected internal override Vector2 Measure(float room) => LayOut(room / FontSize).Size * FontSize;
 
     protected internal override void Draw(Painter painter)

@@ -26,7 +26,15 @@ public sealed partial class Node
     public bool Clip { get; set => Redraw(ref field, value); }
 
     /// <summary>Shows this node and everything under it only where the sprite, stretched over its rectangle, is opaque.</summary>
-    public Sprite? Mask { get; set => Redraw(ref field, value); }
+    public Sprite? Mask
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateGraphics();
+        }
+    }
 
     /// <summary>Its centre in units of the screen's box.</summary>
     public Vector2 ScreenPosition
@@ -87,12 +95,21 @@ public sealed partial class Node
     /// <summary>Where this node's centre lies in another node's units.</summary>
     public Vector2 PositionIn(Node other) => other.FromScreen(ScreenPosition);
 
+    /// <summary>For a change that leaves every graphic as and where it was, such as one of order.</summary>
+    private void InvalidateGraphics()
+    {
+        if (!IsShown)
+            return;
+        foreach (var graphic in FindAll<Graphic>())
+            graphic.Invalidate();
+    }
+
     private void Redraw<T>(ref T property, T value)
     {
         if (EqualityComparer<T>.Default.Equals(property, value))
             return;
         property = value;
         if (IsShown)
-            Engine.Invalidate();
+            Engine.RequestDraw();
     }
 }

@@ -39,8 +39,11 @@ public sealed partial class Node(string name = "")
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             Parent?.ChildrenChanged();
+            InvalidateGraphics();
         }
     }
 
@@ -54,6 +57,7 @@ public sealed partial class Node(string name = "")
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
             Parent.ChildrenChanged();
+            InvalidateGraphics();
         }
     }
 

@@ -42,10 +42,12 @@ internal sealed class TextFieldView(TextField input) : Graphic
 
     private Vector2 Caret => Layout.CaretAt(input.Caret, Align);
 
+    protected internal override SKRect Reach => SKRect.Inflate(Node.Rect, FontSize / 4, FontSize / 4);
+
     public void CaretMoved()
     {
         blinkFrom = Clock.RealTime;
-        Engine.Invalidate();
+        Invalidate();
     }
 
     public int IndexAt(Vector2 screenPoint) =>

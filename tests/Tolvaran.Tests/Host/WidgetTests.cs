@@ -125,6 +125,47 @@ public sealed class WidgetTests : HostTest
         SKColor At(int x, int y) => bitmap.GetPixel(270 + x / 2, 480 + y / 2);
     }
 
+    [Fact]
+    public void Painting_only_the_changes_gives_the_same_picture_as_painting_everything()
+    {
+        var random = new Random(1);
+        var style = new BoxStyle { Radius = 20, Shadow = 8 };
+        Node[] parents = [Show(new Node().Fill().With(new Box())), Show(new Node().Sized(500).Clipped())];
+        var nodes = Enumerable.Range(0, 12).Select(i => new Node().Sized(160, 80).At(Place()).With(
+            (i % 3) switch { 0 => new Box(style), 1 => new Picture(Shapes.Disc), _ => new Label("أÇg") { Shadow = true } })).ToArray();
+        Action<Node>[] changes =
+        [
+            node => node.At(Place()),
+            node => node.Rotated(random.Next(360)),
+            node => node.Faded(random.NextSingle()),
+            node => node.Tinted(Color.Rgb(random.Next())),
+            node => node.Hidden(node.Active),
+            node => node.Padded(random.Next(30)),
+            node => node.BringToFront(),
+            node => node.SetParent(parents[random.Next(2)]),
+        ];
+        parents[0].Add(nodes);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+
+        for (var round = 0; round < 20; round++)
+        {
+            for (var frame = 0; frame < 12; frame++)
+            {
+                changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
+                Engine.Draw(canvas);
+            }
+
+            Engine.Draw(canvas);
+            var patched = bitmap.Bytes;
+            Engine.Invalidate();
+            Engine.Draw(canvas);
+            Assert.InRange(patched.Zip(bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        }
+
+        Vector2 Place() => new(random.Next(-300, 300), random.Next(-300, 300));
+    }
+
     private static TextField FocusedField(TextField field)
     {
         Tap(Show(new Node().Sized(800, 100).With(field)));
