@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Tolvaran.Foundation;
 using static Tolvaran.Foundation.Localize;
@@ -15,6 +16,15 @@ public sealed partial class TextContentTests
     [Fact]
     public void EveryTableCanBeRead() =>
         Assert.All(Assets.List(PhrasePacks.languagesDir), path => Assert.NotEmpty(PhrasePacks.ReadTable(path)));
+
+    // The tables are read as bare JSON here, since a dictionary would swallow a key that one table repeats.
+    [Fact]
+    public void NoKeyStandsTwice() => AssertNone(
+        from path in Assets.List(PhrasePacks.languagesDir)
+        from row in JsonElement.Parse(Assets.Text(path)!).EnumerateObject()
+        group path by row.Name into tables
+        where tables.Count() > 1
+        select $"{tables.Key} ({string.Join(", ", tables)})");
 
     [Fact]
     public void EveryKeyHasEveryLanguageWithTheSamePlaceholders() => AssertNone(
