@@ -1,4 +1,6 @@
 using APIConnector;
+using Newtonsoft.Json;
+using ScriptableObjects;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
 using Tolvaran.Tests.Game.Api;
@@ -67,6 +69,28 @@ public sealed class QuickChatTests : ScriptedTest
         Assert.Equal(["Thanks!", "Have mercy!", .. basics.Except(["Thanks!"]).Take(8)], Favourites);
         Assert.Same(chats.tabPagePackIdMap[GamePlayChats.MostUsedPack], chats.currentTab);
         Assert.Equal(2, new UI.Model.ChatData().chatsUseDatas.datas.Single(record => record.Name == "Thanks!").UseCount);
+    }
+
+    [Fact]
+    public void Counts_saved_in_the_first_form_are_taken_over_by_the_current_one()
+    {
+        var older = new UI.Model.ChatData();
+        older.chatsUseDatas.datas = [new() { Name = "Thanks!", UseCount = 7 }, new() { Name = "Retired", UseCount = 3 }];
+
+        older.Save();
+
+        var counts = new ChatData().chatsUseDatas.datas.ToDictionary(record => record.Name, record => record.UseCount);
+        Assert.Equal(7, counts["Thanks!"]);
+        Assert.Contains("Nice move!", counts);
+        Assert.DoesNotContain("Retired", counts);
+    }
+
+    [Fact]
+    public void A_content_tools_phrase_list_keeps_its_stored_form()
+    {
+        const string Stored = """{"ChatData":[{"ChatText":"Thanks!","UseCount":7}]}""";
+
+        Assert.Equal(Stored, JsonConvert.SerializeObject(JsonConvert.DeserializeObject<ZerbalAsScriptableObject>(Stored)));
     }
 
     [Fact]
