@@ -11,21 +11,6 @@ public static class Inputs
         new Node().Sized(Extent.Fill, 112 + (lines - 1) * 62).Padded(32, 24).On(Surfaces.Field)
             .With(new TextField { Placeholder = placeholder, Limit = limit, Filter = filter, Multiline = lines > 1 }, out field);
 
-    public static Node Switch(out Toggle toggle)
-    {
-        var knob = new Node().Sized(60).On(Surfaces.Gold);
-        var track = Stack(knob).Sized(140, 80).Padded(10).With(new Box(), out var groove).With(new Toggle(), out toggle);
-        toggle.Changed += Show;
-        Show(false);
-        return track;
-
-        void Show(bool on)
-        {
-            groove.Style = on ? Surfaces.Jade : Surfaces.Pill;
-            knob.Anchor = on ? Anchor.End : Anchor.Start;
-        }
-    }
-
     public static Node Choice(IReadOnlyList<string> options, out Dropdown dropdown) =>
         Row(Space.Row, Texts.Body().AtStart().Take(out Label caption), Icons.Show(Icons.Down, 48))
             .Sized(Extent.Fill, 112).Padded(32, 0).On(Surfaces.Field)

@@ -6,5 +6,4 @@ public static class Layers
     public const int Backdrop = -100;
     public const int Overlay = 100;
     public const int Dialogs = 200;
-    public const int Notices = 300;
 }

@@ -9,10 +9,6 @@ public static class Rows
     public static Node Plank(params IEnumerable<Node?> children) =>
         Row(Space.Row, children).Sized(Extent.Fill, Space.RowHeight).Padded(28, 0).On(Surfaces.Plank);
 
-    /// <summary>A name over a smaller line, taking the row's spare width.</summary>
-    public static Node Lines(out Label title, out Label detail) =>
-        Column(0, Texts.Strong().AtStart().Literal().Take(out title), Texts.Caption().AtStart().Take(out detail));
-
     /// <summary>A plank with an icon and a name, which ends in a value, a switch or else an arrow.</summary>
     public static Node Setting(Sprite icon, string name, Action? onTap, Node? value = null)
     {
@@ -22,10 +18,6 @@ public static class Rows
             value ?? Icons.Show(Icons.Forward, 56));
         return onTap is null ? row : row.Tappable(onTap);
     }
-
-    /// <summary>A name at one side and its figure at the other.</summary>
-    public static Node Figure(string name, out Label value) =>
-        Row(Space.Row, Texts.Body(name).Tinted(Palette.Cream).AtStart(), Texts.Number().Take(out value)).FillWidth();
 
     /// <summary>The small heading over a group of rows.</summary>
     public static Node Section(string title) =>

@@ -13,18 +13,9 @@ public static class Ease
     public static readonly Easing OutCubic = Out(InCubic);
     public static readonly Easing InOutCubic = InOut(InCubic);
     public static readonly Easing InSine = t => 1 - MathF.Cos(t * MathF.PI / 2);
-    public static readonly Easing OutSine = Out(InSine);
     public static readonly Easing InOutSine = InOut(InSine);
     public static readonly Easing InBack = t => t * t * (2.70158f * t - 1.70158f);
     public static readonly Easing OutBack = Out(InBack);
-
-    public static readonly Easing OutBounce = t => t switch
-    {
-        < 1 / 2.75f => Bounce(t, 0, 0),
-        < 2 / 2.75f => Bounce(t, 1.5f, 0.75f),
-        < 2.5f / 2.75f => Bounce(t, 2.25f, 0.9375f),
-        _ => Bounce(t, 2.625f, 0.984375f),
-    };
 
     /// <summary>Rises from 0 to 1 and falls back, with a period of 2.</summary>
     public static float PingPong(double x) => (float)(1 - Math.Abs(x - 2 * Math.Floor(x / 2) - 1));
@@ -32,6 +23,4 @@ public static class Ease
     private static Easing Out(Easing easeIn) => t => 1 - easeIn(1 - t);
 
     private static Easing InOut(Easing easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;
-
-    private static float Bounce(float t, float peak, float height) => 7.5625f * MathF.Pow(t - peak / 2.75f, 2) + height;
 }
