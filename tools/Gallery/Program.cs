@@ -16,6 +16,7 @@ internal static class Program
         ["friends"] = () => new FriendsTour(),
         ["invitations"] = () => new InvitationsTour(),
         ["clans"] = () => new ClansTour(),
+        ["leagues"] = () => new LeaguesTour(),
         ["offline"] = () => new OfflineTour(),
         ["tables"] = () => new TablesTour(),
         ["events"] = () => new EventsTour(),

@@ -161,11 +161,13 @@ def write_backing(name, width, light, dark):
           defs=radial("back", light, dark, r=0.7) + clip("card", card))
 
 
-def write_grain(name, color):
-    """Wood that shows faintly behind the shop's title and fades into the backdrop."""
-    grain = "".join(f"M0 {y}q135 {y % 7 * 3 - 9} 270 0t270 0t270 0t270 0" for y in range(8, 300, 19))
-    write(f"shop/{name}", "0 0 1080 300", rect(0, 0, 1080, 300, "url(#wood)"), line(grain, "url(#grain)", 3),
-          defs=radial("wood", f"{color} 0.45", f"{color} 0", cy=0.25) + radial("grain", "#000 0.25", "#000 0", cy=0.25))
+def write_grain(name, light, dark):
+    """The wooden lintel behind the shop's title."""
+    board = "M4-10H1076V140q0 36-36 36H40Q4 176 4 140Z"
+    grain = "".join(f"M0 {y}q135 {y % 7 * 3 - 9} 270 0t270 0t270 0t270 0" for y in range(8, 176, 19))
+    write(f"shop/{name}", "0 0 1080 190", place(path(board, "#000", opacity=0.35), y=8), path(board, "url(#wood)"),
+          group(line(grain, "#000", 3), opacity=0.12, clip_path="url(#board)"), line(board, "url(#gold)", 5),
+          defs=GOLD + linear("wood", light, dark) + clip("board", board))
 
 
 def write_furniture():
@@ -179,8 +181,8 @@ def write_furniture():
           rect(-250, 70, 500, 50, "url(#wood)", rx=18, **edge),
           defs=GOLD + WOOD + blur("soft", 5))
     write_backing("shop/special-backing", 900, *ACCENTS["purple"])
-    write_grain("wood-brown", "#6b3f20")
-    write_grain("wood-blue", "#143c8c")
+    write_grain("wood-brown", "#6b3f20", "#472815")
+    write_grain("wood-blue", "#1d4f86", "#102c55")
 
 
 def write_accents(name, light, dark):

@@ -5,8 +5,8 @@ namespace Tolvaran.Look;
 /// <summary>A die as a <see cref="Cube"/>. The value that it shows is the one on top.</summary>
 public static class DieView
 {
-    /// <summary>From high above, so that the thrown value fills most of the picture.</summary>
-    public static readonly Quaternion OnTable = Cube.ViewFrom(lean: 32, twist: 18);
+    /// <summary>Corner first and from high above, so that the thrown value is clearly the largest face.</summary>
+    public static readonly Quaternion OnTable = Cube.ViewFrom(lean: 40, twist: 45);
 
     /// <summary>Corner first, with three faces on show.</summary>
     public static readonly Quaternion OnShelf = Cube.ViewFrom(lean: 57, twist: 43);

@@ -7,10 +7,16 @@ public sealed class Label : Graphic
 {
     private const float Slack = 0.01f;
 
+    /// <summary>A line that would shrink below this share of its size is broken in two, if that lets it be larger.</summary>
+    private const float FoldBelow = 0.5f;
+
+    private const float FoldedWidth = 0.64f;
+
     private Shaping shapedAs;
     private List<TextSpan> spans = [];
     private TextLayout? natural;
     private TextLayout? wrapped;
+    private SKShader? sheen;
     private (Vector2 Room, float FontSize, TextLayout Layout, float Size)? fitted;
 
     public Label(string text = "", TextStyle? style = null)
@@ -53,6 +59,9 @@ public sealed class Label : Graphic
     /// <summary>The size that it is drawn at, as a share of <see cref="FontSize"/>.</summary>
     public float Shrink => Fit().Size / FontSize;
 
+    /// <summary>Paints a single line in colours that run from its top to its foot, in place of its own colour.</summary>
+    public void Gild(IEnumerable<Color> colors) => Redraw(ref sheen, TextLayout.Sheen(colors));
+
     public void SetStyle(TextStyle style) => (FontSize, Weight, Color, Shadow) = style;
 
     internal static float Share(TextAlign align, bool mirrored) => align switch
@@ -84,7 +93,7 @@ public sealed class Label : Graphic
             painter.Canvas.Translate(0, -0.06f);
         }
 
-        layout.Draw(painter, Color, align);
+        layout.Draw(painter, Color, align, sheen: sheen);
     }
 
     private (TextLayout Layout, float Size) Fit()
@@ -98,9 +107,18 @@ public sealed class Label : Graphic
         var layout = LayOut(room.X / size);
         while (Wrap && (layout.Size.Y > room.Y / size + Slack || layout.LineCount > MaxLines) && size > FontSize * 0.4f)
             layout = LayOut(room.X / (size *= 0.93f));
-        size = Math.Min(size, Math.Min(room.X / Math.Max(layout.Size.X, Slack), room.Y / (layout.Size.Y - 0.2f)));
+        size = Math.Min(size, LargestSize(layout));
+        if (!Wrap && size < FontSize * FoldBelow && Text.Contains(' '))
+        {
+            var folded = new TextLayout(spans, Weight, layout.Size.X * FoldedWidth);
+            if (LargestSize(folded) > size)
+                (layout, size) = (folded, LargestSize(folded));
+        }
+
         fitted = (room, FontSize, layout, size);
         return (layout, size);
+
+        float LargestSize(TextLayout text) => Math.Min(room.X / Math.Max(text.Size.X, Slack), room.Y / (text.Size.Y - 0.2f));
     }
 
     private TextLayout LayOut(float limit)

@@ -52,8 +52,13 @@ internal sealed class TextLayout
     /// <summary>The index of each line's first character.</summary>
     public IEnumerable<int> LineStarts => block.Lines.Select(line => block.CodePointToCharacterIndex(line.Start));
 
+    /// <summary>A gradient over the height of the first line's letters.</summary>
+    public static SKShader Sheen(IEnumerable<Color> colors) => SKShader.CreateLinearGradient(
+        new SKPoint(0, 0.25f * Em), new SKPoint(0, 1.05f * Em), [.. colors.Select(color => (SKColor)color)],
+        SKShaderTileMode.Clamp);
+
     /// <summary>Draws it from (0, 0), with each line at <paramref name="align"/> (0 left, 1 right) of its width.</summary>
-    public void Draw(Painter painter, Color color, float align, bool ownColors = true)
+    public void Draw(Painter painter, Color color, float align, bool ownColors = true, SKShader? sheen = null)
     {
         painter.Canvas.Save();
         painter.Canvas.Scale(1 / Em);
@@ -62,7 +67,9 @@ internal sealed class TextLayout
             foreach (var (glyphs, own) in lines[i].Runs)
             {
                 var brush = painter.Brush(ownColors && own is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color);
+                brush.Shader = sheen;
                 painter.Canvas.DrawText(glyphs, Shift(i, align) * Em, ((i + 0.5f) * LineHeight + Baseline) * Em, brush);
+                brush.Shader = null;
             }
         }
 

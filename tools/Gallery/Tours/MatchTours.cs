@@ -15,12 +15,12 @@ internal sealed class TablesTour : Tour
         StopTheTurnClock();
         EditSeed("catalog.json", catalog => catalog["matches"]!["0"]!["pieceCount"] = 1);
         var pro = ArriveAsPro().Tap("online").Shot("choice")
-            .Tap("rookieTable").Wait("Waiting for opponents").Shot("searching", after: 1).Shot("line-up", after: 4)
+            .Tap("rookieTable").Shot("searching", after: 2.5).Shot("line-up", after: 4)
             .Do("turn").Tap("chat").Shot("phrases").Tap("Banter").Shot("locked-phrases").Tap("Basics", "Good luck!")
             .Shot("balloon", after: 0.4).Tap("seat2").Shot("player-card").Back();
         pro.Do("speed 0.1", "cut").Wait("Trying to reconnect").Shot("reconnecting", after: 0)
             .Do("speed 2", "sleep 6", "speed fast");
-        pro.Do("play").Wait("Game time").Shot("end", after: 4).Do("home");
+        pro.Do("play").Shot("end", after: 4).Do("home");
 
         pro.Tap("online", "proTable").Do("play 24", "turn").Shot("pro").Back().Shot("leaving").Tap("Leave");
         pro.Tap("vipTable").Do("play 24", "turn").Shot("vip").Tap("chat").Type("Well played!").Shot("typing").Enter();
@@ -35,9 +35,9 @@ internal sealed class EventsTour : Tour
     {
         var pro = ArriveAsPro().Tap("online", "events").Shot("choice").Tap("scoreInfo").Shot("rules").Tap("OK")
             .Tap("scoreEvent").Do("play 30", "turn").Shot("score", after: 0.5)
-            .Do("play").Wait("Game time").Shot("score-end", after: 4)
+            .Do("play").Shot("score-end", after: 4)
             .Do("home").Tap("online", "events", "safeEvent").Do("play 24", "turn").Shot("safe-zone", after: 0.5);
-        pro.Do("timeout 300").Wait("Time's up!").Shot("timed-out", after: 3);
+        pro.Do("timeout 300").Do("where dialog").Shot("timed-out", after: 3);
     }
 }
 
@@ -52,6 +52,6 @@ internal sealed class BackgammonTour : Tour
         pro.Shot("tutorial-6").Back()
             .Tap("backgammonEvent").Shot("searching", after: 2.5).Wait("Roll").Shot("first-turn").Do("play 31").Shot("match")
             .Tap("chat").Shot("phrases").Tap("Good luck!").Shot("balloon", after: 0.4)
-            .Do("play").Wait("Game time").Shot("end", after: 4);
+            .Do("play").Shot("end", after: 4);
     }
 }

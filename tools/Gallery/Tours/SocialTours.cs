@@ -68,3 +68,11 @@ internal sealed class ClansTour : Tour
             .Tap("My clan", "clan info").Shot("own-card").Tap("Edit").Shot("editing");
     }
 }
+
+internal sealed class LeaguesTour : Tour
+{
+    protected override void Walk() => ArriveAsPro()
+        .Do("sleep 5").Tap("league").Shot("invitation").Tap("LeagueDialog").Shot("terms").Tap("LeagueDialog").Shot("groups")
+        .Tap("MembersTab").Shot("members").Tap("GoldenTab").Shot("golden").Tap("Rules").Shot("rules").Back().Back()
+        .Do("skip 7d", "sleep 10").Shot("ended").Tap("league").Shot("results");
+}

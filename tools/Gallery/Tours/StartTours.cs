@@ -10,7 +10,7 @@ internal sealed class StartTour : Tour
     {
         // No backend can start while a file stands where its folder should be.
         File.WriteAllText(BackendFolder, "");
-        Arrive().Shot("connecting", after: 0.3).Wait("Retry").Shot("no-connection").Tap("Play Offline").Shot("offline-only")
+        Arrive().Wait("Retry").Shot("no-connection").Tap("Play Offline").Shot("offline-only")
             .Player.Quit();
         File.Delete(BackendFolder);
 

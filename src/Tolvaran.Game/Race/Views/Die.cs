@@ -5,11 +5,8 @@ namespace Tolvaran.Race;
 /// <summary>The match's die. Each team throws with its own skin, so the model in front is swapped when the turn passes.</summary>
 public sealed class Die(GameController gameController) : Component
 {
-    private const float ModelSize = 172;
+    private const float ModelSize = 182;
     private const float FlipSeconds = 0.3f;
-
-    /// <summary>Steep enough that nobody can take a side face for the number thrown.</summary>
-    private static readonly Quaternion FromAbove = Cube.ViewFrom(lean: 22, twist: 16);
 
     public readonly DieController[] allDice = new DieController[GameLogic.TeamCount];
     public readonly Queue<int> dieShowQ = [];
@@ -55,7 +52,7 @@ public sealed class Die(GameController gameController) : Component
         {
             allDice[team]?.Node.Destroy();
             var model = allDice[team] = DieController.Create(dieIds[team], ModelSize);
-            (model.scaleFactor, model.Cube.Shadow, model.Cube.View) = (scaleFactor, 0, FromAbove);
+            (model.scaleFactor, model.Cube.Shadow) = (scaleFactor, 0);
             allDiceLoc.Add(model.Node);
         }
 

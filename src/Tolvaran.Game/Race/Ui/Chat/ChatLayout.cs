@@ -17,7 +17,7 @@ public static class ChatLayout
     private static readonly Color Ivory = Color.Rgb(0xFFF8E6);
     private static readonly TextStyle Words = new(36, FontWeight.Bold, Palette.Brown);
     private static readonly BoxStyle Speech = new() { Fill = [Ivory], Radius = 34, Shadow = 5 };
-    private static readonly BoxStyle Tab = Surfaces.Plank with { Fill = Surfaces.Well.Fill, Radius = 26 };
+    private static readonly BoxStyle Tab = Surfaces.Plank with { Fill = [Color.Rgb(0x061419)], Radius = 26 };
     private static readonly BoxStyle Cover = new() { Fill = [Palette.Night.WithAlpha(0.62f)], Radius = 28 };
 
     /// <summary>The panel, hidden. Its scene dims what lies under it.</summary>

@@ -1,20 +1,21 @@
 using Tolvaran.Foundation;
+using Tolvaran.Look;
 
 namespace UI.Clan;
 
-public sealed class ClanTab(ClanTabType type) : Component
+public sealed class ClanTab(ClanTabType type, RaisedTab look) : Component
 {
     internal Node _decoration = null!;
-    internal Label _label = null!;
-    internal Box _image = null!;
-    internal Picture _icon = null!;
+    internal Label _label = look.title;
+    internal Box _image = look.face;
+    internal Picture _icon = look.icon;
 
     public ClanTabType Type => type;
 
     public void Activate(bool state, Color color, float height)
     {
-        (_decoration.Active, _image.Color, Node.Height) = (state, color, height);
-        _label.Color = _icon.Color = ColorSetter.GetColor(state ? ColorPallete.UIText : ColorPallete.TabUiTextDisable);
+        look.Show(state, height, state ? ColorPallete.UIText : ColorPallete.TabUiTextDisable);
+        (_decoration.Active, _icon.Node.Active, _image.Color) = (state, state, color);
     }
 
     public void Enable() => Node.Active = true;

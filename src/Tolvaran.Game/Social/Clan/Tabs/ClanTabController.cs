@@ -6,10 +6,10 @@ namespace UI.Clan;
 public sealed class ClanTabController : Component
 {
     private const float _activeHeight = 150;
-    private const float _inactiveHeight = 126;
+    private const float _inactiveHeight = 100;
 
-    private static readonly Color _activeColor = Color.Rgb(0x7A4A28);
-    private static readonly Color _inactiveColor = Color.Rgb(0x061419);
+    private static readonly Color _activeColor = Color.White;
+    private static readonly Color _inactiveColor = new(0.85f, 0.85f, 0.85f);
 
     internal readonly List<ClanTab> _clanTabs = [];
     internal Node _chatNotificationIcon = null!, _requestsNotificationIcon = null!;
