@@ -48,4 +48,13 @@ public sealed class LayoutTests : HostTest
         Assert.Equal((300, 200), (row.Size.X, label.Node.Size.X));
         Assert.InRange(label.Shrink, 0.2, 0.6);
     }
+
+    [Fact]
+    public void A_far_too_long_line_is_folded_at_a_space_but_a_number_is_not()
+    {
+        Label name = new("0000000000 0000000000 0000000000 000000"), number = new("0000000000,0000000000,0000000000,000000");
+        Show(Column(0, new Node().Sized(220, 60).With(name), new Node().Sized(220, 60).With(number)));
+
+        Assert.True(name.Shrink > 1.5f * number.Shrink);
+    }
 }

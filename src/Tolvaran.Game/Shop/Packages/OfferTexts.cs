@@ -21,8 +21,8 @@ internal static class OfferTexts
             ? Pick(badge.UpTextPersian, badge.UpTextEnglish)
             : Sale((int)MathF.Ceiling(offer.Discount));
 
-    /// <summary>The server sends two languages, and English stands in for the others.</summary>
-    public static string Pick(string? persian, string? english) => (InPersian ? persian : english) ?? "";
+    /// <summary>The server sends two languages, and English stands in for the others unless their packs know the text.</summary>
+    public static string Pick(string? persian, string? english) => InPersian ? persian ?? "" : Localize.Lookup(english ?? "");
 
     /// <summary>Only Persian needs a word after a number of things.</summary>
     public static string Counted(int number) => $"{number} {(InPersian ? Localize.Get("Count") : "")}";

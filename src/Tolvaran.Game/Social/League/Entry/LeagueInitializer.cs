@@ -107,7 +107,7 @@ public sealed partial class LeagueInitializer : Component
         if (Now > league.Show)
             ShowButton();
         if (Now > league.End && league.CurrentLeagueState != State.Claimed)
-            _iconBloomRoutine ??= Run(Menu.Instance.bloomRepeatedly(_leagueButton, 2));
+            _iconBloomRoutine ??= Run(Menu.Instance.bloomRepeatedly(_leagueIcon.Node, 2));
         if (IsClosedToPlayer)
             return;
 
