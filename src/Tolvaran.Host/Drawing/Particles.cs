@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tolvaran.Host;
 
-/// <summary>Small sprites that are born anywhere in the node's rectangle, drift and fade. Lengths are in the node's units.</summary>
+/// <summary>Small sprites that are born anywhere in the node, drift and fade. Lengths are in the node's units.</summary>
 public sealed class Particles : Graphic
 {
     private const int Most = 600;

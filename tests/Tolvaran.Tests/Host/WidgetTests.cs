@@ -131,8 +131,12 @@ public sealed class WidgetTests : HostTest
         var random = new Random(1);
         var style = new BoxStyle { Radius = 20, Shadow = 8 };
         Node[] parents = [Show(new Node().Fill().With(new Box())), Show(new Node().Sized(500).Clipped())];
-        var nodes = Enumerable.Range(0, 12).Select(i => new Node().Sized(160, 80).At(Place()).With(
-            (i % 3) switch { 0 => new Box(style), 1 => new Picture(Shapes.Disc), _ => new Label("أÇg") { Shadow = true } })).ToArray();
+        var nodes = Enumerable.Range(0, 12).Select(i => new Node().Sized(160, 80).At(Place()).With((i % 3) switch
+        {
+            0 => new Box(style),
+            1 => new Picture(Shapes.Disc),
+            _ => new Label("أÇg") { Shadow = true },
+        })).ToArray();
         Action<Node>[] changes =
         [
             node => node.At(Place()),
