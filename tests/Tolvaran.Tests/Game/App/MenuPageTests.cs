@@ -1,5 +1,7 @@
+using APIConnector;
 using Tolvaran.App;
 using Tolvaran.Foundation;
+using Tolvaran.Social;
 
 namespace Tolvaran.Tests.Game.App;
 
@@ -91,12 +93,20 @@ public sealed class MenuPageTests : MenuTest
     }
 
     [Fact]
-    public void SharingCopiesTheReferralCodeAndSaysSo()
+    public void TheProfilesShareButtonAsksFirstThenCopiesTheReferralCodeAndSaysSo()
     {
-        Profile.referralCode = "AB12";
-        SharingHandler.ShareWithReferralCode();
+        (Profile.duvProfile, Profile.referralCode) = (new() { email = "me@example.invalid" }, "AB12");
+        Clipboard.Text = "untouched";
+        Menu.OpenProfileFromLink();
+        Seconds(0.5);
+
+        Tap(Menu.profileMenu.Find<LinkProfileBottomPanelManager>()!._referralShareButton.Node);
+        Assert.Contains($"you both get {Catalog.instance.referralPrize} coins", DialogTexts[0]);
+        Assert.Equal("untouched", Clipboard.Text);
+        Reply(DialogTexts[0], "Yes");
 
         Assert.EndsWith($"referral code: AB12\n{Addresses.Current.GamePage}", Clipboard.Text);
         Assert.Equal("Copied to the clipboard", OverlayCanvas.instance.connectionDialogueText.Text);
+        Assert.Single(DesignEvents(), id => id.StartsWith("shared_to_friend") && id.Contains("profile"));
     }
 }

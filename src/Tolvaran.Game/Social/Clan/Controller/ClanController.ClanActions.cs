@@ -8,7 +8,6 @@ public sealed partial class ClanController
 {
     private const int ShortestName = 5;
     private const int LongestName = 20;
-    private const int LongestDescription = 200;
 
     public void ShowClanCard(ClanCardViewModel card)
     {
@@ -33,7 +32,8 @@ public sealed partial class ClanController
     {
         { Name.Length: < ShortestName } => Localize.Get("Clan name cant be less than 5 characters"),
         { Name.Length: > LongestName } => Localize.Get("Clan name cant be more than 20 characters"),
-        { Description.Length: > LongestDescription } => Localize.Get("Clan description cant be more than 200 characters"),
+        { Description.Length: > ClanCommonDataHelper.LongestDescription } =>
+            Localize.Get("Clan description cant be more than 200 characters"),
         _ => null,
     };
 

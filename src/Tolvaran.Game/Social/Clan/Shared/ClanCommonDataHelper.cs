@@ -8,6 +8,8 @@ namespace UI.Clan;
 /// <summary>The role texts, role icons and colours that all clan rows and cards share.</summary>
 public static class ClanCommonDataHelper
 {
+    public const int LongestDescription = 200;
+
     private static readonly Color[] _itemBackgroundColors = [Color.Rgb(0x7A4A28), Color.Rgb(0x633A20)];
     private static readonly Color _onlineStatusColor = Palette.Green;
     private static readonly Color _offlineStatusColor = Color.Rgb(0x8A969A);
@@ -55,7 +57,10 @@ public static class ClanCommonDataHelper
     public static Color GetClanMemberBackgroundColor(bool isPlayer) =>
         isPlayer ? _clanMemberBackgroundPlayerColor : _clanMemberBackgroundNotPlayerColor;
 
-    /// <summary>The field's text with a line feed wherever it wraps, so that it keeps the lines that its writer saw.</summary>
+    /// <summary>
+    /// The field's text with a line feed wherever it wraps, so that it keeps the lines that its writer saw. A break inside a
+    /// word adds a character, so it is left out where it would make a description too long.
+    /// </summary>
     public static string GetTextWithAppliedInputNewLines(TextField input)
     {
         var text = new StringBuilder(input.Text);
@@ -63,7 +68,7 @@ public static class ClanCommonDataHelper
         {
             if (text[start - 1] == ' ')
                 text[start - 1] = '\n';
-            else if (text[start - 1] != '\n')
+            else if (text[start - 1] != '\n' && text.Length < LongestDescription)
                 text.Insert(start, '\n');
         }
 

@@ -1,4 +1,5 @@
 using APIConnector;
+using Tolvaran.Tests.Game.Sdk;
 using static VeskKit.Internal.QuorbexGameCenter;
 
 namespace Tolvaran.Tests.Game.Api;
@@ -50,6 +51,28 @@ public class FacadeAccountTests : ConnectedTest
                 Await(Backend.Http.GetStringAsync(page));
                 Engine.Pause(false);
             }));
+        }
+        finally
+        {
+            Links.Opener = opener;
+        }
+    }
+
+    [Fact]
+    public void ATelegramLinkThatIsNoWebAddressIsNeverOpened()
+    {
+        using var service = new ScriptedServer();
+        VeskKit.Internal.Config.Instance.GetCurrentProfile().gamecenterUrl = service.Url;
+        var opener = Links.Opener;
+        Links.Opener = address => throw new InvalidOperationException($"{address} was opened.");
+        try
+        {
+            foreach (var url in new[] { "mailto:bot@example.invalid", "file:///bin/sh", "" })
+            {
+                service.Answer("/v2/auth/link-telegram/", $$"""{"url":"{{url}}"}""");
+                var (error, linked) = Outcome<bool>(Api.LinkTelegram);
+                Assert.Equal(("Unexpected Error", false), (error?.Message, linked));
+            }
         }
         finally
         {

@@ -47,6 +47,20 @@ public sealed class ClanChatTests : ClanScreenTest
     }
 
     [Fact]
+    public void A_row_that_pops_in_grows_out_of_its_lower_right_corner()
+    {
+        OpenChat(Line("Bob"));
+        var row = Assert.Single(RowsOf<ChatItem>(Chat));
+
+        row.ScaleUp();
+        Assert.Equal((Vector2.One, Vector2.Zero), (row.Node.Pivot, row.Node.Scale));
+        Seconds(0.1);
+        Assert.InRange(row.Node.Scale.X, 0.01f, 0.99f);
+        Seconds(0.5);
+        Assert.Equal(Vector2.One, row.Node.Scale);
+    }
+
+    [Fact]
     public void A_sent_message_locks_the_field_until_it_is_answered_and_waits_for_its_echo()
     {
         OpenChat();

@@ -72,13 +72,16 @@ public sealed class ClanControllerTests : ClanScreenTest
     [InlineData(500, 21, 0, "Clan name cant be more than 20 characters")]
     [InlineData(500, 5, 201, "Clan description cant be more than 200 characters")]
     [InlineData(500, 20, 200, null)]
-    public void Founding_is_checked_before_anything_is_sent(int coins, int name, int description, string? refusal)
+    [InlineData(500, 5, 199, null, "unbroken")]
+    [InlineData(500, 5, 200, null, "unbroken")]
+    public void Founding_is_checked_before_anything_is_sent(
+        int coins, int name, int description, string? refusal, string word = "word ")
     {
         Profile.coins = coins;
         OpenWithoutClan();
         Tap("Create");
         Clans._createView._nameInput.Text = new string('n', name);
-        Clans._createView._descriptionInput.Text = string.Concat(Enumerable.Repeat("word ", 50))[..description];
+        Clans._createView._descriptionInput.Text = string.Concat(Enumerable.Repeat(word, 50))[..description];
         Tap("Create with 500");
         Tap("Yes");
 

@@ -131,6 +131,34 @@ public sealed class ProfilePageTests : AccountTest
         }
     }
 
+    [Fact]
+    public void The_older_overview_shows_each_address_or_an_invitation_to_link_one()
+    {
+        var view = new ViewController { emailLink = Build<EmailLink>(), phoneLink = Build<PhoneLink>() };
+        foreach (var link in new BaseLinkModel[] { view.emailLink, view.phoneLink })
+        {
+            var taps = "";
+            link.ShowNotLinkFormat("None yet", "Add", () => taps += "a");
+            link.ShowFinalFormat(Address);
+            Assert.Equal([Address], TextsOf(link.Node));
+
+            link.ShowNotLinkFormat("Not linked", "Link", () => taps += "b");
+            Assert.Equal(["Not linked", "Link"], TextsOf(link.Node));
+            link.EditeButton.Tapped!();
+            Assert.Equal("ab", taps);
+        }
+
+        static T Build<T>() where T : BaseLinkModel, new()
+        {
+            var link = new T { DescriptionText = new(), TargetText = new(), ButtonText = new(), EditeButton = new() };
+            Show(new Node().With(link).Add(
+                new Node().With(link.DescriptionText),
+                new Node().With(link.TargetText),
+                new Node().With(link.EditeButton).Add(new Node().With(link.ButtonText))));
+            return link;
+        }
+    }
+
     private ProfileMenu RequestEmailCode(long milliseconds)
     {
         Service.ResendMilliseconds = milliseconds;
