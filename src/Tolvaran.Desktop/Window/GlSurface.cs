@@ -9,6 +9,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 {
     private const int StencilBits = 8;
 
+    /// <summary>How many windows' worth of textures are kept. Skia's own limit would hoard those of every past scene.</summary>
+    private const int WindowsCached = 16;
+
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -46,6 +49,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (surface is null || target?.Size != size)
         {
             DropSurface();
+            skia.SetResourceCacheLimit(WindowsCached * 4L * size.Width * size.Height);
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, frameBuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -56,6 +56,9 @@ public static class Scenes
         Engine.Guard(
             static build => Screen.Root.Add(new Node(Current) { Clip = true }.Fill().Add(build())),
             Known[next.Index].Build);
+
+        // The collector cannot see how many pixels hang on the few objects that a scene leaves behind, and would let them lie.
+        GC.Collect();
         Log.Info($"Loaded {Current}.");
         waiting?.SetResult();
     }
