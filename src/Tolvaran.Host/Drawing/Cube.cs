@@ -14,6 +14,9 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     /// <summary>Triangles have jagged edges, so the resting image is drawn larger and scaled down.</summary>
     private const float Oversampling = 2;
 
+    /// <summary>A face's pixels in the sheet, as a share of the node's. A face is smaller, and mostly seen aslant.</summary>
+    private const float FaceDetail = 0.8f;
+
     /// <summary>In pixels. A cube that grows from nothing is spared a new raster of its sheet at every step.</summary>
     private const float SmallestFace = 100;
 
@@ -22,7 +25,10 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
     private static readonly Quaternion[] Facings =
         [Euler(270, 0, 0), Euler(0, 0, 0), Euler(0, 270, 0), Euler(0, 90, 0), Euler(0, 180, 0), Euler(90, 0, 0)];
 
-    private (Quaternion Turn, Color Body, float Pixels)? lastDrawn;
+    /// <summary>A resting image takes milliseconds to make, so cubes that come to rest together take turns, a frame each.</summary>
+    private static long lastRestPicture = -1;
+
+    private (Quaternion Turn, Color Body, float Pixels) lastDrawn;
     private SKImage? resting;
     private (SKImage Image, Color Body, SKShader Shader)? surface;
 
@@ -69,11 +75,11 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
         DrawShadow(painter);
 
         var now = (Turn: Quaternion.Normalize(View * Rotation), Body, Pixels: pixels);
-        var last = lastDrawn ?? now;
+        var last = lastDrawn;
         lastDrawn = now;
         if ((last.Turn, last.Body) != (now.Turn, Body) || resting?.Width < pixels * 1.3f)
             DropResting();
-        if (resting is null && last != now)
+        if (resting is null && (last != now || lastRestPicture == LastDrawn.Picture))
         {
             DrawSolid(painter.Canvas, painter.ImageBrush(Color), now.Turn, pixels);
             // One more frame, to swap in the finer image if this was the last step.
@@ -96,6 +102,7 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
 
     private SKImage RenderResting(Quaternion turn, float pixels)
     {
+        lastRestPicture = LastDrawn.Picture;
         var side = (int)Math.Min(MathF.Ceiling(pixels * Oversampling), 2048);
         using var target = SKSurface.Create(new SKImageInfo(side, side));
         target.Canvas.Scale(side);
@@ -149,7 +156,7 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
 
     private SKShader SurfaceShader(float pixels)
     {
-        var image = sheet.RasterNear(new Vector2(3, 2) * Math.Max(pixels, SmallestFace));
+        var image = sheet.RasterNear(new Vector2(3, 2) * Math.Max(pixels * FaceDetail, SmallestFace));
         if (surface is { } known && known.Image == image && known.Body == Body)
             return known.Shader;
         surface?.Shader.Dispose();
