@@ -13,7 +13,7 @@ internal static class BootLayout
     {
         var init = new Initializer();
         return Stack(
-                Logo.Full().At(0, -570).As(out init._logoImage),
+                Logo.Full().Scaled(0.86f).At(0, -640).As(out init._logoImage),
                 Column(Space.Section,
                         Texts.Strong().Tall(70).Take(out init.status),
                         Buttons.Secondary(Localize.Get("Play Offline"), init.GoOfflineOnly).As(out init.offlineButton))
