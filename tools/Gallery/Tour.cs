@@ -9,6 +9,8 @@ internal abstract class Tour : Journey
     protected string LongestName =>
         IsRightToLeft ? "امیرمحمدحسین شاهنشاهی اصفهانی نصف جهانی" : "Maximiliana Wolkenstein von Hohenwalden";
 
+    protected bool IsPersian => album.Language is "persian";
+
     protected bool IsRightToLeft => album.Language is "persian" or "arabic";
 
     /// <summary>The code in the latest e-mail or text message.</summary>

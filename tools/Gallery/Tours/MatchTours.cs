@@ -16,7 +16,8 @@ internal sealed class TablesTour : Tour
         EditSeed("catalog.json", catalog => catalog["matches"]!["0"]!["pieceCount"] = 1);
         var pro = ArriveAsPro().Tap("online").Shot("choice")
             .Tap("rookieTable").Shot("searching", after: 2.5).Shot("line-up", after: 4)
-            .Do("turn").Tap("chat").Shot("phrases").Tap("Banter").Shot("locked-phrases").Tap("Basics", "Good luck!")
+            .Do("turn").Tap("chat").Shot("phrases").Tap("Banter").Shot("locked-phrases")
+            .Tap("Stickers").Shot("stickers").Tap("Basics", "Good luck!")
             .Shot("balloon", after: 0.4).Tap("seat2").Shot("player-card").Back();
         pro.Do("speed 0.1", "cut").Wait("Trying to reconnect").Shot("reconnecting", after: 0)
             .Do("speed 2", "sleep 6", "speed fast");

@@ -10,8 +10,10 @@ internal sealed class MenuTour : Tour
             .Tap("online").Shot("tables").Back()
             .Tap("friends").Shot("friends-locked").Tap("OK")
             .Tap("clan").Shot("clan-locked")
-            .Do("home").Tap("news").Shot("news").Do("scroll 1400").Shot("news-further").Tap("inboxTab").Shot("inbox").Back()
-            .Tap("tutorial");
+            .Do("home").Tap("news").Shot("news").Do("scroll 1400").Shot("news-further").Tap("inboxTab").Shot("inbox");
+        if (IsPersian)
+            guest.Tap("FAQ").Shot("faq");
+        guest.Back().Tap("tutorial");
         for (var slide = 1; slide < 5; slide++)
             guest.Shot($"tutorial-{slide}").Tap("next");
         guest.Shot("tutorial-5");

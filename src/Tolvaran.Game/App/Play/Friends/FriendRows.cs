@@ -8,6 +8,9 @@ namespace Tolvaran.App;
 /// <summary>The rows of the friend lists, and the search window.</summary>
 internal static class FriendRows
 {
+    /// <summary>Dark enough for the red "Remove" to be read on it.</summary>
+    private static readonly BoxStyle VerbPlate = Surfaces.Pill with { Fill = [Color.Rgb(0x020A0D)] };
+
     private const float PieceSize = 100;
 
     /// <summary>Bright, because a row is dimmed to half while it is not selected.</summary>
@@ -29,7 +32,7 @@ internal static class FriendRows
     public static Node Name(BasicUserProfile player) => Texts.Strong(player.displayName ?? "").AtStart().Literal();
 
     /// <summary>A word that says what a tap on its row does.</summary>
-    public static Node Verb(string text) => Stack(Texts.Strong(text).FontSize(36)).Sized(190, 76).Padded(20, 0).On(Surfaces.Pill);
+    public static Node Verb(string text) => Stack(Texts.Strong(text).FontSize(40)).Sized(190, 76).Padded(20, 0).On(VerbPlate);
 
     public static UserItem Friend(BasicUserProfile friend, PlayOnline page)
     {

@@ -11,12 +11,14 @@ internal static class PlayOnlineLayout
     private const float BarHeight = 196;
     private const float PictureWidth = 440;
 
-    /// <summary>Darker than other wood, so that the grey title of a closed table can be read on it.</summary>
     private static readonly BoxStyle Card = Surfaces.Wood with
     {
         Fill = [Color.Rgb(0x7A4A28), Color.Rgb(0x472815), Color.Rgb(0x33190C)],
         InlayInset = 0,
     };
+
+    /// <summary>Nearly black, so that the grey texts of a closed table can be read on it.</summary>
+    private static readonly BoxStyle Plate = Surfaces.Well with { Fill = [Color.Rgb(0x04141A), Color.Rgb(0x020A0D)] };
 
     /// <summary>1 where reading runs to the right.</summary>
     private static float Onward => Screen.RightToLeft ? -1 : 1;
@@ -65,11 +67,11 @@ internal static class PlayOnlineLayout
     private static Node Table(PlayOnline play, int slot, string name, string title) =>
         Column(Space.Tight,
                 Art($"play/table-{name}", PictureWidth, 400),
-                Texts.Heading(title).Tall(76).Take(out play.tableLabel[slot]),
                 Column(0,
+                        Texts.Heading(title).Tall(76 + Space.Tight).Take(out play.tableLabel[slot]),
                         Stake(Icons.Show(Icons.Trophy, 44), 42, out play.prizeLabel[slot]),
                         Stake(Icons.Coin(44), 38, out play.entryFees[slot]))
-                    .Padded(Space.Row, 8).On(Surfaces.Well))
+                    .Padded(Space.Row, 8).On(Plate))
             .Named(name + "Table").Padded(18).On(Card).With(new GrayoutEffect())
             .Tappable(() => play.MMHelper($"{PlayOnline.Tables[slot]}")).As(out play.MMTableContainers[slot]);
 

@@ -42,7 +42,7 @@ public sealed partial class LeaderboardController
         {
             if (error is not null || board is null)
             {
-                clanLeaderboardContainer.Add(LeaderboardRows.Error(error?.Message));
+                clanLeaderboardContainer.Add(LeaderboardRows.Unavailable(error?.Message));
                 return;
             }
 

@@ -27,6 +27,10 @@ internal static class LeaderboardRows
 
     public static Node Error(string? text) => Make(row => row.ShowError(text));
 
+    /// <summary>An error row under a seal, for a list that has nothing else to show.</summary>
+    public static Node Unavailable(string? text) =>
+        Column(Space.Section, Panels.Seal(Icons.Show(Icons.Shield, 104), 260), Error(text)).FillWidth().Padded(70, 200);
+
     private static Node Make(Action<LeaderboardItem> show)
     {
         var row = new LeaderboardItem();
