@@ -45,7 +45,8 @@ public sealed class StartUpJourneys : Journey
             player.Wait("Disconnected!");
         }
 
-        player.Do("timeout 120").Gone("Disconnected!").Tap("leaderboard").Wait("Shirin");
+        // The week's board starts from a head start that changes with the date; the all-time one does not.
+        player.Do("timeout 120").Gone("Disconnected!").Tap("leaderboard", "All time").Wait("Ayşe");
     }
 
     [Fact]
