@@ -103,4 +103,50 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// Renames a file that is no sound SQLite database, with its journal, so that a fresh database can start in its place
+    /// and what the damaged one still holds stays there for whoever wants to look.
+    /// </summary>
+    /// <returns>The damaged file's new path, or null when there was nothing to set aside.</returns>
+    public static string? SetAsideIfDamaged(string path, DateTime now)
+    {
+        if (!File.Exists(path) || IsSound(path))
+        {
+            return null;
+        }
+
+        var aside = $"{path}.damaged-{now:yyyyMMdd'T'HHmmss'Z'}";
+        for (var tries = 2; File.Exists(aside); tries++)
+        {
+            aside = $"{path}.damaged-{now:yyyyMMdd'T'HHmmss'Z'}-{tries}";
+        }
+
+        foreach (var journal in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + journal))
+            {
+                File.Move(path + journal, aside + journal);
+            }
+        }
+
+        return aside;
+    }
+
+    /// <summary>A file that cannot be opened at all, for want of rights say, is not damaged, and fails where it is used.</summary>
+    private static bool IsSound(string path)
+    {
+        const int Corrupt = 11, NotADatabase = 26;
+        try
+        {
+            using var check =
+                new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            check.Open();
+            return check.ExecuteScalar<string>("PRAGMA quick_check") == "ok";
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+    }
 }

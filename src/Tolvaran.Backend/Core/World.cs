@@ -18,6 +18,11 @@ internal sealed class World : IDisposable
     {
         this.options = options;
         Endpoint = endpoint;
+        if (Database.SetAsideIfDamaged(PathOf("backend.db"), Now) is { } aside)
+        {
+            Note($"The database was damaged. It is kept as {Path.GetFileName(aside)}, and a new one starts in its place.");
+        }
+
         Db = new Database(PathOf("backend.db"), gate);
         Seeds = new Seeds(this);
         areas = Areas.Create(this);
@@ -122,19 +127,24 @@ internal sealed class World : IDisposable
             return;
         }
 
+        Note(fault.ToString());
+        options.OnFault?.Invoke(fault);
+    }
+
+    /// <summary>Adds a line to the backend's log, or to the standard error when the log cannot be written.</summary>
+    public void Note(string text)
+    {
         lock (gate)
         {
             try
             {
-                File.AppendAllText(PathOf("backend.log"), $"{Now:u} {fault}{Environment.NewLine}");
+                File.AppendAllText(PathOf("backend.log"), $"{Now:u} {text}{Environment.NewLine}");
             }
             catch (Exception e) when (Host.Folders.IsDiskFailure(e))
             {
-                Console.Error.WriteLine(fault);
+                Console.Error.WriteLine(text);
             }
         }
-
-        options.OnFault?.Invoke(fault);
     }
 
     public void Dispose()

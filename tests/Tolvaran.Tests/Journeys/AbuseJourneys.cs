@@ -41,7 +41,8 @@ public sealed class AbuseJourneys : Journey
     [Fact]
     public void A_backend_that_cannot_start_is_named()
     {
-        Folders.Replace(Path.Combine(BackendFolder, "backend.db"), "This is no database.");
+        // A damaged database would be set aside; one that cannot be opened at all stops the backend.
+        Directory.CreateDirectory(Path.Combine(BackendFolder, "backend.db"));
 
         NewPlayer().Tap("Play Offline").Wait("The local server cannot start", "Offline game").Quit();
     }

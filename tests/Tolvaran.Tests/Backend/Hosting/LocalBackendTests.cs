@@ -68,6 +68,37 @@ public sealed class LocalBackendTests : BackendTest
             200, (await other.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut")]
+    [InlineData("header")]
+    public async Task A_damaged_database_is_kept_aside_and_a_new_one_serves(string damage)
+    {
+        var database = Path.Combine(Backend.Folder, "backend.db");
+        await Backend.RestartAsync();
+        Assert.Empty(DamagedCopies());
+        await Backend.StopAsync();
+        var bytes = File.ReadAllBytes(database);
+        byte[] damaged = damage switch
+        {
+            "text" => "This is no database."u8.ToArray(),
+            "cut" => bytes[..(bytes.Length / 2)],
+            _ => [.. new byte[100], .. bytes[100..]],
+        };
+        File.WriteAllBytes(database, damaged);
+
+        await Backend.StartAsync();
+
+        var aside = Assert.Single(DamagedCopies());
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains($"kept as {Path.GetFileName(aside)}", File.ReadAllText(Path.Combine(Backend.Folder, "backend.log")));
+        using var player = await Backend.ConnectAsync();
+        Assert.Equal(
+            200, (await Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
+
+        string[] DamagedCopies() => Directory.GetFiles(Backend.Folder, "backend.db.damaged-*");
+    }
+
     [Fact]
     public async Task Http_requests_are_refused_with_a_status_and_a_readable_body()
     {
