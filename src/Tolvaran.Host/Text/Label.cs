@@ -12,6 +12,12 @@ public sealed class Label : Graphic
 
     private const float FoldedWidth = 0.64f;
 
+    /// <summary>Names fold sooner: two lines of a name read better than one line of small print.</summary>
+    private const float NameFoldBelow = 0.75f;
+
+    /// <summary>A name without a space is cut at a letter near its middle, so that its two halves are about even.</summary>
+    private const float HalvedWidth = 0.52f;
+
     private Shaping shapedAs;
     private List<TextSpan> spans = [];
     private TextLayout? natural;
@@ -48,6 +54,9 @@ public sealed class Label : Graphic
 
     /// <summary>Shows all digits as 0 to 9 in every language, as codes and names need.</summary>
     public bool preserveNumbers { get; set => Relayout(ref field, value); }
+
+    /// <summary>Holds a name, which may be one long word: it folds sooner than other texts, and at any letter.</summary>
+    public bool IsName { get; set => Relayout(ref field, value); }
 
     public bool Shadow { get; set => Redraw(ref field, value); }
 
@@ -108,11 +117,13 @@ public sealed class Label : Graphic
         while (Wrap && (layout.Size.Y > room.Y / size + Slack || layout.LineCount > MaxLines) && size > FontSize * 0.4f)
             layout = LayOut(room.X / (size *= 0.93f));
         size = Math.Min(size, LargestSize(layout));
-        if (!Wrap && size < FontSize * FoldBelow && Text.Contains(' '))
+        var spaced = Text.Contains(' ');
+        if (!Wrap && size < FontSize * (IsName ? NameFoldBelow : FoldBelow) && (spaced || IsName))
         {
-            var folded = new TextLayout(spans, Weight, layout.Size.X * FoldedWidth);
-            if (LargestSize(folded) > size)
-                (layout, size) = (folded, LargestSize(folded));
+            var folded = new TextLayout(spans, Weight, layout.Size.X * (spaced ? FoldedWidth : HalvedWidth));
+            var foldedSize = Math.Min(FontSize, LargestSize(folded));
+            if (foldedSize > size)
+                (layout, size) = (folded, foldedSize);
         }
 
         fitted = (room, FontSize, layout, size);
@@ -135,7 +146,7 @@ public sealed class Label : Graphic
     private void Reshape()
     {
         var digits = preserveNumbers ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
-        var shaping = new Shaping(Text, Weight, Wrap, UsesMarkup, digits, Screen.RightToLeft);
+        var shaping = new Shaping(Text, Weight, Wrap, IsName, UsesMarkup, digits, Screen.RightToLeft);
         if (shaping == shapedAs)
             return;
         (shapedAs, natural, wrapped, fitted) = (shaping, null, null, null);
@@ -149,5 +160,5 @@ public sealed class Label : Graphic
     private enum Digits { AsGiven, Latin, Persian }
 
     private readonly record struct Shaping(
-        string Text, FontWeight Weight, bool Wrap, bool Markup, Digits Digits, bool RightToLeft);
+        string Text, FontWeight Weight, bool Wrap, bool Name, bool Markup, Digits Digits, bool RightToLeft);
 }

@@ -57,4 +57,16 @@ public sealed class LayoutTests : HostTest
 
         Assert.True(name.Shrink > 1.5f * number.Shrink);
     }
+
+    [Theory]
+    [InlineData("MaximilianaWolkensteinvonHohenwaldenXyz", 400)]
+    [InlineData("امیرمحمدحسینشاهنشاهیاصفهانینصفجهانیابب", 400)]
+    [InlineData("Maximiliana Wolkenstein von Hohenwalden", 560)]
+    public void A_long_name_folds_sooner_than_other_text_and_at_any_letter(string name, float width)
+    {
+        Label asName = new(name) { IsName = true }, asText = new(name);
+        Show(Column(0, new Node().Sized(width, 110).With(asName), new Node().Sized(width, 110).With(asText)));
+
+        Assert.InRange(asName.Shrink, 1.3f * asText.Shrink, 1);
+    }
 }
