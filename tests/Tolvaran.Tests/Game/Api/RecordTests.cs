@@ -69,6 +69,23 @@ public sealed class RecordTests : WireTest
     }
 
     [Theory]
+    [InlineData(typeof(BasicUserProfile), "[BasicUserProfile]: ")]
+    [InlineData(typeof(GamePlayUserProfile), "[GamePlayUserProfile]: ")]
+    [InlineData(typeof(LeaderboardUserProfile), "[LeaderboardUserProfile]: ")]
+    [InlineData(typeof(UserProfile), "[UserProfile]: ")]
+    [InlineData(typeof(Catalog), "[Catalog]: ")]
+    [InlineData(typeof(InitDataRequest), "[InitDataRequest]: ")]
+    [InlineData(typeof(InitData), "[InitData]: ")]
+    public void A_record_printed_for_the_log_names_its_kind_before_its_indented_json(Type record, string prefix)
+    {
+        var value = JsonConvert.DeserializeObject("""{"userId":"u1","username":"Sara","uuid":"d1"}""", record)!;
+        var text = value.ToString()!;
+
+        Assert.StartsWith(prefix + "{" + Environment.NewLine + "  \"", text);
+        Assert.True(JToken.DeepEquals(JToken.Parse(JsonConvert.SerializeObject(value)), JToken.Parse(text[prefix.Length..])), text);
+    }
+
+    [Theory]
     [InlineData(MethodType.BUY_ITEM, 12)]
     [InlineData(MethodType.GET_WOF_ITEM, 47)]
     [InlineData(BuyableItem.BuyableItemType.ClanTicket, 10)]
