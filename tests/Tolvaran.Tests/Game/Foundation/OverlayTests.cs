@@ -27,6 +27,18 @@ public sealed class OverlayTests : HostTest
     }
 
     [Fact]
+    public void Clearing_the_data_empties_the_preferences_on_the_disk_too()
+    {
+        Preferences.Set("Kiv.Catalog", "{}");
+        Preferences.Save();
+
+        overlay.ClearData();
+        Folders.Use(Folder);
+
+        Assert.False(Preferences.Has("Kiv.Catalog"));
+    }
+
+    [Fact]
     public void Each_dialog_is_counted_off_once_however_it_ends()
     {
         var closedTwice = Dialog.OpenDefault("a");

@@ -40,6 +40,26 @@ public sealed class UtilsTests : HostTest
     }
 
     [Fact]
+    public void ATurnTakesTheShorterWayAndItemsMovedTogetherEndTogether()
+    {
+        var host = Show(new CoroutineHost());
+        var (turned, grown, first, second, ends) = (new Node().Rotated(10), new Node(), new Node(), new Node().At(50, 0), 0);
+        host.Run(Utils.RotateItem(turned, 350, 1, () => ends++));
+        host.Run(Utils.ScaleItem(grown, new Vector2(3), 1, () => ends++, smooth: true));
+        host.Run(Utils.MoveItems([first, second], [new Vector2(0, 40), new Vector2(-50, 0)], 1, () => ends++));
+
+        Frames(15);
+        Assert.Equal(5, MathF.IEEERemainder(turned.Rotation, 360), tolerance: 0.1);
+        Assert.Equal(2, grown.Scale.X, tolerance: 0.1);
+        Assert.Equal(10, first.Position.Y, tolerance: 0.1);
+        Assert.Equal(25, second.Position.X, tolerance: 0.1);
+        Seconds(1);
+        Assert.Equal(
+            (350f, new Vector2(3), new Vector2(0, 40), new Vector2(-50, 0), 3),
+            (turned.Rotation, grown.Scale, first.Position, second.Position, ends));
+    }
+
+    [Fact]
     public void RoutinesWithNothingToWaitForEndInTheirFirstStep()
     {
         var (host, done) = (Show(new CoroutineHost()), 0);
@@ -83,6 +103,14 @@ public sealed class UtilsTests : HostTest
     }
 
     [Fact]
+    public void ASingletonIsMadeWhenFirstAskedForAndThenKept()
+    {
+        Assert.Equal(0, Counted.Made);
+        Assert.Same(Counted.Instance, Counted.Instance);
+        Assert.Equal(1, Counted.Made);
+    }
+
+    [Fact]
     public void GuideDigitsKeepTheirPlacesAndPolygonsClose()
     {
         List<GuideLine> lines = [];
@@ -104,5 +132,12 @@ public sealed class UtilsTests : HostTest
         root.Attach(new SpriteLayerFixer { LayerName = "Board" }).SortLayers();
 
         Assert.Equal((2, 3, "Board"), (deep.Order, last.Order, DrawingLayer.Of(last).Name));
+    }
+
+    private sealed class Counted : ISingleton<Counted>
+    {
+        public Counted() => Made++;
+
+        public static int Made { get; private set; }
     }
 }

@@ -27,6 +27,14 @@ public sealed class WordCheckerTests
     [Fact]
     public void NamesAreRepaired() => Assert.Equal("_ara_k9", FixUsername("Sara.k9"));
 
+    [Theory]
+    [InlineData("_", true)]
+    [InlineData("____", true)]
+    [InlineData("", false)]
+    [InlineData("__a", false)]
+    [InlineData("_ _", false)]
+    public void ANameOfUnderscoresAloneIsTold(string name, bool alone) => Assert.Equal(alone, IsAllUnderline(name));
+
     /// <summary>Chat phrases and stickers travel as their keys, and pass through the filter on both sides.</summary>
     [Fact]
     public void NoTextKeyIsMasked() => Assert.DoesNotContain(

@@ -34,6 +34,24 @@ public class PacketTests
     }
 
     [Fact]
+    public void EachKindOfRoomPacketIsWrittenWithItsLetter()
+    {
+        NetworkRoomPacket[] built =
+        [
+            NetworkRoomPacket.Ping(7, 12), NetworkRoomPacket.Pong(7, 12), NetworkRoomPacket.ReliableMessage(7, 13, "{}"),
+            NetworkRoomPacket.Resend(7), NetworkRoomPacket.Skip(7, 14), NetworkRoomPacket.Message("x"),
+            NetworkRoomPacket.Connect("ab12"), NetworkRoomPacket.Disconnect(), NetworkRoomPacket.Reject(),
+            NetworkRoomPacket.Leave(), NetworkRoomPacket.Accept("ab12", 10000, 300000),
+        ];
+
+        Assert.Equal(
+            ["P12;7;", "O12;7;", "R13;7;{}", "E0;7;", "S14;7;", "Mx", "Cab12", "D", "J", "L",
+                "AsessionId=ab12;pingTimeout=10000;sessionTimeout=300000"],
+            built.Select(packet => packet.Serialize()));
+        Assert.All(built, packet => Assert.Equal(packet.type, NetworkRoomPacket.PeekType(packet.Serialize())));
+    }
+
+    [Fact]
     public void MalformedTextsFail()
     {
         Assert.All(["", "A12"], text => Assert.Throws<FormatException>(() => new NetworkEventPacket(text)));

@@ -70,6 +70,21 @@ public sealed class ClanModelTests : FacadeTest
         Assert.Equal(2, errors.Count(error => error is not null));
     }
 
+    [Theory]
+    [InlineData(-1, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(9, 2, true)]
+    public void An_older_member_row_shows_the_trophy_of_its_level_and_whether_it_is_online(
+        int level, int trophy, bool online)
+    {
+        var row = MemberListItem.Build();
+        row.SetTrophy(level);
+        row.SetOnline(online);
+
+        Assert.Equal(
+            (row.Trophies[trophy], online ? new Color(0, 1, 0) : Color.Grey), (row.Trophy.Sprite, row.OnlineBadge.Color));
+    }
+
     [Fact]
     public void An_older_member_row_leaves_its_map_when_it_is_destroyed()
     {
