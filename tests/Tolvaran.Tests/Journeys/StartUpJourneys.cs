@@ -19,6 +19,25 @@ public sealed class StartUpJourneys : Journey
         Assert.Equal(id, player.UserId());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGuestWhoseStateAndKeysAreDamagedIsToldOfTheNewGuestAndOneWithItsKeysIsTheSame(bool keysToo)
+    {
+        var player = NewPlayer().Tap("OK").Wait(MainPage);
+        var former = player.UserId();
+        player.Quit();
+        var keys = keysToo ? Directory.GetFiles(Path.Combine(player.DataFolder, "keys")) : [];
+        Array.ForEach([Path.Combine(player.DataFolder, ".vesk"), .. keys], file => File.WriteAllText(file, "damaged"));
+
+        player.Start();
+        if (keysToo)
+            player.Wait("could not be read, so you now play as a new guest").Tap("OK").Wait("Welcome").Tap("OK");
+        player.Wait(MainPage).Restart().Wait(MainPage);
+
+        Assert.Equal(keysToo, former != player.UserId());
+    }
+
     [Fact]
     public void WithNoBackendOfflinePlayWorksAndGoingBackFindsTheBackendOnceItIsUp()
     {

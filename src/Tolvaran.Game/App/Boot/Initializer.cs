@@ -15,6 +15,9 @@ public sealed partial class Initializer : Component
 {
     private const int VersionCheckPatienceMs = 4000;
 
+    private const string LostLogin = "The sign-in saved on this device could not be read, so you now play as a new guest. "
+        + "If your former account had a linked e-mail or phone, \"Recover another account\" in the profile brings it back.";
+
     internal Label status = null!;
     internal Label versionText = null!;
     internal Node offlineButton = null!;
@@ -165,6 +168,7 @@ public sealed partial class Initializer : Component
     private async void CheckLogedIn()
     {
         ApiException? failure = null;
+        var formerUser = UserProfile.instance.userId;
         try
         {
             togglePages(NoPage);
@@ -179,10 +183,19 @@ public sealed partial class Initializer : Component
 
         if (IsOver)
             return;
-        if (failure is null && Auth.IsLoggedIn)
-            Proceed();
-        else
+        if (failure is not null || !Auth.IsLoggedIn)
+        {
             LoginException(failure);
+            return;
+        }
+
+        // The device's own id went with the keys, so the login that the state file held is the only way back to that player.
+        var isLost = VeskKit.Internal.VeskData.WasUnreadable && formerUser is not null && formerUser != Auth.UserId;
+        VeskKit.Internal.VeskData.WasUnreadable = false;
+        if (isLost)
+            Dialog.OpenDefault(Localize.Get(LostLogin), Localize.Get("OK"), Proceed);
+        else
+            Proceed();
     }
 
     private void WhenItsLogedIn()

@@ -30,11 +30,15 @@ public sealed class VeskData
 
     public static VeskData Instance { get; internal set; } = new();
 
+    /// <summary>The last load found a file that it could not read, and with it may have lost a login.</summary>
+    public static bool WasUnreadable { get; internal set; }
+
     /// <summary>A missing or unreadable file is replaced by the record in force.</summary>
     public static void Load()
     {
         path = Path.Combine(Folders.Data, Config.Instance.dataFileName + Config.Instance.uuidPrefix).Replace('\\', '/');
         logger.Trace("Loading data from: {0}", path);
+        WasUnreadable = false;
         try
         {
             if (File.Exists(path))
@@ -48,6 +52,7 @@ public sealed class VeskData
         catch (Exception error)
         {
             Log.Warning("VeskData.Read: " + error);
+            WasUnreadable = true;
         }
         Save();
     }
