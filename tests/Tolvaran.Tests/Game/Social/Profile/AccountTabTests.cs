@@ -127,6 +127,27 @@ public sealed class AccountTabTests : AccountTest
     }
 
     [Fact]
+    public void The_steps_of_linking_an_email_can_be_taken_one_at_a_time()
+    {
+        const string address = "me@example.invalid";
+        OpenTab();
+        tab.SendEmailToServer(address);
+        tab.OnEmailTimerFinished();
+        Assert.Equal((false, true), (Boxes._verifyCodeDialogueBox.IsRunning, Boxes._retryVerifyCodeDialogueBox.IsRunning));
+        Assert.Contains(Shown, text => text.Contains(address, StringComparison.Ordinal));
+        Assert.Equal(address, tab.GetEmail());
+
+        tab.ShowVerifyCodeEmail(tab.GetEmail(), 20);
+        Frames();
+        Assert.Contains("Resend the code till 19 second", Shown);
+        tab.SendEmailTokenToServer("654321");
+
+        Assert.Equal([address, "654321"], Service.Requests);
+        Assert.Equal((address, false), (Profile.duvProfile!.email, Boxes.IsRunning));
+        Assert.Contains("Your email address successfully added", DialogTexts);
+    }
+
+    [Fact]
     public void Outside_the_home_region_only_email_is_offered()
     {
         (VeskKit.Internal.Config.Instance.homeRegion, Profile.guest) = (false, true);
