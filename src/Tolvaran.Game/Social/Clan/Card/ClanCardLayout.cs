@@ -34,13 +34,13 @@ internal static class ClanCardLayout
                 ClanParts.DescriptionInput(out card._descriptionInput),
                 Grid(2, 16, trophies, type, founded, lastWar),
                 leaders,
-                Choices(
+                ClanParts.Choices(
                         Buttons.Primary("", null).Take(out card._joinButton).Take(out card._joinText),
                         Buttons.Danger(Localize.Get("Leave clan"), null, Icons.Exit).Take(out card._leaveButton),
                         Buttons.Danger(Localize.Get("Disband"), null, Icons.Trash).Take(out card._destroyClanButton),
                         Buttons.Primary(Localize.Get("Edit"), null, Icons.Edit).Take(out card._editButton))
                     .As(out card._normalModeButtons),
-                Choices(
+                ClanParts.Choices(
                         Buttons.Secondary(Localize.Get("Cancel"), card.DiscardChanges),
                         Buttons.Primary(Localize.Get("Save"), null, Icons.Check).Take(out card._acceptEditButton))
                     .As(out card._editModeButtons))
@@ -54,10 +54,6 @@ internal static class ClanCardLayout
             .Sized(Extent.Fill, 68).Padded(Space.Tight, 0).With(row);
         return row;
     }
-
-    /// <summary>Buttons that share a line among those of them that are shown.</summary>
-    public static Node Choices(params Node[] buttons) =>
-        Row(Space.Row, buttons.Select(button => button.FillWidth().Padded(32, 0))).FillWidth();
 
     private static Node Figure(out Label text) => Texts.Of("", FigureStyle).Take(out text);
 

@@ -13,13 +13,13 @@ internal static class PlayerCardLayout
                 Column(0, Texts.Title().Literal().Padded(40, 0).Take(out card._nameText), ClanParts.Role(out card._role, 40)),
                 Row(Space.Row, Showcase(Pieces.Make(220, out card._avatar)), Showcase(new Node().As(out card._dieContainer)))
                     .FillWidth(),
-                ClanCardLayout.Choices(
+                ClanParts.Choices(
                     Buttons.Secondary(Localize.Get("Add friend"), null, Icons.AddPerson).Take(out card._addFriendButton),
                     Buttons.Secondary(Localize.Get("Remove friend"), null, Icons.Minus).Take(out card._removeFriendButton),
                     Buttons.Secondary(Localize.Get("Report"), null, Icons.Warning).Take(out card._reportButton)),
                 Column(Space.Row,
                         Panels.Divider(),
-                        ClanCardLayout.Choices(
+                        ClanParts.Choices(
                             Buttons.Primary("", null, Icons.Crown).Take(out card._changeAccessButton)
                                 .Take(out card._changeAccessText),
                             Buttons.Danger(Localize.Get("Kick"), null, Icons.Exit).Take(out card._kickButton)))

@@ -46,7 +46,7 @@ internal static class CreateLayout
         return Panels.Window(Localize.Get("Clan rules"), null,
                 scroll.Tall(Extent.Fit).AtMost(height: 1000).Padded(40).On(Surfaces.Paper),
                 Texts.Paragraph(Localize.Get("Do you accept these rules?")),
-                ClanCardLayout.Choices(
+                ClanParts.Choices(
                     Buttons.Secondary(Localize.Get("No"), view.Hide),
                     Buttons.Primary(Localize.Get("Yes"), null).Take(out view._yesButton)))
             .With(view);

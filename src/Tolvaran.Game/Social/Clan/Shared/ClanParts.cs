@@ -65,6 +65,10 @@ internal static class ClanParts
     /// <summary>A text field with a round gold-rimmed button after it.</summary>
     public static Node Prompt(Node field, Node button) => Row(Space.Row, field, button).FillWidth();
 
+    /// <summary>Buttons that share a line among those of them that are shown.</summary>
+    public static Node Choices(params Node[] buttons) =>
+        Row(Space.Row, buttons.Select(button => button.FillWidth().Padded(32, 0))).FillWidth();
+
     /// <summary>What an empty list shows in its middle.</summary>
     public static Node Notice(Sprite icon, string text, out Node notice) =>
         States.Empty(icon, text).Floating().Hidden().As(out notice);
