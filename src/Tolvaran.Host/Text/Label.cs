@@ -7,16 +7,19 @@ public sealed class Label : Graphic
 {
     private const float Slack = 0.01f;
 
-    /// <summary>A line that would shrink below this share of its size is broken in two, if that lets it be larger.</summary>
+    /// <summary>A line that would shrink below this share of its size is folded into lines, if that lets it be larger.</summary>
     private const float FoldBelow = 0.5f;
-
-    private const float FoldedWidth = 0.64f;
 
     /// <summary>Names fold sooner: two lines of a name read better than one line of small print.</summary>
     private const float NameFoldBelow = 0.75f;
 
-    /// <summary>A name without a space is cut at a letter near its middle, so that its two halves are about even.</summary>
-    private const float HalvedWidth = 0.52f;
+    private const int MostFolds = 3;
+
+    /// <summary>
+    /// Letters share lines evenly, so a name without a space is cut near its share of the width; words seldom do, and are
+    /// given rather more. Each fold is tried with both.
+    /// </summary>
+    private static readonly float[] FoldSlack = [0.02f, 0.14f];
 
     private Shaping shapedAs;
     private List<TextSpan> spans = [];
@@ -58,6 +61,9 @@ public sealed class Label : Graphic
     /// <summary>Holds a name, which may be one long word: it folds sooner than other texts, and at any letter.</summary>
     public bool IsName { get; set => Relayout(ref field, value); }
 
+    /// <summary>Sets the text at the foot of its room rather than in its middle, so that a folded line grows upwards.</summary>
+    public bool Sinks { get; set => Redraw(ref field, value); }
+
     public bool Shadow { get; set => Redraw(ref field, value); }
 
     public Color ShadowColor { get; set => Redraw(ref field, value); } = Color.Black.WithAlpha(0.5f);
@@ -93,7 +99,8 @@ public sealed class Label : Graphic
             return;
         var (layout, size) = Fit();
         var (align, area) = (Share(Align, Node.Mirrored), Node.ContentRect);
-        painter.Canvas.Translate(area.Left + (area.Width - layout.Size.X * size) * align, area.MidY - layout.Size.Y * size / 2);
+        var top = Sinks ? area.Bottom - layout.Size.Y * size : area.MidY - layout.Size.Y * size / 2;
+        painter.Canvas.Translate(area.Left + (area.Width - layout.Size.X * size) * align, top);
         painter.Canvas.Scale(size);
         if (Shadow)
         {
@@ -120,10 +127,17 @@ public sealed class Label : Graphic
         var spaced = Text.Contains(' ');
         if (!Wrap && size < FontSize * (IsName ? NameFoldBelow : FoldBelow) && (spaced || IsName))
         {
-            var folded = new TextLayout(spans, Weight, layout.Size.X * (spaced ? FoldedWidth : HalvedWidth));
-            var foldedSize = Math.Min(FontSize, LargestSize(folded));
-            if (foldedSize > size)
-                (layout, size) = (folded, foldedSize);
+            var width = layout.Size.X;
+            for (var lines = 2; lines <= MostFolds; lines++)
+            {
+                foreach (var slack in FoldSlack)
+                {
+                    var folded = new TextLayout(spans, Weight, width * (1f / lines + slack));
+                    var foldedSize = Math.Min(FontSize, LargestSize(folded));
+                    if (foldedSize > size)
+                        (layout, size) = (folded, foldedSize);
+                }
+            }
         }
 
         fitted = (room, FontSize, layout, size);

@@ -69,4 +69,15 @@ public sealed class LayoutTests : HostTest
 
         Assert.InRange(asName.Shrink, 1.3f * asText.Shrink, 1);
     }
+
+    [Fact]
+    public void A_long_name_folds_into_as_many_lines_as_its_room_holds()
+    {
+        const string name = "Maximilianawolkensteinvonhohenwaldenbau";
+        Label flat = new(name) { IsName = true }, tall = new(name) { IsName = true };
+        Show(Column(0, new Node().Sized(220, 60).With(flat), new Node().Sized(220, 120).With(tall)));
+
+        Assert.True(tall.Shrink > 1.3f * flat.Shrink);
+        Assert.InRange(tall.Shrink * tall.FontSize, 26, 40);
+    }
 }
