@@ -21,6 +21,7 @@ internal static class Program
         ["tables"] = () => new TablesTour(),
         ["events"] = () => new EventsTour(),
         ["backgammon"] = () => new BackgammonTour(),
+        ["wins"] = () => new WinsTour(),
     };
 
     private static readonly Option<string[]> TourNames = AnyOf("--tours", [.. Tours.Keys]);

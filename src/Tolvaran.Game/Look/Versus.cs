@@ -8,12 +8,15 @@ public static class Versus
 {
     private const float PieceSize = 138;
 
-    /// <summary>A place for one player. A spinner turns in it until its piece, which starts hidden, is shown over it.</summary>
+    /// <summary>
+    /// A place for one player. A spinner turns in it until its piece, which starts hidden, is shown over it. The name wraps,
+    /// at any letter if it must, into the two lines that it has room for.
+    /// </summary>
     public static Node Seat(out PieceStyler piece, out Label name, out Label role) =>
         Column(4,
             Stack(States.Spinner(84), Pieces.Make(PieceSize, out piece).Hidden().With(new PopIn()))
                 .Sized(PieceSize + 42).On(Surfaces.Pill).Spaced(bottom: 8),
-            Texts.Strong().FontSize(38).Literal().FillWidth().Tall(56).Take(out name),
+            Texts.Strong().FontSize(38).Literal().Wrapped().Tall(92).Take(out name),
             Texts.Caption().FillWidth().Tall(48).Take(out role));
 
     /// <summary>Stands between the two sides.</summary>

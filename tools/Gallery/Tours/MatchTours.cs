@@ -1,4 +1,57 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tolvaran.Gallery;
+
+/// <summary>A tour of matches. It can give the residents the hardest names, and play on until the player has won.</summary>
+internal abstract class MatchTour : Tour
+{
+    private const int MostMatches = 12;
+
+    /// <summary>As long as a name may be, and without a space at which it could be folded.</summary>
+    private string UnbrokenName(int number) =>
+        (IsRightToLeft ? "امیرمحمدحسینشاهنشاهیاصفهانینصفجهانیان" : "Hohenwaldenwolkensteinmaximilianaberg")
+        + $"{Letter(number / 26)}{Letter(number % 26)}";
+
+    /// <summary>Renames every resident, in the seeds that name them too.</summary>
+    protected void GiveResidentsUnbrokenNames()
+    {
+        Dictionary<string, string> renamed = [];
+        EditSeed("residents.json", residents =>
+        {
+            foreach (var (resident, number) in residents.Children().Select((resident, number) => (resident, number)))
+                resident["name"] = renamed[(string)resident["name"]!] = UnbrokenName(number);
+        });
+        foreach (var seed in (string[])["clans.json", "pro-account.json"])
+            EditSeed(seed, names => Rename(names, renamed));
+    }
+
+    /// <summary>Plays matches at one of the tables until the player's side has won one, and stops at its prize.</summary>
+    protected Visitor PlayUntilWon(Visitor player, params string[] toTheTable)
+    {
+        for (var match = 0; match < MostMatches; match++)
+        {
+            player.Tap(toTheTable).Do("play", "sleep 4");
+            if (player.Player.Ask("see").Any(line => line.Contains("collect", StringComparison.Ordinal)))
+                return player;
+
+            player.Do("home");
+        }
+
+        throw new Xunit.Sdk.XunitException($"no win in {MostMatches} matches");
+    }
+
+    private char Letter(int number) =>
+        IsRightToLeft ? "ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهی"[number % 32] : (char)('a' + number % 26);
+
+    private static void Rename(JToken seed, Dictionary<string, string> renamed)
+    {
+        foreach (var value in seed.SelectTokens("..*").OfType<JValue>().Where(value => value.Type == JTokenType.String))
+        {
+            if (renamed.TryGetValue((string)value!, out var name))
+                value.Value = name;
+        }
+    }
+}
 
 internal sealed class OfflineTour : Tour
 {
@@ -8,11 +61,12 @@ internal sealed class OfflineTour : Tour
         .Do("play").Shot("winner", after: 4);
 }
 
-internal sealed class TablesTour : Tour
+internal sealed class TablesTour : MatchTour
 {
     protected override void Walk()
     {
         StopTheTurnClock();
+        GiveResidentsUnbrokenNames();
         EditSeed("catalog.json", catalog => catalog["matches"]!["0"]!["pieceCount"] = 1);
         var pro = ArriveAsPro().Tap("online").Shot("choice")
             .Tap("rookieTable").Shot("searching", after: 2.5).Shot("line-up", after: 4)
@@ -42,11 +96,12 @@ internal sealed class EventsTour : Tour
     }
 }
 
-internal sealed class BackgammonTour : Tour
+internal sealed class BackgammonTour : MatchTour
 {
     protected override void Walk()
     {
         StopTheTurnClock();
+        GiveResidentsUnbrokenNames();
         var pro = ArriveAsPro().Tap("online", "events", "backgammonEvent");
         for (var slide = 1; slide < 6; slide++)
             pro.Shot($"tutorial-{slide}").Tap("next");
@@ -54,5 +109,22 @@ internal sealed class BackgammonTour : Tour
             .Tap("backgammonEvent").Shot("searching", after: 2.5).Wait("Roll").Shot("first-turn").Do("play 31").Shot("match")
             .Tap("chat").Shot("phrases").Tap("Good luck!").Shot("balloon", after: 0.4)
             .Do("play").Shot("end", after: 4);
+    }
+}
+
+/// <summary>What the winning side sees, in both games.</summary>
+internal sealed class WinsTour : MatchTour
+{
+    protected override void Walk()
+    {
+        // With one piece each a race is short, and in co-op play half of the wins are the player's.
+        EditSeed("catalog.json", catalog => catalog["matches"]!["101"]!["pieceCount"] = 1);
+        GiveResidentsUnbrokenNames();
+        var pro = ArriveAsPro();
+        PlayUntilWon(pro, "online", "coopTable").Shot("race-won", after: 4).Tap("collect").Shot("race-prize", after: 1)
+            .Do("home");
+        pro.Tap("online", "events", "backgammonEvent").Back().Do("home");
+        PlayUntilWon(pro, "online", "events", "backgammonEvent").Shot("backgammon-won", after: 4).Tap("collect")
+            .Shot("backgammon-prize", after: 1);
     }
 }

@@ -60,7 +60,10 @@ internal static class HudLayout
     private static Node EmptySeat(float y) =>
         Stack(Icons.Show(Icons.Person, 70, Palette.Teal)).Sized(156).On(Surfaces.Track).At(PictureX, y);
 
-    private static Node Name(float y) => Texts.Strong().FontSize(42).AtStart().Literal().Wide(320).At(PictureX + 262, y - 26);
+    /// <summary>A long name folds into lines that rise from the gems.</summary>
+    private static Node Name(float y) =>
+        Texts.Strong().FontSize(42).AtStart().Literal().Sized(320, 112).At(PictureX + 262, y - 55)
+            .Set<Label>(name => (name.IsName, name.Sinks) = (true, true));
 
     private static Node Panel(out PlayerUI made)
     {

@@ -20,7 +20,7 @@ public static class FinalDialogLayout
                 Texts.Title(Localize.Get("You won!")),
                 Art("race/ribbon", 800).Add(Texts.Title(Localize.Get("You won!")).Tinted(Color.White).At(0, -20))
                     .As(out dialog.englishWinRibbon)),
-            Texts.Strong().FontSize(60).Literal().Take(out dialog.WinnerUsername),
+            Texts.Strong().FontSize(60).Literal().Wrapped().Take(out dialog.WinnerUsername),
             Texts.Caption().FontSize(38).Spaced(top: -Space.Row).Take(out dialog.TimeText),
             Row(Space.Section,
                     Art(FinalDialog.NormalWinCoin, 260).Take(out dialog.WinBoxImage),
@@ -28,7 +28,7 @@ public static class FinalDialogLayout
                         .Take(out dialog.PrizeText))
                         .Wide(340).Centered().Add(Sparks.Burst(60, 1100).Hidden().As(out dialog.prizeParticles)))
                 .Centered().Sized(Extent.Fill, 230).On(Surfaces.Well),
-            Buttons.Primary(Localize.Get("Collect"), dialog.collectReward).Spaced(top: Space.Tight)
+            Buttons.Primary(Localize.Get("Collect"), dialog.collectReward).Spaced(top: Space.Tight).Named("collect")
                 .Take(out dialog.collectButton));
 
         return Stack(

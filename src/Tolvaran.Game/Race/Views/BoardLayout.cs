@@ -9,6 +9,9 @@ namespace Tolvaran.Race;
 internal static class BoardLayout
 {
     public const float SignSize = 108;
+
+    /// <summary>As wide as a name can be between its sign and the middle. A long one folds into lines that rise from the gems.</summary>
+    private const float NameWidth = 228;
     public static readonly Vector2 DiePlace = new(0, 690);
 
     private static readonly Vector2 CrestPlace = new(0, -596);
@@ -100,8 +103,8 @@ internal static class BoardLayout
             Stack(team.sign.Node).At(sign).Sized(152).Named($"seat{team.teamIndex}")
                 .With(new Button(() => match.openPlayerCard(team.teamIndex)) { Round = true })
                 .As(out match.startPieceLocationTargets[team.teamIndex]),
-            Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(222, 60).At(corner.X * 224, sign.Y - 26)
-                .Take(out team.nameText),
+            Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(NameWidth, 104).At(corner.X * 224, sign.Y - 50)
+                .Set<Label>(name => (name.IsName, name.Sinks) = (true, true)).Take(out team.nameText),
             .. team.gems.Select((gem, i) =>
                 Art("race/gem-socket", 38).At(corner.X * (230 + 43 * i), sign.Y + 24).Add(new Node().Fill().With(gem))),
             Stack(Texts.Caption().FontSize(28).Wrapped().Take(out team.statusText))
