@@ -29,6 +29,16 @@ public sealed class LocalizeTests : HostTest
         Assert.Equal(Language.persian, CurrentLanguage);
     }
 
+    [Fact]
+    public void ClearedPreferencesLetADefaultLanguageCountAgain()
+    {
+        SetDefaultLanguage(Language.persian);
+        ClearPrefs();
+        Folders.Use(Folder);
+        SetDefaultLanguage(Language.Arabic);
+        Assert.Equal(Language.Arabic, CurrentLanguage);
+    }
+
     [Theory]
     [InlineData("Unknown {0} {{key}}", "Unknown 7 {key}")]
     [InlineData("Broken {", "Broken {")]

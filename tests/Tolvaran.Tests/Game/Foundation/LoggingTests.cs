@@ -31,9 +31,13 @@ public sealed class LoggingTests : HostTest
         LogManager.SetLogLevel("Probe.Room.*", LogLevel.Debug);
         LogManager.SetLogLevel("Probe.*", LogLevel.Warning);
         Assert.Equal(LogLevel.Warning, logger.Level);
+        Assert.Equal([new("Probe.*", LogLevel.Warning), new("Probe.Room.*", LogLevel.Debug)], LogManager.GetLogLevelConfigs());
 
         LogManager.UnSetLogLevel("Probe.*");
         Assert.Equal(LogLevel.Debug, logger.Level);
+        Assert.Equal(
+            (false, true, true, true),
+            (logger.IsTraceEnabled, logger.IsDebugEnabled, logger.IsInfoEnabled, logger.IsWarningEnabled));
 
         logger.OverrideLevel = LogLevel.None;
         LogManager.ClearLogLevelConfig();

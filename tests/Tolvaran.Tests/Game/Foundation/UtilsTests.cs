@@ -20,6 +20,7 @@ public sealed class UtilsTests : HostTest
     public void TimeStampsTruncateAndNegativeSpansReadAsZero()
     {
         Assert.Equal(1, Utils.TimeStampMillisecondsToDateTime(1900).ToTimeStamp());
+        Assert.Equal(2500, Utils.TimeStampToDateTime(2).AddTicks(5_009_999).ToTimeStampMilliseconds());
         Assert.Equal("00:00", TimeSpan.FromSeconds(-5).ToFormattedString("mm:ss"));
     }
 
