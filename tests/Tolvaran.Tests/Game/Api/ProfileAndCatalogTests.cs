@@ -155,6 +155,20 @@ public sealed class ProfileAndCatalogTests : WireTest
         Assert.Equal((70, 0), (catalog.GetLeaderboardPrize(1), catalog.GetLeaderboardPrize(2)));
     }
 
+    [Theory]
+    [InlineData(1001, true)]
+    [InlineData(1002, true)]
+    [InlineData(1010, true)]
+    [InlineData(1011, true)]
+    [InlineData(1012, true)]
+    [InlineData(1000, false)]
+    [InlineData(1003, false)]
+    [InlineData(1009, false)]
+    [InlineData(1013, false)]
+    [InlineData(100, false)]
+    public void Only_the_event_games_tables_are_events(int matchId, bool isEvent) =>
+        Assert.Equal(isEvent, new Catalog().IsMatchEvent(matchId));
+
     [Fact]
     public void Store_offers_survive_a_restart_and_those_already_bought_are_passed_over()
     {

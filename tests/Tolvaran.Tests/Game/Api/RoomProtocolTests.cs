@@ -134,6 +134,20 @@ public sealed class RoomProtocolTests : WireTest
     }
 
     [Fact]
+    public void One_events_listeners_can_be_removed_and_seats_are_found_by_team_and_by_player()
+    {
+        handler.RemoveAllListenersForEvent(GameEvent.Sync);
+        Receive("""{"cmd":"Sync"}""");
+        Receive("""{"cmd":"Timeout"}""");
+
+        Assert.Equal([GameEvent.Timeout], heard.Select(each => each.Type));
+        var seats = handler.networkMatch;
+        Assert.Equal(
+            ("rival", "", 2, -1),
+            (seats.GetUserId(2), seats.GetUserId(1), seats.GetTeamIndex("rival"), seats.GetTeamIndex("x")));
+    }
+
+    [Fact]
     public void A_listener_that_throws_stops_only_those_behind_it_and_a_disposed_handler_is_silent()
     {
         handler.AddListener(GameEvent.Sync, (_, _) => throw new InvalidOperationException());
