@@ -24,6 +24,19 @@ public sealed class EffectTests : HostTest
     }
 
     [Fact]
+    public void A_fade_in_shows_a_hidden_graphic_and_rises_to_the_colour_it_found()
+    {
+        var picture = Show(new Picture { Color = Color.White.WithAlpha(0.6f), Enabled = false });
+        var fader = picture.Node.Attach(new ColorFader { target = picture });
+        fader.FadeIn(1);
+        Seconds(0.5);
+        Assert.Equal((true, 0.3), (picture.Enabled, Math.Round(picture.Color.A, 1)));
+
+        Seconds(0.6);
+        Assert.Equal((true, 0.6f, false), (picture.Enabled, picture.Color.A, fader.fading));
+    }
+
+    [Fact]
     public void Looping_effects_turn_round_after_a_second_but_a_saw_tooth_starts_again()
     {
         var picture = Show(new Picture());

@@ -47,6 +47,8 @@ public class StorageTests : SdkTest
         Assert.DoesNotContain("secret", File.ReadAllText(StatePath, Encoding.Latin1));
         Assert.Equal("a-long-lived-secret", Reloaded().loginToken);
         Assert.Equal((7, 5), (VeskData.GetExtra<int[]>("lucky")![1], VeskData.GetExtra("other", 5)));
+        var (had, removed) = (VeskData.HasExtra("lucky"), VeskData.RemoveExtra("lucky"));
+        Assert.Equal((true, true, false, false), (had, removed, VeskData.HasExtra("lucky"), VeskData.RemoveExtra("lucky")));
         VeskData.Clear();
         Assert.Equal(emptySize, new FileInfo(StatePath).Length);
     }

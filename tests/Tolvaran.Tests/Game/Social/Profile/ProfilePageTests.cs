@@ -123,6 +123,8 @@ public sealed class ProfilePageTests : AccountTest
         Service.Error = null;
         Submit(name, "Golnar");
         Assert.Equal(("Golnar", "Golnar"), (name.NonEditedText.Text, SavedProfile.username));
+        name.ShowInputMode();
+        Assert.Equal((true, false, ""), (name.InputField.Node.Active, name.NonEditedText.Node.Active, name.InputField.Text));
 
         static void Submit(InputLinkBase row, string text)
         {
