@@ -13,6 +13,9 @@ public sealed partial class RoomClient : IDisposable
 {
     private static readonly ULogger logger = LogManager.GetLogger<RoomClient>();
 
+    /// <summary>How long a room that has never spoken is waited for. It has no session to keep, so it then counts as gone.</summary>
+    private static readonly TimeSpan FirstContactLimit = TimeSpan.FromSeconds(30);
+
     private readonly VeskClient veskClient;
     private readonly CancellationTokenSource cancelSource = new();
     private readonly string url;
@@ -25,11 +28,18 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>False while the servers are given time to move.</summary>
     private bool shouldListen = true;
 
+    private long initAt;
+
+    /// <summary>When the present connection opened, while nothing has come over it.</summary>
+    private long? silentSince;
+
+    private bool hasSpoken;
+
     public RoomClient(VeskClient client, string url)
     {
         veskClient = client;
         this.url = Endpoints.getWebSocketUri(url);
-        timer = Reconnection.IdleTimer(() => withSession(session.UpdateTime));
+        timer = Reconnection.IdleTimer(() => withSession(tick));
         client.DestroyCallbacks.Add(Dispose);
     }
 
@@ -45,6 +55,7 @@ public sealed partial class RoomClient : IDisposable
         session.OnMessage = invokeMessage;
         session.OnLeave = invokeRoomNotFound;
         session.SetupClient();
+        initAt = Clock.Provider.GetTimestamp();
         timer.Change(PingTimeout / 4, PingTimeout / 4);
         runLoop(cancelSource.Token).LogExceptions();
     }
@@ -85,14 +96,22 @@ public sealed partial class RoomClient : IDisposable
                     sendToSocket(session.sessionId!, bypassIsConnected: true);
                 await Reconnection.OpenAsync(adapter, url, veskClient.Authentication, PingTimeout);
                 fails = 0;
-                withSession(session.HandleClientConnect);
+                withSession(() =>
+                {
+                    silentSince = Clock.Provider.GetTimestamp();
+                    session.HandleClientConnect();
+                });
                 handleClose(await adapter.Process());
             }
             catch (Exception error)
             {
                 Reconnection.LogFailure(logger, error);
             }
-            withSession(session.HandleClientDisconnect);
+            withSession(() =>
+            {
+                silentSince = null;
+                session.HandleClientDisconnect();
+            });
             await Reconnection.Pause(shouldListen ? Reconnection.BackOff(++fails) : Reconnection.MovePause, stop);
             shouldListen = true;
         }
@@ -130,11 +149,35 @@ public sealed partial class RoomClient : IDisposable
     {
         var packet = new NetworkRoomPacket(text);
         logger.Trace("RoomClient: Data received -> {0}", text);
-        withSession(() => session.HandlePacket(packet));
+        withSession(() =>
+        {
+            (silentSince, hasSpoken) = (null, true);
+            session.HandlePacket(packet);
+        });
         if (packet.type != NetworkRoomPacket.TYPE_ACCEPT)
             return;
         socketAdapter?.readTimeout = PingTimeout;
         timer.Change(TimeSpan.FromSeconds(1), PingTimeout / 4);
+    }
+
+    /// <summary>
+    /// The session times out a room that has gone quiet. A connection that never says a word is ended here, so that another
+    /// is tried, and a room that has not said one since it was opened is given up.
+    /// </summary>
+    private void tick()
+    {
+        session.UpdateTime();
+        if (!hasSpoken && !session.left && Clock.Provider.GetElapsedTime(initAt) >= FirstContactLimit)
+        {
+            logger.Info("The room has not spoken since it was opened");
+            session.Leave();
+        }
+        else if (silentSince is { } opened && Clock.Provider.GetElapsedTime(opened) >= PingTimeout)
+        {
+            logger.Debug("RoomClient: A connection stays silent");
+            silentSince = null;
+            socketAdapter?.Dispose();
+        }
     }
 
     private void sendToSocket(string text, bool bypassIsConnected = false)
