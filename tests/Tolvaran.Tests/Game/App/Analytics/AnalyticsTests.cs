@@ -41,6 +41,36 @@ public class AnalyticsTests : ScriptedTest
         ["an absent channel is empty"] =
             (() => RequestedVideoAd(null), null, """video_requested {"channel":"","segment":"s1"}""", null),
         ["an event without values"] = (OpenedShopPage, "opened_shop_page {}", "opened_shop_page {}", "opened_shop_page"),
+        ["a result travels by its name"] = (
+            () => MatchmakingEnded(MatchmakingResult.not_found),
+            """matchmaking {"result":"not_found","segment":"s1"}""",
+            """matchmaking {"result":"not_found","segment":"s1"}""",
+            null),
+        ["a pro's first match tells whether the prize was taken"] = (
+            () => FirstMatchAfterPro("1", 900, false),
+            """first_match_after_pro {"match_id":"1","total_coins":900,"claimed_pro_prize":false,"segment":"s1"}""",
+            """first_match_after_pro {"match_id":"1","total_coins":900,"claimed_pro_prize":"False","segment":"s1"}""",
+            null),
+        ["turning pro counts the hours in fractions"] = (
+            () => BecamePro(3, 1, 900, 2.5f),
+            """became_pro {"wins":3,"loses":1,"total_coins":900,"hours_from_registration":2.5,"segment":"s1"}""",
+            """became_pro {"wins":3,"loses":1,"total_coins":900,"hours_from_registration":2.5,"segment":"s1"}""",
+            null),
+        ["feedback is a flag"] = (
+            () => DirectFeedback(true),
+            """direct_feedback {"did_like_game":true,"segment":"s1"}""",
+            """direct_feedback {"did_like_game":"True","segment":"s1"}""",
+            null),
+        ["the rate page counts the games, but not the friendly ones, when it is sent"] = (
+            () =>
+            {
+                OpenedRatePage();
+                (UserProfile.instance.wins, UserProfile.instance.loses, UserProfile.instance.friendlyWins) = (2, 1, 5);
+            },
+            "opened_rate_page {}",
+            """opened_rate_page {"games_played":3,"segment":"s1"}""",
+            null),
+        ["a shown game event goes to the mobile service alone"] = (gameEventShowed, null, "game_event_showed {}", null),
     };
 
     public AnalyticsTests() => Create();
