@@ -183,10 +183,13 @@ public sealed partial class Initializer
         });
     }
 
+    /// <summary>
+    /// Outside Persian the account service answers in English, in texts that the game can put into the player's language.
+    /// </summary>
     private void showRecoveryError(ApiException error)
     {
         ShowFailure(
-            error.ToString(),
+            Localize.Lookup(error.Message),
             Dialog.GetButtonElement(Localize.Get("Cancel"), GiveUpUnlessChangingAccount, true),
             Dialog.GetButtonElement(Localize.Get("Try again"), Proceed, true));
 
