@@ -17,10 +17,11 @@ internal static class OverlayLayout
     private static Node LoadingPage() =>
         Stack(Panels.Veil(), Panels.Seal(States.Spinner(150), 320)).Named("loadingPage").Fill().With(new FadeInLate());
 
+    /// <summary>It covers the whole header band, so that no title or counter peeps out beside it, half hidden.</summary>
     private static Node Banner(OverlayCanvas overlay) =>
         Row(Space.Row, States.Spinner(60).As(out overlay.Rotator), Texts.Strong().Take(out overlay.connectionDialogueText))
-            .Named("banner").Centered().Tall(112).AtLeast(560).AtMost(1000).Padded(48, 0).On(Surfaces.Knob)
-            .Pinned(Anchor.Top, 0, 40).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
+            .Named("banner").Centered().Sized(1040, 150).Padded(48, 0).On(Surfaces.Knob)
+            .Pinned(Anchor.Top, 0, 20).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
 
     private static Node MessageBox(OverlayCanvas overlay) =>
         Row(Space.Row,

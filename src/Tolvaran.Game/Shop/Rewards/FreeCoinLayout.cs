@@ -59,7 +59,7 @@ internal static class FreeCoinLayout
     private static Node Offer(string art, string title, Node prize, Action onTap) =>
         Rows.Plank(Art(art, 120), Texts.Strong(title).FontSize(42).AtStart(), prize).Tall(164).Tappable(onTap);
 
-    private static Node Prize(out Label text) => Pills.Coins(out text).Wide(240).FontSize(40);
+    private static Node Prize(out Label text) => Pills.Coins(out text).Wide(300).FontSize(40);
 
     private static Node CodeWindow(string title, string hint, out TextField field, Action redeem, Action close)
     {
