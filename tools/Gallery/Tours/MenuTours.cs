@@ -37,13 +37,22 @@ internal sealed class SeasonsTour : Tour
 
 internal sealed class ShopTour : Tour
 {
-    protected override void Walk() => Arrive()
+    /// <summary>Long enough for the pictures in every window, in the game's time, which runs at real pace meanwhile.</summary>
+    private const string Hold = "8";
+
+    protected override void Walk() => Arrive("--relay")
         .Tap("OK", "shop").Shot("piece").Tap("next Shape", "next Sigil", "next Gem").Shot("piece-changed")
         .Tap("accept").Shot("piece-question").Tap("No")
         .Tap("Dice").Shot("dice").Tap("1,960").Shot("die-question")
         .Tap("Yes").Do("scroll 3000").Shot("dice-further").Tap("buy").Shot("too-dear").Tap("Shop")
         .Shot("packages").Do("scroll 1500").Shot("packages-further").Do("scroll 9000").Shot("packages-end")
         .Do("home").Tap("freeCoins").Shot("free-coins").Tap("Gift code").Type("WELCOME").Shot("gift-code")
-        .Enter().Shot("gift").Tap("OK")
-        .Do("home").Tap("wheel").Shot("wheel").Tap("spin").Wait("OK").Shot("wheel-prize").Tap("OK").Shot("wheel-waiting");
+        .Do("speed 1", $"events delay {Hold}").Enter().Shot("loading", after: 0.5).Do("events calm", "speed fast")
+        .Shot("gift").Tap("OK")
+        .Do("speed 1").Tap("Follow us on Instagram").Shot("please-wait", after: 0.4).Do("speed fast", "pause", "resume")
+        .Wait("OK").Shot("follow-prize").Tap("OK")
+        .Tap("Invite friends").Shot("share-question").Do("speed 1").Tap("Yes").Shot("copied", after: 0.6).Do("speed fast")
+        .Do("home", "speed 1", $"events down {Hold}").Wait("Disconnected!").Shot("disconnected", after: 0.5)
+        .Do("events calm", "speed fast", "gone Disconnected!")
+        .Tap("wheel").Shot("wheel").Tap("spin").Wait("OK").Shot("wheel-prize").Tap("OK").Shot("wheel-waiting");
 }

@@ -6,6 +6,22 @@ namespace Tolvaran.Gallery;
 /// <summary>The ways in which a start can go other than straight to the menu.</summary>
 internal sealed class StartTour : Tour
 {
+    private const string UnfinishedMatch =
+        "You have an unfinished ongoing match, do you want to continue where you left off?";
+
+    /// <summary>Two of the news, with their texts and so their translations, sent as notices.</summary>
+    private const string PrizeNotices = """
+        [
+          { "id": "gift", "createdAt": "@founded-1h", "title": "A gift for our readers",
+            "message": "Thank you for stopping by. A purse of coins is waiting for you.",
+            "buttons": [{ "text": "Take the gift", "behaviour": "CallApi",
+                          "data": { "method": "post", "url": "/general/notices/gift", "data": {} } }] },
+          { "id": "pro", "createdAt": "@founded-2h", "title": "A prize for every pro",
+            "message": "Finish three online games and link your account, and the pro prize is yours.",
+            "buttons": [{ "text": "Get the prize", "behaviour": "Custom", "data": { "actionName": "claimProPrize" } }] }
+        ]
+        """;
+
     protected override void Walk()
     {
         // No backend can start while a file stands where its folder should be.
@@ -15,6 +31,9 @@ internal sealed class StartTour : Tour
         File.Delete(BackendFolder);
 
         Arrive("--dev-panel").Shot("developer-panel").Player.Quit();
+
+        ResumeAMatch();
+        OpenPrizeNotices();
 
         var config = JObject.Parse(Assets.Text("VeskConfig.json")!);
         config["homeRegion"] = false;
@@ -28,6 +47,30 @@ internal sealed class StartTour : Tour
 
         EditSeed("settings.json", settings => settings["oldestClientVersion"] = "99.0.0");
         Arrive().Wait("Update").Shot("update");
+    }
+
+    /// <summary>A match outlives its game only while another window keeps the backend running.</summary>
+    private void ResumeAMatch()
+    {
+        StopTheTurnClock();
+        var host = ArriveInCompany("Guilan").Player;
+        var player = ArriveInCompany("Golnar").Tap("online", "rookieTable").Do("turn").Player;
+        Visit(player.Kill().Start()).Wait(UnfinishedMatch).Shot("unfinished-match", after: 0.5)
+            .Tap("Yes").Do("turn").Shot("resumed-match").Player.Quit();
+        host.Quit();
+    }
+
+    /// <summary>Notices that come at start-up, carrying a gift and the pro prize, in the news's own words.</summary>
+    private void OpenPrizeNotices()
+    {
+        var pro = ArriveAsPro().Player.Quit();
+        EditSeed("notices.json", notices => ((JArray)notices).ReplaceAll(JArray.Parse(PrizeNotices).Children()));
+        // The texts come from the backend, so their translations are not the driver's to know: the dialogs' rows of buttons
+        // lead the way instead, each holding one button.
+        Visit(pro.Start()).Do("where buttons").Shot("gift-notice").Tap("buttons")
+            .Wait("Successful Operation!").Shot("gift-taken").Tap("OK")
+            .Do("where buttons").Shot("prize-notice").Tap("buttons").Wait("Play online").Player.Quit();
+        EditSeed("notices.json", _ => { });
     }
 }
 
