@@ -1,3 +1,5 @@
+using APIConnector;
+using Tolvaran.Social;
 using UI.Clan;
 using static APIConnector.MethodType;
 
@@ -196,6 +198,17 @@ public sealed class ClanControllerTests : ClanScreenTest
         Assert.Empty(DialogTexts);
         Assert.False(Clans._chatView.IsInitialized || IsLoading);
         Assert.Equal(7, Profile.clan_id);
+    }
+
+    [Fact]
+    public void The_clan_settings_come_as_the_server_sends_them_behind_the_loading_page()
+    {
+        ClanDTOs.ClanSetting? settings = null;
+        ClanServices.Instance.GetSettings((_, received) => settings = received);
+        Assert.True(IsLoading);
+        Serve(CLANV2_GET_CLAN_SETTING, new { IsActive = true, MaxSize = 12, CreatePrice = 40 });
+
+        Assert.Equal((false, true, 12, 40), (IsLoading, settings!.IsActive, settings.MaxSize, settings.CreatePrice));
     }
 
     [Fact]
