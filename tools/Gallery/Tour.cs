@@ -9,6 +9,10 @@ internal abstract class Tour : Journey
     protected string LongestName =>
         IsRightToLeft ? "امیرمحمدحسین شاهنشاهی اصفهانی نصف جهانی" : "Maximiliana Wolkenstein von Hohenwalden";
 
+    /// <summary>As long as a name may be, in one word, which no space can fold.</summary>
+    protected string LongestWord =>
+        IsRightToLeft ? "امیرمحمدحسینشاهنشاهیاصفهانینصفجهانیزاده" : "MaximilianaWolkensteinHohenwaldenBergen";
+
     protected bool IsPersian => album.Language is "persian";
 
     protected bool IsRightToLeft => album.Language is "persian" or "arabic";
@@ -30,8 +34,11 @@ internal abstract class Tour : Journey
     protected Visitor Arrive(params string[] options) => Visit(NewPlayer(["--language", album.Language, .. options]));
 
     /// <summary>A pro with the longest name and these friends, at the main page.</summary>
-    protected Visitor ArriveAsPro(params string[] friends) =>
-        Visit(AsPro(NewPlayer("--language", album.Language), LongestName, friends));
+    protected Visitor ArriveAsPro(params string[] friends) => ArriveAsPro(LongestName, friends);
+
+    /// <summary>A pro with this name and these friends, at the main page.</summary>
+    protected Visitor ArriveAsPro(string name, string[] friends) =>
+        Visit(AsPro(NewPlayer("--language", album.Language), name, friends));
 
     /// <summary>The same, for one of several players who are to meet.</summary>
     protected Visitor ArriveInCompany(string name, params string[] friends) =>

@@ -69,6 +69,54 @@ internal sealed class ClansTour : Tour
     }
 }
 
+/// <summary>A clan that others ask to join, as its leader sees it.</summary>
+internal sealed class ClanRequestsTour : Tour
+{
+    protected override void Walk()
+    {
+        var clan = IsRightToLeft ? "شاهنشاهان شش‌انداز ش" : "Mammoth Woodworm Mob";
+        var leader = ArriveInCompany(LongestName).Tap("clan", "Create", "name").Type(clan).Tap("type", "found", "Yes")
+            .Wait("1/30");
+        foreach (var name in new[] { LongestWord, "Guilan" })
+        {
+            ArriveInCompany(name).Tap("clan", "Search", "search text").Type(clan.Split(' ')[0]).Enter()
+                .Tap(clan, "Request to join").Wait("Pending").Shot("asked");
+        }
+
+        leader.Tap("Requests").Shot("requests", after: 3).Tap("Guilan > accept").Shot("one-answered")
+            .Tap("Chat").Shot("accepted");
+    }
+}
+
+/// <summary>A name as long as may be, in one word, wherever the player sees their own.</summary>
+internal sealed class NamesTour : Tour
+{
+    protected override void Walk() => ArriveAsPro(LongestWord, ["Dariush"]).Shot("main")
+        .Tap("profile").Shot("profile").Tap("Account Info").Shot("account").Back()
+        .Tap("leaderboard", "Friends").Shot("ranking").Back()
+        .Tap("clan", "Golden Falcons", "Join").Shot("my-clan").Tap("Chat", "message").Type("Hello").Enter().Shot("chat")
+        .Do("home").Tap("league", "LeagueDialog", "LeagueDialog", "MembersTab").Shot("league-members")
+        .Tap("GoldenTab").Shot("league-golden")
+        .Do("home").Tap("online", "events", "friendlyEvent", "Dariush", "Send invitation").Shot("teammate-waiting");
+}
+
+/// <summary>The prizes at a league's end, which only a winner sees.</summary>
+internal sealed class LeaguePrizesTour : Tour
+{
+    protected override void Walk()
+    {
+        // Among residents who never win, one win takes a newcomer from the last place to the first.
+        EditSeed("league.json", league => league["bestResidentWins"] = 0);
+        EditSeed("catalog.json", catalog => catalog["matches"]!["0"]!["pieceCount"] = 1);
+        var pro = ArriveAsPro().Do("sleep 5").Tap("league", "LeagueDialog", "LeagueDialog").Do("home").Tap("online");
+        while (Books.RecordOf(pro.Player).Won == 0)
+            pro.Tap("rookieTable").Do("play", "home").Tap("online");
+        pro.Do("home", "skip 7d", "sleep 10").Tap("league").Shot("claims").Tap("claimGroup").Shot("group-prize")
+            .Tap("OK", "GoldenTab").Shot("golden-claim").Tap("claimGolden").Shot("golden-prize").Tap("Collect")
+            .Shot("collected");
+    }
+}
+
 internal sealed class LeaguesTour : Tour
 {
     protected override void Walk() => ArriveAsPro()
