@@ -25,6 +25,7 @@ public sealed class Label : Graphic
     private List<TextSpan> spans = [];
     private TextLayout? natural;
     private TextLayout? wrapped;
+    private TextLayout? twoLines;
     private SKShader? sheen;
     private (Vector2 Room, float FontSize, TextLayout Layout, float Size)? fitted;
 
@@ -91,7 +92,15 @@ public sealed class Label : Graphic
     /// <summary>Tall letters, their marks and the shadow stick out of a line.</summary>
     protected internal override SKRect Reach => SKRect.Inflate(Node.Rect, FontSize / 4, FontSize / 2);
 
-    protected internal override Vector2 Measure(float room) => LayOut(room / FontSize).Size * FontSize;
+    /// <remarks>A name that is to fold asks for the height of its two lines.</remarks>
+    protected internal override Vector2 Measure(float room)
+    {
+        var layout = LayOut(room / FontSize);
+        if (!IsName || Wrap || layout.Size.X * NameFoldBelow <= room / FontSize + Slack)
+            return layout.Size * FontSize;
+        var folded = TwoLines();
+        return folded.Size * FontSize * Math.Min(1, room / FontSize / folded.Size.X);
+    }
 
     protected internal override void Draw(Painter painter)
     {
@@ -157,13 +166,20 @@ public sealed class Label : Graphic
         return wrapped;
     }
 
+    /// <summary>The text in two lines, as widely as a fold of words may take them.</summary>
+    private TextLayout TwoLines()
+    {
+        var line = LayOut(float.PositiveInfinity);
+        return twoLines ??= new TextLayout(spans, Weight, line.Size.X * (0.5f + FoldSlack[^1]));
+    }
+
     private void Reshape()
     {
         var digits = preserveNumbers ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
         var shaping = new Shaping(Text, Weight, Wrap, IsName, UsesMarkup, digits, Screen.RightToLeft);
         if (shaping == shapedAs)
             return;
-        (shapedAs, natural, wrapped, fitted) = (shaping, null, null, null);
+        (shapedAs, natural, wrapped, twoLines, fitted) = (shaping, null, null, null, null);
         spans = UsesMarkup ? Markup.Parse(Text) : [new TextSpan(Text)];
         if (digits == Digits.Persian)
             spans = spans.ConvertAll(span => span with { Text = Script.ToPersianDigits(span.Text) });

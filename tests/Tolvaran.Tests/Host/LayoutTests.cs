@@ -65,9 +65,11 @@ public sealed class LayoutTests : HostTest
     public void A_long_name_folds_sooner_than_other_text_and_at_any_letter(string name, float width)
     {
         Label asName = new(name) { IsName = true }, asText = new(name);
-        Show(Column(0, new Node().Sized(width, 110).With(asName), new Node().Sized(width, 110).With(asText)));
+        Show(Column(0, Row(0, new Node().FillWidth().With(asName)).Sized(width, 110), Row(0, new Node().FillWidth().With(asText))
+            .Sized(width, 110)));
 
         Assert.InRange(asName.Shrink, 1.3f * asText.Shrink, 1);
+        Assert.True(asName.Node.Size.Y > 1.5f * asText.Node.Size.Y);
     }
 
     [Fact]

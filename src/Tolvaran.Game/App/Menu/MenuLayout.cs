@@ -48,7 +48,7 @@ internal static class MenuLayout
         return Row(Space.Row,
                 Row(Space.Row,
                         menu.profileIcon,
-                        Texts.Strong().FontSize(48).Literal().AtMost(width: 500).Take(out menu.topBarText))
+                        Texts.Strong().FontSize(48).ForName().AtMost(width: 500).Take(out menu.topBarText))
                     .Named("profile").Tappable(() => menu.pushMenu(menu.profileMenu)).Take(out menu.topBarButton),
                 Spacer(),
                 CoinCounter.Make(out menu.currency).Named("coins").Tappable(menu.openShop))

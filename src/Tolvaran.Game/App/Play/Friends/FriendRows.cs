@@ -29,7 +29,7 @@ internal static class FriendRows
                 content.Fill().Add(Pieces.Make(PieceSize, out piece).Pinned(Anchor.Start)))
             .Sized(Extent.Fill, Space.RowHeight).Padded(28, 0).On(Lit).Take(out background);
 
-    public static Node Name(BasicUserProfile player) => Texts.Strong(player.displayName ?? "").AtStart().Literal();
+    public static Node Name(BasicUserProfile player) => Texts.Strong(player.displayName ?? "").AtStart().ForName();
 
     /// <summary>A word that says what a tap on its row does.</summary>
     public static Node Verb(string text) => Stack(Texts.Strong(text).FontSize(40)).Sized(190, 76).Padded(20, 0).On(VerbPlate);

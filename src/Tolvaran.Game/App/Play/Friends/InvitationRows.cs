@@ -11,12 +11,14 @@ internal static class InvitationRows
     public static Invitation Friendly()
     {
         var row = new Invitation();
-        var names = Grid(2, Space.Tight).Centered();
-        for (var slot = 0; slot < row.otherPlayersText.Length; slot++)
-            names.Add(NameSlot(isSender: slot == 0, out row.otherPlayersText[slot]).Hidden());
+        // The sender has a line of its own, where a long name has room to be read.
+        var guests = Grid(2, Space.Tight).Centered();
+        for (var slot = 1; slot < row.otherPlayersText.Length; slot++)
+            guests.Add(NameSlot(isSender: false, out row.otherPlayersText[slot]).Hidden());
         Panels.Card(
                 Heading(Localize.Get("Friendly game"), out row.remainingTimeText),
-                names,
+                NameSlot(isSender: true, out row.otherPlayersText[0]).Hidden(),
+                guests,
                 Terms(out row.decsriptionText),
                 Answers(Localize.Get("Accept"), out row.acceptButton, out row.rejectButton))
             .With(row);
@@ -45,7 +47,7 @@ internal static class InvitationRows
     private static Node NameSlot(bool isSender, out Label name) =>
         Row(16,
                 Icons.Show(isSender ? Icons.Crown : Icons.Person, 48),
-                Texts.Strong().FontSize(42).Literal().AtStart().Take(out name))
+                Texts.Strong().FontSize(42).ForName().AtStart().Take(out name))
             .Sized(Extent.Fill, 92).Padded(Space.Row, 0).On(Surfaces.Well);
 
     private static Node Terms(out Label text) => Texts.Paragraph().FontSize(38).Tinted(Palette.Cream).WithMarkup().Take(out text);

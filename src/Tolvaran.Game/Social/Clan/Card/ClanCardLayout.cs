@@ -50,7 +50,7 @@ internal static class ClanCardLayout
     public static ClanCardLeaderItem Leader()
     {
         var row = new ClanCardLeaderItem();
-        Row(Space.Row, Texts.Body().AtStart().Literal().Take(out row._nameText), ClanParts.Role(out row._role))
+        Row(Space.Row, Texts.Body().AtStart().ForName().Take(out row._nameText), ClanParts.Role(out row._role))
             .Sized(Extent.Fill, 68).Padded(Space.Tight, 0).With(row);
         return row;
     }

@@ -10,7 +10,7 @@ internal static class PlayerCardLayout
     {
         card = new PlayerCardView();
         return Panels.Window(null, card.Hide,
-                Column(0, Texts.Title().Literal().Padded(40, 0).Take(out card._nameText), ClanParts.Role(out card._role, 40)),
+                Column(0, Texts.Title().ForName().Padded(40, 0).Take(out card._nameText), ClanParts.Role(out card._role, 40)),
                 Row(Space.Row, Showcase(Pieces.Make(220, out card._avatar)), Showcase(new Node().As(out card._dieContainer)))
                     .FillWidth(),
                 ClanParts.Choices(

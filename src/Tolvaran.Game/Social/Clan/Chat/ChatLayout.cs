@@ -40,7 +40,7 @@ internal static class ChatLayout
     {
         var row = new ChatItem();
         var header = Row(Space.Row,
-                Texts.Strong().FontSize(34).AtStart().Literal().Take(out row._usernameText),
+                Texts.Strong().FontSize(34).AtStart().ForName().Take(out row._usernameText),
                 ClanParts.Role(out row._role, 28))
             .Sized(Extent.Fill, ChatItem.HeaderHeight - 6).Spaced(6, 6, 6).Padded(22, 0).With(new Box(Strip), out row._topImage);
         var bubble = Column(0,

@@ -31,7 +31,7 @@ internal static class MyClanLayout
         ClanParts.Plank(out row._background,
                 Pieces.Make(104, out row._avatar).Add(ClanParts.StatusDot(out row._statusImage)).Spaced(end: 6),
                 Column(0,
-                    Texts.Strong().AtStart().Literal().Take(out row._nameText),
+                    Texts.Strong().AtStart().ForName().AtMost(height: 100).Take(out row._nameText),
                     ClanParts.Role(out row._role).Anchored(Anchor.Start)),
                 Column(0,
                     Texts.Number().Take(out row._participationText),

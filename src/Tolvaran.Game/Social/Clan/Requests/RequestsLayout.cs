@@ -22,7 +22,7 @@ internal static class RequestsLayout
         ClanParts.Plank(out row._background,
                 Pieces.Make(104, out row._avatar).Spaced(end: 6),
                 Column(0,
-                    Texts.Strong().AtStart().Literal().Take(out row._nameText),
+                    Texts.Strong().AtStart().ForName().AtMost(height: 100).Take(out row._nameText),
                     Row(Space.Tight, ClanParts.Trophy(44), Texts.Number().FontSize(36).Take(out row._winCountText))
                         .Anchored(Anchor.Start)),
                 Answers(out row._acceptButton, out row._rejectButton))

@@ -24,7 +24,7 @@ public sealed class MemberListItem : Component
         var row = new MemberListItem();
         Rows.Plank(
                 Pieces.Make(104, out row.Badge).Add(ClanParts.StatusDot(out row.OnlineBadge)),
-                Texts.Strong().AtStart().Literal().Take(out row.Name),
+                Texts.Strong().AtStart().ForName().Take(out row.Name),
                 ClanParts.Count(Icons.Show(Icons.Star, 48).Take(out row.Trophy), out row.Score))
             .With(row);
         return row;
@@ -52,7 +52,7 @@ public sealed class JoinRequestItem : Component
     public static JoinRequestItem Build()
     {
         var row = new JoinRequestItem();
-        Rows.Plank(Pieces.Make(104, out row.Badge), Texts.Strong().AtStart().Literal().Take(out row.Name))
+        Rows.Plank(Pieces.Make(104, out row.Badge), Texts.Strong().AtStart().ForName().Take(out row.Name))
             .Add(RequestsLayout.Answers(out row.Accept, out row.Deny)).With(row);
         return row;
     }

@@ -41,7 +41,7 @@ internal static class LeagueGoldenLayout
             Stack(LeagueParts.Image(120, out row._rankImage).Floating(), LeagueMembersLayout.Rank(out row._rankText)),
             LeagueMembersLayout.Avatar(row),
             Column(0,
-                LeagueMembersLayout.Name(out row._usernameText).Tall(60),
+                LeagueMembersLayout.Name(out row._usernameText).AtMost(height: 80),
                 LeagueParts.Figure(Icons.Trophy, out row._scoreText, 32).FillWidth()),
             LeagueParts.Image(92, out row._groupImage),
             prize.Sized(210, 84));

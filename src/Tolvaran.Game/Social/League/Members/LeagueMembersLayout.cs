@@ -50,7 +50,7 @@ internal static class LeagueMembersLayout
 
     public static Node Rank(out Label rank) => Texts.Heading().FontSize(42).Wide(96).Take(out rank);
 
-    public static Node Name(out Label name) => Texts.Strong().FontSize(42).Literal().AtStart().Take(out name);
+    public static Node Name(out Label name) => Texts.Strong().FontSize(42).ForName().AtStart().Take(out name);
 
     public static Node Avatar(LeagueLeaderboardMemberItem row)
     {

@@ -52,7 +52,7 @@ internal static class ProfileLayout
 
     private static Node Card(ProfileMenu profile) => Panels.Card(
             Showcase(profile),
-            Texts.Title().Literal().Tinted(Color.White).FillWidth().Named("displayName").Take(out profile.username),
+            Texts.Title().ForName().Tinted(Color.White).FillWidth().Named("displayName").Take(out profile.username),
             Row(Space.Row,
                 Tally(Icons.Trophy, Palette.Gold, out profile.winCount),
                 Tally(Icons.Flag, Palette.Mist, out profile.loseCount)).FillWidth(),

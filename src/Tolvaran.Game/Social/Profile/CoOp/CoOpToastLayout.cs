@@ -12,7 +12,7 @@ internal static class CoOpToastLayout
         return Row(Space.Row,
                 Art("play/event-friendly", 220, 140),
                 Column(0,
-                    Texts.Strong().AtStart().Literal().Take(out toast._text),
+                    Texts.Strong().AtStart().ForName().AtMost(height: 104).Take(out toast._text),
                     Texts.Caption().AtStart().Take(out Label reason)),
                 Stack(Texts.Of("", Buttons.OnGold).FontSize(38).Take(out Label view))
                     .Sized(180, 84).Padded(20, 0).On(Surfaces.Gold).As(out toast._fakeButtonContainer))

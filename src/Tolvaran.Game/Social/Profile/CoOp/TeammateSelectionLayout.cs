@@ -33,7 +33,7 @@ internal static class TeammateSelectionLayout
     {
         var row = new FriendItem { _deselectPosition = Vector2.Zero, _selectPosition = FriendRows.Onward(556) };
         var content = Stack(
-            Texts.Strong().AtStart().Literal().Spaced(start: 124, end: 336).Take(out row._displayName),
+            Texts.Strong().AtStart().ForName().Spaced(start: 124, end: 336).Take(out row._displayName),
             FriendRows.Verb(Localize.Get("Invite")).Anchored(Anchor.End).As(out row._inviteTextGO),
             FriendRows.Verb(Localize.Get("Cancel")).Anchored(Anchor.End).As(out row._cancelTextGO));
         FriendRows.Plank(content, out row._background, out row._onlineIndicator, out row._pieceStyler).Tappable(null)

@@ -43,7 +43,7 @@ internal static class LeaderboardRows
                     .Sized(96),
                 Pieces.Make(84, out row.pieace).Hidden(),
                 Pieces.Badge(100, out row.clanBadge).Hidden(),
-                Texts.Strong().FontSize(42).Tinted(Palette.Cream).Literal().AtStart().Take(out row.displayName),
+                Texts.Strong().FontSize(42).Tinted(Palette.Cream).ForName().AtStart().Take(out row.displayName),
                 Row(10, Art("awards/trophy-win", 54), Texts.Number().FontSize(42).FillWidth().Take(out row.score))
                     .Sized(210, 76).Padded(16, 0, 20, 0).On(Surfaces.Track))
             .Sized(Extent.Fill, Height).Padded(20, 0, 26, 0).On(Plank);

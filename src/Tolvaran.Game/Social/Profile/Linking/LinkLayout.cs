@@ -66,7 +66,7 @@ internal static class LinkLayout
         .With(row);
 
     private static Node TitledValue(out Label title, out Label value) =>
-        Column(-6, Texts.Caption().FontSize(30).AtStart().Take(out title), Texts.Strong().AtStart().Literal().Take(out value));
+        Column(-6, Texts.Caption().FontSize(30).AtStart().Take(out title), Texts.Strong().AtStart().ForName().Take(out value));
 
     private static Node BottomPanel(LinkProfileBottomPanelManager panel) => Column(0,
             Panels.Card(
