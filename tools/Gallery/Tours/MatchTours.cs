@@ -108,7 +108,10 @@ internal sealed class BackgammonTour : MatchTour
         pro.Shot("tutorial-6").Back()
             .Tap("backgammonEvent").Shot("searching", after: 2.5).Wait("Roll").Shot("first-turn").Do("play 31").Shot("match")
             .Tap("chat").Shot("phrases").Tap("Good luck!").Shot("balloon", after: 0.4)
-            .Do("play").Shot("end", after: 4);
+            .Tap("back").Shot("leaving").Tap("Stay");
+        pro.Do("speed 0.1", "cut").Wait("Trying to reconnect").Shot("reconnecting", after: 0)
+            .Do("speed 2", "sleep 6", "speed fast");
+        pro.Do("play").Shot("end", after: 4);
     }
 }
 
