@@ -23,6 +23,9 @@ public sealed class FinalDialog : Component
     public Node container = null!;
     public Node prizeParticles = null!;
     public Node englishWinRibbon = null!;
+
+    /// <summary>The title where the ribbon is not shown.</summary>
+    public Node plainWinTitle = null!;
     public Button collectButton = null!;
     public CurrencyItem currency = null!;
 
@@ -99,7 +102,7 @@ public sealed class FinalDialog : Component
         PrizeIcon.Sprite = isClan ? TrophyIcon : CoinIcon;
         WinBoxImage.Sprite = isClan ? ClanWinChest : NormalWinCoin;
         TimeText.Text = Localize.Get("Game time: {0} minutes", totalMinutes < UnlikelyMinutes ? totalMinutes : "?");
-        englishWinRibbon.Active = Localize.CurrentLanguage != Localize.Language.persian;
+        plainWinTitle.Active = !(englishWinRibbon.Active = Localize.CurrentLanguage != Localize.Language.persian);
         (PrizeText.Text, WinnerUsername.Text) = ("", winner.displayName);
         if (cheer)
             AudioManager.PlayWinGame();

@@ -16,8 +16,9 @@ public static class FinalDialogLayout
         var card = Panels.Card(
             Art("race/rays", 1000).Pinned(Anchor.Top, y: -560).Faded(0.7f),
             Art(FinalDialog.MainWinSprite, 540).Pinned(Anchor.Top, y: -270).Take(out dialog.MainImage),
+            // Without the ribbon, which Persian goes without, the title alone must carry the win.
             Stack(
-                Texts.Title(Localize.Get("You won!")),
+                Texts.Title(Localize.Get("You won!")).FontSize(92).As(out dialog.plainWinTitle),
                 Art("race/ribbon", 800).Add(Texts.Title(Localize.Get("You won!")).Tinted(Color.White).At(0, -20))
                     .As(out dialog.englishWinRibbon)),
             Texts.Strong().FontSize(60).Literal().Wrapped().Take(out dialog.WinnerUsername),
