@@ -65,6 +65,24 @@ public sealed class BackgammonJourneys : Journey
     }
 
     [Fact]
+    public void A_leave_sent_into_a_broken_line_still_arrives_and_the_win_that_came_first_reaches_the_counter()
+    {
+        EditSeed("match-times.json", times => (times["residentsJoinAfter"], times["backgammonTurn"]) = ("00:10:00", "00:10:00"));
+        var mitra = AtTheEvents(NewPlayerInCompany("--relay"), "Mitra");
+        Player[] players = [mitra, AtTheEvents(NewPlayerInCompany(), "Omid")];
+        Array.ForEach(players, player => player.Do("timeout 120").Tap("backgammonEvent").Wait("Your color is"));
+        Array.ForEach(players, player => player.Wait("Mitra", "Omid").Gone("Your color is"));
+
+        mitra.Do("room down 15").Tap("back", "Leave").Wait("Safe Zone");
+        players[1].Tap("back", "Leave").Wait("Safe Zone");
+        mitra.Do("room calm").Wait($"{StartingCoins - Fee + Prize}");
+
+        AssertCoins(mitra, StartingCoins - Fee + Prize);
+        AssertCoins(players[1], StartingCoins - Fee);
+        Assert.Equal((1, 1), (Books.RecordOf(mitra).Won, Books.RecordOf(players[1]).Left));
+    }
+
+    [Fact]
     public void Three_time_outs_end_the_match()
     {
         EditSeed("match-times.json", times => times["backgammonTurn"] = "00:00:05");

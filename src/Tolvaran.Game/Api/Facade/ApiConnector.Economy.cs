@@ -15,6 +15,9 @@ public partial class ApiConnector
     /// <summary>A match was joined and its end not heard, so only the server knows what became of its fee.</summary>
     protected bool matchIsUnsettled { get; set; }
 
+    /// <summary>The room heard from this game after its match scene had gone, and may have ended the match otherwise.</summary>
+    public void DoubtMatchOutcome() => matchIsUnsettled = true;
+
     public void StartMatchEconomy(Match match, bool isClan)
     {
         if (!isClan)

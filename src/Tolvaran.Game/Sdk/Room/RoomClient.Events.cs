@@ -46,7 +46,12 @@ public sealed partial class RoomClient
     {
         logger.Debug("RoomClient: Room not found");
         IsConnected = false;
-        raise(() => OnRoomNotFound?.Invoke());
+        raise(() =>
+        {
+            OnRoomNotFound?.Invoke();
+            if (onParted is not null)
+                Dispose();
+        });
     }
 
     private void invokeRoomJoinReject()

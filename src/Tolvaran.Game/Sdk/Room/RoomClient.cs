@@ -35,6 +35,9 @@ public sealed partial class RoomClient : IDisposable
 
     private bool hasSpoken;
 
+    /// <summary>Set while the room is kept only until the server has what was sent.</summary>
+    private Action? onParted;
+
     public RoomClient(VeskClient client, string url)
     {
         veskClient = client;
@@ -68,6 +71,27 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>Ends the present connection only; another follows.</summary>
     public void ForceClose() => socketAdapter?.Dispose();
 
+    /// <summary>
+    /// Stops the room once the server has acknowledged every reliable message, or the room has ended, so that a leave sent
+    /// into a broken line still arrives. No event is raised from now on. <paramref name="parted"/> runs on the main thread at
+    /// the end, unless nothing was owed and the room stopped at once.
+    /// </summary>
+    public void Part(Action parted)
+    {
+        (OnConnect, OnDisconnect, OnRoomNotFound, OnRoomJoinReject, OnAuthorizationFailed) = (null, null, null, null, null);
+        (OnMessage, OnServerNotice) = (null, null);
+        var isOwing = false;
+        withSession(() => isOwing = session.isOwing && !session.left);
+        if (!isOwing || cancelSource.IsCancellationRequested)
+        {
+            Dispose();
+            return;
+        }
+
+        logger.Info("Keeping the room until it has what was sent");
+        onParted = parted;
+    }
+
     public void Dispose()
     {
         if (cancelSource.IsCancellationRequested)
@@ -76,6 +100,8 @@ public sealed partial class RoomClient : IDisposable
         cancelSource.Cancel();
         veskClient.DestroyCallbacks.Remove(Dispose);
         timer.Dispose();
+        if (Interlocked.Exchange(ref onParted, null) is { } parted)
+            raise(parted);
     }
 
     private async Task runLoop(CancellationToken stop)
@@ -149,11 +175,19 @@ public sealed partial class RoomClient : IDisposable
     {
         var packet = new NetworkRoomPacket(text);
         logger.Trace("RoomClient: Data received -> {0}", text);
+        var isOwing = true;
         withSession(() =>
         {
             (silentSince, hasSpoken) = (null, true);
             session.HandlePacket(packet);
+            isOwing = session.isOwing;
         });
+        if (onParted is not null && !isOwing)
+        {
+            Dispose();
+            return;
+        }
+
         if (packet.type != NetworkRoomPacket.TYPE_ACCEPT)
             return;
         socketAdapter?.readTimeout = PingTimeout;

@@ -28,6 +28,9 @@ public sealed class RoomUserSession(TimeProvider clock)
 
     public string? sessionId { get; private set; }
 
+    /// <summary>Some reliable message that was sent has not been acknowledged yet.</summary>
+    public bool isOwing => sendQ.Count > 0;
+
     /// <summary>Milliseconds of silence after which the session counts as disconnected.</summary>
     public int pingTimeout { get; private set; } = 10_000;
 

@@ -83,6 +83,47 @@ public class RoomClientTests : ScriptedSdkTest
     }
 
     [Fact]
+    public void ARoomThatIsLetGoWithMessagesOwedStaysSilentlyUntilTheyAreAcknowledged()
+    {
+        var parted = 0;
+        peer.Close(CloseReason.TimeOut);
+        Expect("disconnect");
+        room.Send("leave", reliable: true);
+        room.Part(() => parted++);
+        Elapse(500);
+
+        var next = NextPeer();
+        next.Say(accept, "P0;0;");
+        Expect(next, "O2;0;");
+        next.Say("E0;0;", "R1;0;too late");
+        Expect(next, "R1;0;early", "R2;0;leave");
+        Frames(3);
+        Assert.Equal((0, null), (parted, next.Farewell));
+
+        next.Say("P1;2;");
+        Until(() => next.Farewell is not null);
+        Frames(3);
+        Assert.Equal((1, "normal"), (parted, next.Farewell));
+        Time.Advance(TimeSpan.FromMinutes(2));
+        Frames(3);
+        Assert.Empty(happened);
+        Assert.Empty(Server.Peers);
+    }
+
+    [Fact]
+    public void ARoomThatIsLetGoOwingNothingStopsAtOnce()
+    {
+        var parted = 0;
+        peer.Say("P0;1;");
+        Until(() => IsLogged("P0;1;"));
+        room.Part(() => parted++);
+
+        Until(() => peer.Farewell is not null);
+        Assert.Equal((0, "normal"), (parted, peer.Farewell));
+        AssertEnded();
+    }
+
+    [Fact]
     public void TheClientsTeardownWritesWhatWasSentAndClosesTheRoom()
     {
         var client = Client;

@@ -50,7 +50,11 @@ public partial class KivNetworkHandler : NetworkHandler
         }
     }
 
-    protected override void OnDestroy() => Client?.Dispose();
+    /// <summary>
+    /// A leave or a last move may still be on its way through a broken line. Once it has arrived the server may have settled
+    /// the match otherwise than this game heard, so the profile is doubted.
+    /// </summary>
+    protected override void OnDestroy() => Client?.Part(() => ApiConnector.Instance?.DoubtMatchOutcome());
 
     protected virtual void Transmit(string text, bool reliable) => Client?.Send(text, reliable);
 
