@@ -64,10 +64,29 @@ public sealed class ClanModelTests : FacadeTest
     {
         List<ApiException?> errors = [];
 
-        ClanManager.Instance.GetClanLeaderboard((error, _) => errors.Add(error));
-        ClanManager.Instance.RequestClanMatch(errors.Add, _ => { });
+        var older = ClanManager.Instance;
+        older.GetClanLeaderboard((error, _) => errors.Add(error));
+        older.RequestClanMatch(errors.Add, _ => { });
+        older.CreateClan(new(), (error, _) => errors.Add(error));
+        older.SearchClan("Owls", (error, _) => errors.Add(error));
+        older.SendClanMessage(new(), (error, _) => errors.Add(error));
+        older.LeaveClan((error, _) => errors.Add(error));
+        older.GetClanList((error, _) => errors.Add(error));
+        older.GetClanLight("7", (error, _) => errors.Add(error));
+        older.GetClanFull(7, (error, _) => errors.Add(error));
+        older.GetOnlineMembers((error, _) => errors.Add(error));
+        older.RespondToJoinRequest("bob", 7, true, (error, _) => errors.Add(error));
+        older.PromoteUser("bob", Clan.ClanRoleEnum.Leader, (error, _) => errors.Add(error));
+        older.UpdateClan(new(), (error, _) => errors.Add(error));
+        older.RemoveClan(7, (error, _) => errors.Add(error));
+        older.KickUser("bob", (error, _) => errors.Add(error));
+        older.GetJoinRequests((error, _) => errors.Add(error));
+        older.BuyClanItem(PiecePartType.ClanShape, 1, 7, (error, _) => errors.Add(error));
+        older.CancelClanMatch((error, _) => errors.Add(error));
+        older.ClaimTicket((error, _) => errors.Add(error));
+        older.RequestSoloMatch((error, _) => errors.Add(error));
 
-        Assert.Equal(2, errors.Count(error => error is not null));
+        Assert.Equal(20, errors.Count(error => error?.Message == "This clan feature is not available"));
     }
 
     [Theory]
