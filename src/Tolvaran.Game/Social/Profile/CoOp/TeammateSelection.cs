@@ -82,12 +82,13 @@ public sealed class TeammateSelection : Component
         if (!EntryChecks.IsAvailable(game is not null) || !CheckConditions(game!.match, game))
             return;
 
-        Menu.Instance.setLoading(true);
+        var menu = Menu.Instance;
+        menu.setLoading(true);
         InvitationManager.Instance.SendInvitation(_selectedItem.UserId, (error, invitation) =>
         {
+            menu.setLoading(false);
             if (IsDestroyed)
                 return;
-            Menu.Instance.setLoading(false);
             if (error is not null)
             {
                 Questions.OfferRetry(error.Message, SendInvitation);

@@ -130,6 +130,18 @@ public class FriendPagesTests : MenuTest
         Assert.Equal((false, 0, true), (IsLoading, Menu.LockBack, page._sendButton.Interactable));
     }
 
+    [Fact]
+    public void A_page_gone_before_its_invitation_is_answered_leaves_nothing_waiting()
+    {
+        var page = Open<TeammateSelection>("TeammateSelection");
+        Tap(page.Node.FindAll<FriendItem>().First().Node);
+        Tap(page._sendButton.Node);
+        page.Node.Destroy();
+        Seconds(10.5);
+
+        Assert.Equal((false, 0, 0), (IsLoading, Menu.LockBack, Dialog.StackCount));
+    }
+
     [Theory]
     [InlineData("PlayWithFriends")]
     [InlineData("TeammateSelection")]
