@@ -12,7 +12,12 @@ public static class MatchLayout
 {
     private const float BoardY = 22;
     private const float TopLine = -864;
-    private const float BottomLine = 868;
+
+    /// <summary>Lower than the race game's, so that a balloon under the player's picture clears the tips button.</summary>
+    private const float BottomLine = 882;
+
+    /// <summary>How far below a picture's centre its balloon points: at the foot of the timer's ring.</summary>
+    private const float BalloonDrop = 62;
 
     public static Node Build()
     {
@@ -44,7 +49,7 @@ public static class MatchLayout
 
     private static Node Balloon(GameUI screen, int place, int side) => ChatLayout.Balloon(
         out screen._chatBalloons[place],
-        tip: new Vector2(HudLayout.PictureX, BoardY + side * (HudLayout.PlayerHeight + 76)),
+        tip: new Vector2(HudLayout.PictureX, BoardY + side * (HudLayout.PlayerHeight + BalloonDrop)),
         grows: new Vector2(1, side));
 
     private static Node StatusBox(StatusBoxUI box) =>
