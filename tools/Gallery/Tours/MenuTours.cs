@@ -52,7 +52,9 @@ internal sealed class ShopTour : Tour
         .Do("speed 1").Tap("Follow us on Instagram").Shot("please-wait", after: 0.4).Do("speed fast", "pause", "resume")
         .Wait("OK").Shot("follow-prize").Tap("OK")
         .Tap("Invite friends").Shot("share-question").Do("speed 1").Tap("Yes").Shot("copied", after: 0.6).Do("speed fast")
-        .Do("home", "speed 1", $"events down {Hold}").Wait("Disconnected!").Shot("disconnected", after: 0.5)
+        .Tap("Referral code").Shot("referral-code").Type("NOBODY1").Enter().Shot("bad-referral").Tap("OK")
+        .Do("home").Tap("video").Wait("No video ad is available").Shot("no-video").Tap("OK")
+        .Do("speed 1", $"events down {Hold}").Wait("Disconnected!").Shot("disconnected", after: 0.5)
         .Do("events calm", "speed fast", "gone Disconnected!")
         .Tap("wheel").Shot("wheel").Tap("spin").Wait("OK").Shot("wheel-prize").Tap("OK").Shot("wheel-waiting");
 }

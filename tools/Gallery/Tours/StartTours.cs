@@ -32,6 +32,9 @@ internal sealed class StartTour : Tour
 
         Arrive("--dev-panel").Shot("developer-panel").Player.Quit();
 
+        // Without its event channel the start waits for the initial data, at real pace for the pictures.
+        Arrive("--relay").Do("speed 1", "events down 20").Shot("getting-data", after: 2).Player.Quit();
+
         ResumeAMatch();
         OpenPrizeNotices();
 

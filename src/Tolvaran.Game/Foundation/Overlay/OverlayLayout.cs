@@ -25,7 +25,7 @@ internal static class OverlayLayout
 
     private static Node MessageBox(OverlayCanvas overlay) =>
         Row(Space.Row,
-                Art("look/seal", 130).Take(out Picture picture),
+                Panels.Seal(Icons.Show(Icons.Info, 60), 130).Take(out Picture picture),
                 Texts.Paragraph().AtStart().Take(out Label text),
                 Buttons.Close(overlay.discardMessageBox).Take(out Button dismiss))
             .Named("messageBox").Wide(980).Padded(44).On(Surfaces.Wood).Pinned(Anchor.Top, 0, 180).With(new Blocker())
