@@ -107,17 +107,12 @@ public sealed partial class LeagueController : Component
     private void Ask<T>(Action<Action<ApiException?, T?>> request, Action retry, Action<T> onAnswer, Action? onCancel = null)
         where T : new()
     {
-        var menu = Menu.Instance;
-        menu.setLoading(true);
-        request((error, answer) =>
+        request(this.Behind<T>((error, answer) =>
         {
-            menu.setLoading(false);
-            if (IsDestroyed)
-                return;
             if (error is null)
                 onAnswer(answer ?? new T());
             else
                 Questions.OfferRetry(error.Message, retry, onCancel);
-        });
+        }));
     }
 }

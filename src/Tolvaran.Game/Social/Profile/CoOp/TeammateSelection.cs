@@ -1,4 +1,5 @@
 using APIConnector;
+using Network.Socket.Model;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
@@ -82,23 +83,19 @@ public sealed class TeammateSelection : Component
         if (!EntryChecks.IsAvailable(game is not null) || !CheckConditions(game!.match, game))
             return;
 
-        var menu = Menu.Instance;
-        menu.setLoading(true);
-        InvitationManager.Instance.SendInvitation(_selectedItem.UserId, (error, invitation) =>
-        {
-            menu.setLoading(false);
-            if (IsDestroyed)
-                return;
-            if (error is not null)
+        InvitationManager.Instance.SendInvitation(_selectedItem.UserId, this.Behind<CoFriendlyInvitationModel>(
+            (error, invitation) =>
             {
-                Questions.OfferRetry(error.Message, SendInvitation);
-                return;
-            }
+                if (error is not null)
+                {
+                    Questions.OfferRetry(error.Message, SendInvitation);
+                    return;
+                }
 
-            OverlayCanvas.instance.DisableToastViewButton();
-            Menu.Instance.CoverForMatch(_transitionHelper,
-                () => GameController.StartCoOpFriendly(game.match, game, isHost: true, invitation!));
-        });
+                OverlayCanvas.instance.DisableToastViewButton();
+                Menu.Instance.CoverForMatch(_transitionHelper,
+                    () => GameController.StartCoOpFriendly(game.match, game, isHost: true, invitation!));
+            }));
     }
 
     public void ShowSearchPanel()

@@ -38,7 +38,7 @@ public sealed partial class LeaderboardController
             return;
         }
 
-        ClanManager.Instance.GetClanLeaderboard(Waiting<TolvaranClanLeaderboard>((error, board) =>
+        ClanManager.Instance.GetClanLeaderboard(this.Behind<TolvaranClanLeaderboard>((error, board) =>
         {
             if (error is not null || board is null)
             {

@@ -112,7 +112,7 @@ public sealed partial class LeaderboardController : Component
 
     private void Fetch(string id, Action<TolvaranLeaderboard>? onAnswer) => ApiConnector.Instance.GetLeaderboard(
         id,
-        Waiting<TolvaranLeaderboard>((error, board) =>
+        this.Behind<TolvaranLeaderboard>((error, board) =>
         {
             if (error is not null || board is null)
             {
@@ -137,7 +137,7 @@ public sealed partial class LeaderboardController : Component
             prizes[i].Text = $"{coinsOfRank(i + 1)}";
     }
 
-    private void ShowFriends() => ApiConnector.Instance.GetFriends(Waiting<bool>((error, _) =>
+    private void ShowFriends() => ApiConnector.Instance.GetFriends(this.Behind<bool>((error, _) =>
     {
         if (error is not null)
         {
@@ -157,19 +157,6 @@ public sealed partial class LeaderboardController : Component
             row.ShowPiece(player);
             return new LeaderboardItem.Entry(player.rank, player.displayName, player.wins, player.isCurrentProfile());
         });
-
-    /// <summary>Shows the loading page now, and gives the callback that hides it again.</summary>
-    private Action<ApiException?, T?> Waiting<T>(Action<ApiException?, T?> onAnswer)
-    {
-        var menu = Menu.Instance;
-        menu.setLoading(true);
-        return (error, result) =>
-        {
-            menu.setLoading(false);
-            if (!IsDestroyed)
-                onAnswer(error, result);
-        };
-    }
 
     private IEnumerable<Wait> CountToWeeklyReset()
     {
