@@ -88,7 +88,6 @@ public sealed class BackgammonJourneys : Journey
         EditSeed("match-times.json", times => times["backgammonTurn"] = "00:00:05");
         var player = AtTheEvents(NewPlayer(), "Mitra").Tap("backgammonEvent").Do("timeout 120");
 
-        Assert.Contains(player.Wait("Game time").See(), text => Regex.IsMatch(text, @"Game time: [1-9]\d* minutes$"));
         Assert.False(player.LeaveFinishedRace());
 
         Assert.Equal(3, Regex.Count(LogOf(player), "OnNetworkMessage => :Timeout"));

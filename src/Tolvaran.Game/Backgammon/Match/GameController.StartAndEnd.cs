@@ -70,9 +70,6 @@ public sealed partial class GameController
         var winner = _sceneSetup.teams.FirstOrDefault(seat => seat?.teamIndex == winnerPlayerIndex);
         var won = winner?.teamIndex == _sceneSetup.localTeamIndex;
         ApiConnector.Instance.EndBackgammonMatch(prize, won, (int)time);
-
-        // Shown in begun minutes, as the race game counts them.
-        var minutes = (int)Math.Ceiling(time);
         _playback.Add(ShowResult());
 
         IEnumerable<Wait> ShowResult()
@@ -86,12 +83,12 @@ public sealed partial class GameController
             _gameUI.SetStateOfBackShadow(true);
             if (won)
             {
-                _gameUI.ShowEndDialog(_sceneSetup.localTeamIndex, winner!, _sceneSetup.match, prize, minutes, GoToMainMenu);
+                _gameUI.ShowEndDialog(_sceneSetup.localTeamIndex, winner!, _sceneSetup.match, prize, (int)time, GoToMainMenu);
                 yield break;
             }
 
             AudioManager.PlayLoseGame();
-            var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", winner?.displayName ?? "?", minutes);
+            var text = "\n" + Localize.Get("Winner is {0}\nGame time: {1} minutes", winner?.displayName ?? "?", time);
             var dialog = Dialog.OpenDefault(text, Localize.Get("Main menu"), GoToMainMenu);
             dialog.dialogText.preserveNumbers = true;
             if (winner is not null)

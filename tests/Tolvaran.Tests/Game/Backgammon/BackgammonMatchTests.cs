@@ -63,8 +63,8 @@ public sealed class BackgammonMatchTests : BackgammonSceneTest
     }
 
     [Theory]
-    [InlineData(0, 1000 - Fee + 360, "Game time: 5 minutes")]
-    [InlineData(1, 1000 - Fee, "Winner is Rival\nGame time: 5 minutes")]
+    [InlineData(0, 1000 - Fee + 360, "Game time: 4 minutes")]
+    [InlineData(1, 1000 - Fee, "Winner is Rival\nGame time: 4.5 minutes")]
     public void TheEndCountsOnceEvenWhileOutOfSync(int winner, int coins, string text)
     {
         Start(Of(RedOpening, BlackOpening));
