@@ -14,7 +14,7 @@ public sealed class LeagueGoldenClaimPanel : Component
         LeagueDTOs.Prize prize, string? description, Action action, IReadOnlyDictionary<int, Sprite?> prizeSprites)
     {
         (_button.Tapped, _descriptionText.Text, _coinIcon.Active) = (action, description, prize.IsCoins);
-        _coinPrizeText.Text = prize.Caption;
+        _coinPrizeText.Text = prize.IsCoins ? $"{prize.Id}" : prize.Caption;
         _prizeImage.Sprite = prize.IsCoins ? Sprite.Load("awards/chest-1") : LeagueRecords.GetPrizeIcon(prize, prizeSprites);
     }
 }

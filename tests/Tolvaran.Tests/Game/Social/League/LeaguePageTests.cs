@@ -130,7 +130,7 @@ public sealed class LeaguePageTests : LeagueTest
     }
 
     [Theory]
-    [InlineData(1, "5,000", 5000)]
+    [InlineData(1, "5000", 5000)]
     [InlineData(3, "A Shape", 0)]
     public void A_golden_prize_is_presented_as_what_it_is_and_collected_once(int rank, string shown, int coins)
     {
