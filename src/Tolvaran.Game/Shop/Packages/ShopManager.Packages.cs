@@ -29,9 +29,9 @@ public sealed partial class ShopManager
         Menu.Instance.setLoading(true);
         ApiConnector.Instance.GetShopPackages((error, offers) =>
         {
+            Menu.Instance.setLoading(false);
             if (IsDestroyed)
                 return;
-            Menu.Instance.setLoading(false);
             if (error is not null)
             {
                 Dialog.Open([

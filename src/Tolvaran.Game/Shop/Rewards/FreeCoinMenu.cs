@@ -104,9 +104,10 @@ public sealed partial class FreeCoinMenu : Component
     private void EndClaim(CurrencyItem counter, ApiException? error, int? coins, string? announcement = null,
         Action? onRead = null)
     {
+        // The loading page belongs to the menu, which outlives this page.
+        Menu.Instance.setLoading(false);
         if (IsDestroyed)
             return;
-        Menu.Instance.setLoading(false);
         ShowPrizes();
         if (coins is not { } prize)
         {

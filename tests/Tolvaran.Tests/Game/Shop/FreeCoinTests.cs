@@ -1,4 +1,5 @@
 using APIConnector;
+using Tolvaran.Foundation;
 using Tolvaran.App;
 using Tolvaran.Shop;
 
@@ -37,6 +38,24 @@ public class FreeCoinTests : ShopTest
             Engine.Pause(false);
             Engine.Focus(true);
         }
+    }
+
+    [Fact]
+    public void A_page_gone_before_its_claim_is_answered_leaves_no_loading_page()
+    {
+        var page = OpenPage();
+        page.OpenSocialPage(1);
+        Seconds(1.1);
+        Engine.Pause(true);
+        Engine.Pause(false);
+        Engine.Focus(true);
+        Assert.True(IsLoading);
+
+        page.Node.Destroy();
+        Answer(MethodType.CLAIM_FREE_PACKAGE);
+        Frames();
+
+        Assert.Equal((false, 0), (IsLoading, Dialog.StackCount));
     }
 
     [Fact]
