@@ -74,8 +74,18 @@ public sealed class ChatUpdateItem : Component
 
     internal Label _text = null!;
 
+    /// <summary>The row's height for an event of one line.</summary>
     public static float GetHeight() => OwnHeight + ChatItem.TOP_PADDING;
+
+    /// <summary>What a text's further lines add to the row: two long names take an event onto a second line.</summary>
+    public float ExtraHeightFor(string text) => Math.Max(MathF.Ceiling(HeightOf(text) - HeightOf("")), 0);
 
     /// <summary>An event of a kind that this version does not know has no text, and shows nothing.</summary>
     public void Initialize(string text) => (_text.Text, _text.Node.Parent!.Active) = (text, text != "");
+
+    private float HeightOf(string text)
+    {
+        _text.Text = text;
+        return _text.Node.Parent!.Measure(ChatLayout.EventWidth).Y;
+    }
 }

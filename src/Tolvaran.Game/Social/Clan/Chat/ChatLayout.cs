@@ -8,6 +8,9 @@ internal static class ChatLayout
 {
     public const float BubbleWidth = 770;
 
+    /// <summary>The widest that the line of an event grows before it takes another line.</summary>
+    public const float EventWidth = 900;
+
     private const int LongestMessage = 200;
     private const float TailReach = 26;
 
@@ -70,8 +73,9 @@ internal static class ChatLayout
     public static ChatUpdateItem Event()
     {
         var row = new ChatUpdateItem();
-        var capsule = Stack(Texts.Caption().FontSize(32).Literal().Take(out row._text)).Padded(36, 0).On(Capsule);
-        Stack(capsule.Tall(ChatUpdateItem.OwnHeight).Anchored(Anchor.Bottom)).With(row);
+        var capsule = Stack(Texts.Caption().FontSize(32).Literal().Set<Label>(label => label.Wrap = true).Take(out row._text))
+            .AtMost(width: EventWidth).Padded(36, 8).On(Capsule);
+        Stack(capsule.AtLeast(height: ChatUpdateItem.OwnHeight).Anchored(Anchor.Bottom)).With(row);
         return row;
     }
 }

@@ -8,11 +8,13 @@ namespace UI.Clan;
 /// </summary>
 public sealed class ChatScrollHandler(ListView list) : IListSource
 {
-    /// <summary>A row that is never shown, in which texts are measured.</summary>
+    /// <summary>Rows that are never shown, in which texts are measured.</summary>
     private readonly ChatItem _chatTextItem = ChatLayout.Message();
 
+    private readonly ChatUpdateItem _eventItem = ChatLayout.Event();
+
     /// <summary>Every new message reloads the list, and shaping all the older ones again would be felt.</summary>
-    private readonly Dictionary<ChatItemTextViewModel, float> _extraHeights = [];
+    private readonly Dictionary<ChatItemViewModel, float> _extraHeights = [];
 
     private List<ChatItemViewModel> _data = [];
 
@@ -30,11 +32,16 @@ public sealed class ChatScrollHandler(ListView list) : IListSource
 
     public float GetCellViewSize(int index)
     {
-        if (_data[index] is not ChatItemTextViewModel message)
-            return ChatUpdateItem.GetHeight();
-        if (!_extraHeights.TryGetValue(message, out var extra))
-            _extraHeights[message] = extra = _chatTextItem.ExtraHeightFor(message.Text);
-        return ChatItem.GetHeight(ShouldShowTop(index)) + extra;
+        var item = _data[index];
+        if (!_extraHeights.TryGetValue(item, out var extra))
+        {
+            _extraHeights[item] = extra = item is ChatItemTextViewModel message
+                ? _chatTextItem.ExtraHeightFor(message.Text)
+                : _eventItem.ExtraHeightFor(Describe((ChatItemUpdateViewModel)item));
+        }
+
+        var own = item is ChatItemTextViewModel ? ChatItem.GetHeight(ShouldShowTop(index)) : ChatUpdateItem.GetHeight();
+        return own + extra;
     }
 
     public Component GetCellView(int index)

@@ -47,6 +47,19 @@ public sealed class ClanChatTests : ClanScreenTest
     }
 
     [Fact]
+    public void An_event_between_two_long_names_takes_a_second_line_rather_than_small_print()
+    {
+        OpenChat(
+            new { Type = "AddByRequest", Params = new[] { "MaximilianaWolkensteinHohenwaldenBergen", "Maximiliana Wolkenstein" } },
+            new { Type = "Leave", Params = new[] { "Eve" } });
+        var (two, one) = (RowsOf<ChatUpdateItem>(Chat)[0], RowsOf<ChatUpdateItem>(Chat)[1]);
+
+        Assert.Equal((ChatUpdateItem.GetHeight(), 1), (one.Node.Size.Y, one._text.Shrink));
+        Assert.InRange(two.Node.Size.Y, one.Node.Size.Y + 25, one.Node.Size.Y + 60);
+        Assert.InRange(two._text.Shrink, 0.85f, 1);
+    }
+
+    [Fact]
     public void A_row_that_pops_in_grows_out_of_its_lower_right_corner()
     {
         OpenChat(Line("Bob"));
