@@ -77,14 +77,14 @@ internal sealed class ClanRequestsTour : Tour
         var clan = IsRightToLeft ? "شاهنشاهان شش‌انداز ش" : "Mammoth Woodworm Mob";
         var leader = ArriveInCompany(LongestName).Tap("clan", "Create", "name").Type(clan).Tap("type", "found", "Yes")
             .Wait("1/30");
-        foreach (var name in new[] { LongestWord, "Guilan" })
-        {
-            ArriveInCompany(name).Tap("clan", "Search", "search text").Type(clan.Split(' ')[0]).Enter()
-                .Tap(clan, "Request to join").Wait("Pending").Shot("asked");
-        }
+        var asking = new[] { LongestWord, "Guilan" }.Select(name => ArriveInCompany(name)
+            .Tap("clan", "Search", "search text").Type(clan.Split(' ')[0]).Enter()
+            .Tap(clan, "Request to join").Wait("Pending").Shot("asked")).ToList();
 
-        leader.Tap("Requests").Shot("requests", after: 3).Tap("Guilan > accept").Shot("one-answered")
-            .Tap("Chat").Shot("accepted");
+        leader.Tap("Requests").Shot("requests", after: 3).Tap($"{LongestWord} > accept").Shot("one-answered")
+            .Tap("Chat").Shot("accepted").Tap("My clan").Shot("members");
+        asking[0].Shot("let-in", after: 3);
+        leader.Tap(LongestWord).Shot("member-card").Tap("Promote").Shot("promoted").Tap("Kick").Shot("kicking");
     }
 }
 
