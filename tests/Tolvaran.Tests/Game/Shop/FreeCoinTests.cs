@@ -1,6 +1,6 @@
 using APIConnector;
-using Tolvaran.Foundation;
 using Tolvaran.App;
+using Tolvaran.Foundation;
 using Tolvaran.Shop;
 
 namespace Tolvaran.Tests.Game.Shop;
