@@ -40,13 +40,6 @@ public sealed class RecoveryJourneys : Journey
         Assert.Equal(guest, player.Wait(MainPage).UserId());
     }
 
-    [Fact]
-    public void AWrongCodeIsRefusedInThePlayersLanguage()
-    {
-        var player = ChangingAccount("turkish").Tap("Recover with Email").Type("pro@example.invalid").Tap("Send code");
-        player.Wait("outbox.txt").Type("0").Tap("Verify").Wait("Kod doğru değil");
-    }
-
-    private Player ChangingAccount(string language = "english") =>
-        NewPlayer("--language", language).Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
+    private Player ChangingAccount() =>
+        NewPlayer().Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
 }

@@ -105,8 +105,8 @@ public sealed class StartUpJourneys : Journey
         var player = NewPlayer().Tap("OK").Wait(MainPage).Quit();
         EditSeed("settings.json", settings => settings["blockedAccounts"] = new JArray(player.UserId()));
 
-        Assert.DoesNotContain("Try again", player.Start().Wait("Your account has been blocked").See());
-        player.Tap("Play Offline", "back").Wait("Your account has been blocked");
+        Assert.DoesNotContain("Try again", player.Start().Wait("مسدود شده است").See());
+        player.Tap("Play Offline", "back").Wait("مسدود شده است");
     }
 
     [Theory]

@@ -9,9 +9,6 @@ public sealed partial class Initializer
     /// <summary>The server says this, in every language, and nothing else marks the error.</summary>
     private const string BlockedAccount = "حساب کاربری شما مسدود شده است، در صورت نیاز با ایمیل پشتیبانی تماس بگیرید";
 
-    /// <summary>What the player reads in its place: the server's own words in Persian, a translation otherwise.</summary>
-    private const string BlockedAccountText = "Your account has been blocked. If you need to, contact support by email";
-
     private DialogElement PlayOfflineButton => Dialog.GetButtonElement(Localize.Get("Play Offline"), GoOfflineOnly, true);
 
     private void LoginException(ApiException? e) =>
@@ -20,7 +17,7 @@ public sealed partial class Initializer
     private void ShowInitDataFailure(ApiException error)
     {
         if (error.Message == BlockedAccount)
-            ShowFailure(Localize.Get(BlockedAccountText), PlayOfflineButton);
+            ShowFailure(error.Message, PlayOfflineButton);
         else
             ShowFailure(error.Message, PlayOfflineButton, Dialog.GetButtonElement(Localize.Get("Try again"), TryAgain, true));
 

@@ -183,13 +183,10 @@ public sealed partial class Initializer
         });
     }
 
-    /// <summary>
-    /// Outside Persian the account service answers in English, in texts that the game can put into the player's language.
-    /// </summary>
     private void showRecoveryError(ApiException error)
     {
         ShowFailure(
-            Localize.Lookup(error.Message),
+            error.ToString(),
             Dialog.GetButtonElement(Localize.Get("Cancel"), GiveUpUnlessChangingAccount, true),
             Dialog.GetButtonElement(Localize.Get("Try again"), Proceed, true));
 

@@ -13,9 +13,6 @@ namespace Tolvaran.Tests.Game.App;
 /// <summary>The init scene of a logged-in player, over a facade that can fail at any one request.</summary>
 public sealed class StartUpChainTests : ConnectedTest
 {
-    /// <summary>The server's refusal, the same in every language.</summary>
-    private const string BlockedAccount = "حساب کاربری شما مسدود شده است، در صورت نیاز با ایمیل پشتیبانی تماس بگیرید";
-
     private readonly Facade facade = new();
 
     private string scene = "initScene";
@@ -28,7 +25,6 @@ public sealed class StartUpChainTests : ConnectedTest
     {
         (Initializer.didInit, Initializer.didCheckRegion, InitSceneSdkHandler.isInitialized) = (false, false, false);
         Menu.offlineOnly = false;
-        Localize.CurrentLanguage = Localize.Language.english;
         base.Dispose();
     }
 
@@ -61,19 +57,6 @@ public sealed class StartUpChainTests : ConnectedTest
         (facade.Failing, facade.LoggedIn) = (null, loggedIn);
         Tap("Try again");
         Assert.Equal(next, scene);
-    }
-
-    [Theory]
-    [InlineData(Localize.Language.english, "Your account has been blocked. If you need to, contact support by email")]
-    [InlineData(Localize.Language.Turkish, "Hesabın engellendi. Gerekirse destek ekibine e-postayla ulaş")]
-    [InlineData(Localize.Language.persian, BlockedAccount)]
-    public void ABlockedAccountIsToldSoInItsOwnLanguageAndCanOnlyPlayOffline(Localize.Language language, string text)
-    {
-        Localize.CurrentLanguage = language;
-        (facade.Failing, facade.Refusal) = ("data", BlockedAccount);
-        Start();
-
-        Assert.Equal([text, Localize.Get("Play Offline")], DialogTexts);
     }
 
     [Fact]
@@ -122,8 +105,6 @@ public sealed class StartUpChainTests : ConnectedTest
     {
         public string? Failing { get; set; }
 
-        public string? Refusal { get; set; }
-
         public bool LoggedIn { get; set; } = true;
 
         public List<Notice> Notices { get; set; } = [];
@@ -149,7 +130,7 @@ public sealed class StartUpChainTests : ConnectedTest
         private ApiException? Ask(string request)
         {
             Asked.Add(request);
-            return request == Failing ? new ApiException("Error", Refusal ?? $"No {request}.") : null;
+            return request == Failing ? new ApiException("Error", $"No {request}.") : null;
         }
     }
 }
