@@ -92,7 +92,8 @@ internal sealed class ClanRequestsTour : Tour
 internal sealed class NamesTour : Tour
 {
     protected override void Walk() => ArriveAsPro(LongestWord, ["Dariush"]).Shot("main")
-        .Tap("profile").Shot("profile").Tap("Account Info").Shot("account").Back()
+        .Tap("profile").Shot("profile").Tap("editProfile").Shot("editing").Back()
+        .Tap("Account Info").Shot("account").Back()
         .Tap("leaderboard", "Friends").Shot("ranking").Back()
         .Tap("clan", "Golden Falcons", "Join").Shot("my-clan").Tap("Chat", "message").Type("Hello").Enter().Shot("chat")
         .Do("home").Tap("league", "LeagueDialog", "LeagueDialog", "MembersTab").Shot("league-members")
@@ -113,7 +114,7 @@ internal sealed class LeaguePrizesTour : Tour
             pro.Tap("rookieTable").Do("play", "home").Tap("online");
         pro.Do("home", "skip 7d", "sleep 10").Tap("league").Shot("claims").Tap("claimGroup").Shot("group-prize")
             .Tap("OK", "GoldenTab").Shot("golden-claim").Tap("claimGolden").Shot("golden-prize").Tap("Collect")
-            .Shot("collected");
+            .Shot("collected").Do("home", "skip 31h", "sleep 10").Shot("next-league").Tap("league").Shot("not-started");
     }
 }
 
