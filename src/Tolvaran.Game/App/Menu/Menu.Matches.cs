@@ -1,5 +1,6 @@
 using APIConnector;
 using Newtonsoft.Json;
+using Tolvaran.Foundation;
 using Tolvaran.Race;
 using VeskKit;
 
@@ -49,6 +50,9 @@ public sealed partial class Menu
             cpu = allCPU,
             local = true,
             username = allCPU ? "Bot " : "Player " + seat,
+
+            // The names are made here, so they are shown in the player's language.
+            displayName = allCPU ? Localize.Get("Bot") : Localize.Get("Player {0}", seat),
             teamIndex = count == 2 ? 2 : seat,
         }),
     ];

@@ -141,6 +141,20 @@ public sealed class MenuStackTests : MenuTest
             Menu.OfflineSeats(count, allCPU).Select(seat => (seat.username, seat.teamIndex, seat.cpu));
     }
 
+    [Theory]
+    [InlineData(Localize.Language.english, true, "Bot")]
+    [InlineData(Localize.Language.persian, true, "ربات")]
+    [InlineData(Localize.Language.Turkish, false, "Oyuncu 1")]
+    [InlineData(Localize.Language.Arabic, false, "اللاعب 1")]
+    public void OfflineSeatsAreShownInThePlayersLanguageButKeepTheirNames(
+        Localize.Language language, bool allCPU, string shown)
+    {
+        Localize.CurrentLanguage = language;
+        var seat = Menu.OfflineSeats(2, allCPU)[1];
+
+        Assert.Equal((allCPU ? "Bot " : "Player 1", shown), (seat.username, seat.displayName));
+    }
+
     [Fact]
     public void AnInvitationIsCountedOnceAndUntilItFails()
     {
