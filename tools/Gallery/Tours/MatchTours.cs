@@ -58,7 +58,9 @@ internal sealed class OfflineTour : Tour
     protected override void Walk() => Arrive()
         .Tap("OK", "offline", "players4").Shot("choices").Tap("Start").Wait("How to play").Back()
         .Tap("Start").Do("turn").Shot("first-turn").Do("play 70", "turn").Shot("match").Back().Shot("leaving").Tap("Stay")
-        .Do("play").Shot("winner", after: 4);
+        .Do("play").Shot("winner", after: 4)
+        .Do("home").Tap("offline", "players2", "Players on this device", "Start").Do("turn").Shot("on-this-device")
+        .Do("play").Shot("winner-on-this-device", after: 4);
 }
 
 internal sealed class TablesTour : MatchTour
@@ -78,7 +80,8 @@ internal sealed class TablesTour : MatchTour
         pro.Do("play").Shot("end", after: 4).Do("home");
 
         pro.Tap("online", "proTable").Do("play 24", "turn").Shot("pro").Back().Shot("leaving").Tap("Leave");
-        pro.Tap("vipTable").Do("play 24", "turn").Shot("vip").Tap("chat").Type("Well played!").Shot("typing").Enter();
+        pro.Tap("vipTable").Do("play 24", "turn").Shot("vip").Tap("chat").Type("Well played!").Shot("typing").Enter()
+            .Shot("typed", after: 0.4);
         pro.Tap("back", "Leave", "coopTable").Shot("co-op-searching", after: 2.5).Shot("co-op-line-up", after: 3)
             .Do("play 24", "turn").Shot("co-op");
     }

@@ -57,11 +57,14 @@ public static class GameLayout
         piece.SiblingIndex = text.SiblingIndex;
     }
 
-    /// <summary>It opens away from the board, so that talk never hides a piece.</summary>
+    /// <summary>
+    /// It opens away from the board, so that talk never hides a piece. Above a top seat it clears the name, which folds
+    /// upwards.
+    /// </summary>
     private static Node Balloon(BoardManager.Team team)
     {
         var corner = BoardLayout.Corner(team.teamIndex);
-        var tip = BoardLayout.SignPlace(team.teamIndex) + new Vector2(0, corner.Y * 74);
+        var tip = BoardLayout.SignPlace(team.teamIndex) + new Vector2(0, corner.Y < 0 ? -82 : 74);
         return ChatLayout.Balloon(out team.chatBaloon, tip, grows: corner with { X = -corner.X });
     }
 
