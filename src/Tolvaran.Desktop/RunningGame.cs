@@ -21,6 +21,7 @@ public sealed class RunningGame : IDisposable
         Folders.Use(options.DataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Exception((Exception)crash.ExceptionObject);
         TaskScheduler.UnobservedTaskException += (_, lost) => Log.Error("A task failed unnoticed", lost.Exception);
+        NativeHeap.Configure();
         Engine.Start(time, seed);
         OutboxHint.Path = Path.GetFullPath(Path.Combine(options.BackendFolder, "outbox.txt"));
         backend = new BackendLink(new BackendOptions(options.BackendFolder)

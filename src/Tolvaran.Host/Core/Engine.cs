@@ -96,6 +96,8 @@ public static class Engine
         Renderer.Release();
     }
 
+    internal static void ForgetPastScenes() => Renderer.ForgetPastScenes();
+
     /// <summary>Asks for a picture, in which only what has moved or changed is painted anew.</summary>
     internal static void RequestDraw() => NeedsDraw = true;
 

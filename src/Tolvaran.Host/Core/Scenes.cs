@@ -8,6 +8,9 @@ public static class Scenes
     private static TaskCompletionSource? loaded;
     private static bool closed;
 
+    /// <summary>Follows each new scene, once the one before it has been let go.</summary>
+    public static event Action? Loaded;
+
     /// <summary>The name of the scene that is showing.</summary>
     public static string Current { get; private set; } = "";
 
@@ -52,6 +55,8 @@ public static class Scenes
         (pending, loaded) = (null, null);
         foreach (var node in Screen.Root.Children.Where(node => !node.KeptAcrossScenes).ToArray())
             node.Destroy();
+        Sprite.ForgetPastScenes();
+        Engine.ForgetPastScenes();
         Current = Known[next.Index].Name;
         Engine.Guard(
             static build => Screen.Root.Add(new Node(Current) { Clip = true }.Fill().Add(build())),
@@ -60,6 +65,7 @@ public static class Scenes
         // The collector cannot see how many pixels hang on the few objects that a scene leaves behind, and would let them lie.
         GC.Collect();
         Log.Info($"Loaded {Current}.");
+        Loaded?.Invoke();
         waiting?.SetResult();
     }
 

@@ -10,12 +10,21 @@ internal sealed class Renderer
     private readonly Painter painter = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private (SKSurface Surface, GRRecordingContext? Context, SKSizeI Size)? kept;
-    private bool keptIsCurrent;
+    private bool keptIsCurrent, sceneChanged;
 
     public void InvalidateAll() => list.Damage.AddAll();
 
+    /// <summary>
+    /// A graphics card keeps a texture of each picture that it was given, up to a limit that the art of past scenes would
+    /// fill. Those textures are let go before the next frame.
+    /// </summary>
+    public void ForgetPastScenes() => sceneChanged = true;
+
     public void Draw(SKCanvas window)
     {
+        if (sceneChanged && window.Context is GRContext card)
+            card.PurgeUnlockedResources(scratchResourcesOnly: false);
+        sceneChanged = false;
         list.Update();
         var (damage, whole) = (list.Damage, SKRect.Create(Screen.Width, Screen.Height));
         if (damage.IsWhole)

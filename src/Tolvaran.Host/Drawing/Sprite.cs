@@ -12,8 +12,14 @@ public sealed class Sprite
 
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Loaded = new();
 
+    /// <summary>The sprites that hold rasters. Main thread only, like the rasters themselves.</summary>
+    private static readonly HashSet<Sprite> Rasterised = [];
+
+    /// <summary>Counts the scenes, so that a raster knows the last one that drew it.</summary>
+    private static int scene;
+
     private readonly Action<SKCanvas> paint;
-    private readonly List<SKImage> rasters = [];
+    private readonly List<(SKImage Image, int Scene)> rasters = [];
 
     /// <param name="size">The size of the drawing in its own units.</param>
     /// <param name="paint">Draws it from (0, 0) to that size.</param>
@@ -88,6 +94,9 @@ public sealed class Sprite
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>How many sizes it holds pixels for.</summary>
+    internal int RasterCount => rasters.Count;
+
     /// <summary>Its pixels at this size.</summary>
     public SKImage Raster(Vector2 pixels)
     {
@@ -97,18 +106,19 @@ public sealed class Sprite
         // A caller may still be holding the oldest, so it is left to the collector.
         if (rasters.Count == SizesKept)
             rasters.RemoveAt(0);
-        rasters.Add(Render(Pixels(pixels.X), Pixels(pixels.Y)));
-        return rasters[^1];
+        rasters.Add((Render(Pixels(pixels.X), Pixels(pixels.Y)), scene));
+        Rasterised.Add(this);
+        return rasters[^1].Image;
     }
 
     /// <summary>Its pixels at about this size, for something whose size keeps changing.</summary>
     public SKImage RasterNear(Vector2 pixels)
     {
         var wanted = Math.Max(pixels.X / Size.X, pixels.Y / Size.Y) * Size;
-        foreach (var raster in rasters)
+        for (var i = 0; i < rasters.Count; i++)
         {
-            if (Serves(raster, wanted))
-                return raster;
+            if (Serves(rasters[i].Image, wanted))
+                return Use(i);
         }
 
         var longer = Math.Max(wanted.X, wanted.Y);
@@ -117,13 +127,34 @@ public sealed class Sprite
 
     internal SKImage? Cached(Vector2 pixels)
     {
-        foreach (var raster in rasters)
+        for (var i = 0; i < rasters.Count; i++)
         {
-            if (raster.Width == Pixels(pixels.X) && raster.Height == Pixels(pixels.Y))
-                return raster;
+            if (rasters[i].Image.Width == Pixels(pixels.X) && rasters[i].Image.Height == Pixels(pixels.Y))
+                return Use(i);
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Called as a scene begins. Rasters that neither of the two scenes before it drew are let go: most art belongs to one
+    /// scene, and a player who goes back and forth between two keeps theirs. Without this, every size of every piece, die
+    /// and picture that a past match showed would be kept for good.
+    /// </summary>
+    internal static void ForgetPastScenes()
+    {
+        scene++;
+        Rasterised.RemoveWhere(sprite =>
+        {
+            sprite.rasters.RemoveAll(raster => raster.Scene < scene - 2);
+            return sprite.rasters.Count == 0;
+        });
+    }
+
+    private SKImage Use(int index)
+    {
+        rasters[index] = rasters[index] with { Scene = scene };
+        return rasters[index].Image;
     }
 
     private static bool Serves(SKImage raster, Vector2 pixels) =>

@@ -126,6 +126,25 @@ public sealed class WidgetTests : HostTest
     }
 
     [Fact]
+    public void Art_keeps_its_pixels_only_while_one_of_the_last_two_scenes_draws_it()
+    {
+        Sprite first = new(new Vector2(10), _ => { }), second = new(new Vector2(10), _ => { });
+        Scenes.Register("first", () => Art(first, 100));
+        Scenes.Register("second", () => Art(second, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        List<(int, int)> kept = [];
+        foreach (var scene in new[] { "first", "second", "second", "second", "first" })
+        {
+            Scenes.Load(scene);
+            Frames();
+            Engine.Draw(surface.Canvas);
+            kept.Add((first.RasterCount, second.RasterCount));
+        }
+
+        Assert.Equal([(1, 0), (1, 1), (1, 1), (0, 1), (1, 1)], kept);
+    }
+
+    [Fact]
     public void Painting_only_the_changes_gives_the_same_picture_as_painting_everything()
     {
         var random = new Random(1);
