@@ -25,6 +25,7 @@ internal static class Program
         ["events"] = () => new EventsTour(),
         ["backgammon"] = () => new BackgammonTour(),
         ["wins"] = () => new WinsTour(),
+        ["friendly"] = () => new FriendlyTour(),
     };
 
     private static readonly Option<string[]> TourNames = AnyOf("--tours", [.. Tours.Keys]);

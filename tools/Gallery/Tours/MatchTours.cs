@@ -8,7 +8,7 @@ internal abstract class MatchTour : Tour
     private const int MostMatches = 12;
 
     /// <summary>As long as a name may be, and without a space at which it could be folded.</summary>
-    private string UnbrokenName(int number) =>
+    protected string UnbrokenName(int number) =>
         (IsRightToLeft ? "امیرمحمدحسینشاهنشاهیاصفهانینصفجهانیان" : "Hohenwaldenwolkensteinmaximilianaberg")
         + $"{Letter(number / 26)}{Letter(number % 26)}";
 
@@ -132,5 +132,22 @@ internal sealed class WinsTour : MatchTour
         pro.Tap("online", "events", "backgammonEvent").Back().Do("home");
         PlayUntilWon(pro, "online", "events", "backgammonEvent").Shot("backgammon-won", after: 4).Tap("collect")
             .Shot("backgammon-prize", after: 1);
+    }
+}
+
+/// <summary>A friendly match between two people, one of whom leaves it to the other.</summary>
+internal sealed class FriendlyTour : MatchTour
+{
+    protected override void Walk()
+    {
+        StopTheTurnClock();
+        var friend = UnbrokenName(99);
+        var guest = ArriveInCompany(friend);
+        var host = ArriveInCompany(LongestName, friend);
+        host.Tap("friends", friend, "Start").Wait("Waiting for response").Shot("waiting");
+        guest.Tap("friends", "Accept");
+        host.Do("turn").Shot("match");
+        guest.Tap("back", "Leave");
+        host.Shot("left-alone", after: 4);
     }
 }
