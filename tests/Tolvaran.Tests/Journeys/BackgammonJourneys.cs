@@ -83,6 +83,16 @@ public sealed class BackgammonJourneys : Journey
     }
 
     [Fact]
+    public void A_room_that_takes_the_game_and_never_answers_is_given_up()
+    {
+        var player = AtTheEvents(NewPlayer("--relay"), "Mitra").Do("room deafen 120").Do("timeout 90");
+
+        player.Tap("backgammonEvent").Wait("The game has ended").Tap("Ok").Wait("Safe Zone");
+
+        AssertCoins(player, StartingCoins - Fee);
+    }
+
+    [Fact]
     public void Three_time_outs_end_the_match()
     {
         EditSeed("match-times.json", times => times["backgammonTurn"] = "00:00:05");

@@ -97,6 +97,17 @@ public sealed class OnlineRaceJourneys : Journey
     }
 
     [Fact]
+    public void A_room_that_takes_the_game_and_never_answers_is_given_up_and_its_fee_still_counted()
+    {
+        // The backend hears the game, so the match starts and takes the fee that the game never hears of.
+        var player = AtTheTables(NewPlayer("--relay")).Do("room deafen 120").Do("timeout 90");
+
+        player.Tap("rookieTable").Wait("Waiting for game to start").Wait("Room Not Found!");
+
+        AssertCoins(player.Do("home"), StartingCoins - RookieFee);
+    }
+
+    [Fact]
     public void A_killed_game_resumes_with_the_same_board_and_no_second_fee()
     {
         // The backend runs in another window, and the turn waits however long the restart takes.
