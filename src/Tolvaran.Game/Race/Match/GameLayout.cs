@@ -39,9 +39,11 @@ public static class GameLayout
             TeamFinderLayout.Build(out match.teamFinderPopupController),
             ChatLayout.Panel(out match.gamePlayChats, match.ClosePreWrittenChats),
             PlayerCardLayout.Build(out match.playerCard, () => match.BackShadow.Active = false),
+
+            // The fee is shown over the board, between the top seats' names and the countdown.
             Stack(
-                CoinCounter.Make(out match.startCurrency).At(0, -734).Hidden(),
-                Pills.Tag().Tall(76).FontSize(50).At(0, -480).Hidden().Take(out match.matchEntryText)).Fill(),
+                CoinCounter.Make(out match.startCurrency).At(0, -440).Hidden(),
+                Pills.Tag().Tall(76).FontSize(50).At(0, -186).Hidden().Take(out match.matchEntryText)).Fill(),
             FinalDialogLayout.Build(out match.winDialogue, behind: table),
             MatchParts.LeaveWindow(() => match.GoToMainMenu(false)).As(out match.leaveDialog),
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
