@@ -101,4 +101,10 @@ internal sealed partial class IntruderTrial
         for (var step = 0; step < seconds * 10; step++)
             backend.Time.Advance(TimeSpan.FromSeconds(0.1));
     }
+
+    private void PassHours(int hours)
+    {
+        for (var hour = 0; hour < hours; hour++)
+            backend.Time.Advance(TimeSpan.FromHours(1));
+    }
 }

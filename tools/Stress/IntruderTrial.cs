@@ -65,6 +65,15 @@ internal sealed partial class IntruderTrial : Trial
 
             if (random.Next(50) == 0)
                 backend.Time.Advance(TimeSpan.FromSeconds(Any([1, 1, 5, 60])));
+
+            // Days at a time, so that leagues end and their prizes are claimed, and claimed again. Enough wins in them reach
+            // the golden prizes.
+            if (random.Next(1000) == 0)
+            {
+                foreach (var winner in intruders.Where(_ => random.Next(2) == 0))
+                    Win(winner, matches: 60);
+                PassHours(24 * Any([1, 2, 3]));
+            }
         }
     }
 
@@ -197,6 +206,12 @@ internal sealed partial class IntruderTrial : Trial
         player.Dispose();
         var socket = await WireSocket.OpenAsync($"{backend.Endpoint.ApiUrl}/core/ws/event", player.Token);
         intruders[Array.IndexOf(intruders, player)] = new WireClient(player.UserId, player.LoginToken, player.Token, socket);
+    }
+
+    private void Win(WireClient player, int matches)
+    {
+        for (var match = 0; match < matches; match++)
+            backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, 0, Outcome.Won, TimeSpan.Zero)));
     }
 
     private long AnyClan() =>
