@@ -57,12 +57,17 @@ internal sealed class TextLayout
         new SKPoint(0, 0.25f * Em), new SKPoint(0, 1.05f * Em), [.. colors.Select(color => (SKColor)color)],
         SKShaderTileMode.Clamp);
 
-    /// <summary>Draws it from (0, 0), with each line at <paramref name="align"/> (0 left, 1 right) of its width.</summary>
-    public void Draw(Painter painter, Color color, float align, bool ownColors = true, SKShader? sheen = null)
+    /// <summary>
+    /// Draws it from (0, 0), with each line at <paramref name="align"/> (0 left, 1 right) of its width: all lines, or
+    /// <paramref name="count"/> of them from <paramref name="first"/>, each in its own place.
+    /// </summary>
+    public void Draw(
+        Painter painter, Color color, float align, bool ownColors = true, SKShader? sheen = null, int first = 0,
+        int count = int.MaxValue)
     {
         painter.Canvas.Save();
         painter.Canvas.Scale(1 / Em);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = first; i < Math.Min(lines.Count, first + (long)count); i++)
         {
             foreach (var (glyphs, own) in lines[i].Runs)
             {

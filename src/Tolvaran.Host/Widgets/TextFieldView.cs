@@ -1,13 +1,18 @@
 namespace Tolvaran.Host;
 
-/// <summary>Draws a field's text, selection and caret, scrolled to keep the caret in view. It measures in font sizes.</summary>
+/// <summary>
+/// Draws a field's text, selection and caret, scrolled to keep the caret in view. It measures in font sizes. A field of
+/// several lines scrolls by whole lines and shows only those that fit, so that none is cut at its edges, with what room is left
+/// shared above and below them.
+/// </summary>
 internal sealed class TextFieldView(TextField input) : Graphic
 {
     private const float BlinkSeconds = 0.53f;
     private const float CaretWidth = 0.08f;
 
     private (string Text, float Limit, TextLayout Layout)? shaped;
-    private Vector2 scroll;
+    private float scroll;
+    private int topLine;
     private double blinkFrom;
     private bool caretShown;
 
@@ -37,8 +42,15 @@ internal sealed class TextFieldView(TextField input) : Graphic
         }
     }
 
+    /// <summary>How many whole lines a field of several lines shows; at least one.</summary>
+    private int Rows => Math.Max((int)(Room.Y / Layout.LineHeight + 0.001f), 1);
+
     /// <summary>The layout's top left corner within the room.</summary>
-    private Vector2 Origin => (Room - Layout.Size) * new Vector2(Align, input.Multiline ? 0 : 0.5f) - scroll;
+    private Vector2 Origin => new(
+        (Room.X - Layout.Size.X) * Align - scroll,
+        input.Multiline
+            ? (Room.Y - Rows * Layout.LineHeight) / 2 - topLine * Layout.LineHeight
+            : (Room.Y - Layout.Size.Y) / 2);
 
     private Vector2 Caret => Layout.CaretAt(input.Caret, Align);
 
@@ -74,13 +86,16 @@ internal sealed class TextFieldView(TextField input) : Graphic
         canvas.ClipRect(SKRect.Inflate(area, FontSize * 0.1f, FontSize * 0.15f));
         canvas.Translate(area.Left + Origin.X * FontSize, area.Top + Origin.Y * FontSize);
         canvas.Scale(FontSize);
+        var (first, count) = input.Multiline ? (topLine, Rows) : (0, int.MaxValue);
         if (input.IsFocused && input.Selection is var (start, end) && start != end)
         {
-            foreach (var rect in Layout.Cover(start, end, Align))
+            var (top, bottom) = (first * Layout.LineHeight, (first + (long)count) * Layout.LineHeight);
+            foreach (var rect in Layout.Cover(start, end, Align).Where(rect => rect.Top >= top && rect.Bottom <= bottom))
                 canvas.DrawRect(rect, painter.Brush(color.WithAlpha(0.3f)));
         }
 
-        Layout.Draw(painter, input.Text.Length == 0 || !input.Interactable ? color.WithAlpha(0.45f) : color, Align);
+        var shade = input.Text.Length == 0 || !input.Interactable ? color.WithAlpha(0.45f) : color;
+        Layout.Draw(painter, shade, Align, first: first, count: count);
         if (caretShown)
             canvas.DrawRect(Caret.X - CaretWidth / 2, Caret.Y - 0.55f, CaretWidth, 1.1f, painter.Brush(color));
         canvas.Restore();
@@ -88,13 +103,12 @@ internal sealed class TextFieldView(TextField input) : Graphic
 
     private void ScrollToCaret()
     {
-        var caret = Origin + Caret;
-        var margin = new Vector2(0, Math.Min(Layout.LineHeight, Room.Y) / 2);
-        var hidden = Vector2.Max(Layout.Size - Room, Vector2.Zero);
-        var anchor = new Vector2(Align, 0);
-        var following = scroll + caret - Vector2.Clamp(caret, margin, Room - margin);
-        scroll = Vector2.Clamp(following, -hidden * anchor, hidden * (Vector2.One - anchor));
+        var caret = Origin.X + Caret.X;
+        var hidden = Math.Max(Layout.Size.X - Room.X, 0);
+        scroll = Math.Clamp(scroll + caret - Math.Clamp(caret, 0, Math.Max(Room.X, 0)), -hidden * Align, hidden * (1 - Align));
         if (!input.Multiline)
-            scroll.Y = 0;
+            return;
+        var line = (int)(Caret.Y / Layout.LineHeight);
+        topLine = Math.Clamp(Math.Clamp(topLine, line - Rows + 1, line), 0, Math.Max(Layout.LineCount - Rows, 0));
     }
 }

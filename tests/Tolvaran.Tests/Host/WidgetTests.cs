@@ -90,6 +90,45 @@ public sealed class WidgetTests : HostTest
         Assert.Equal(left, field.Text);
     }
 
+    [Theory]
+    [InlineData("1\n2\n3\n4\n5\n6", 0, "4\n5\n6")]
+    [InlineData("1\n2\n3\n4\n5\n6", 5, "1\n2\n3")]
+    [InlineData("یک\nدو\nسه\nچهار\nپنج\nشش", 0, "چهار\nپنج\nشش")]
+    [InlineData("یک\nدو\nسه\nچهار\nپنج\nشش", 3, "سه\nچهار\nپنج")]
+    public void A_field_of_several_lines_shows_the_whole_lines_around_its_caret(string text, int linesUp, string seen)
+    {
+        // Room for three lines and a half: the half would be a line cut through.
+        var scrolled = Show(Field(text).At(0, -400)).Get<TextField>()!;
+        Show(Field(seen).At(0, 400));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Engine.Draw(canvas);
+        scrolled.Focus();
+        for (var i = 0; i < linesUp; i++)
+            Input.Press(Key.Up);
+        Input.Focus = null;
+        Frames();
+        Engine.Draw(canvas);
+
+        var (top, bottom) = ((int)Screen.ToPixels(new Vector2(0, -560)).Y, (int)Screen.ToPixels(new Vector2(0, -240)).Y);
+        var shift = (int)(Screen.ToPixels(new Vector2(0, 400)).Y - Screen.ToPixels(new Vector2(0, -400)).Y);
+        var inked = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = 0; x < Screen.Width; x++)
+            {
+                var (got, wanted) = (bitmap.GetPixel(x, y), bitmap.GetPixel(x, y + shift));
+                Assert.InRange(Math.Abs(got.Red - wanted.Red), 0, 8);
+                inked += got.Red > 0 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(inked, 100, int.MaxValue);
+
+        static Node Field(string text) =>
+            new Node().Sized(800, 250).Padded(32, 24).With(new TextField { Multiline = true, Text = text });
+    }
+
     [Fact]
     public void A_still_scene_asks_for_no_frames_and_allocates_nothing()
     {
