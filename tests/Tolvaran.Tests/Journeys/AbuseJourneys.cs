@@ -3,8 +3,11 @@ namespace Tolvaran.Tests.Journeys;
 /// <summary>A short taste of what tools/Stress does at length, and the faults that it has found.</summary>
 public sealed class AbuseJourneys : Journey
 {
-    [Fact]
-    public void A_monkey_leaves_the_game_sound() => AsPro(NewPlayer(), "Mitra", "Martha").Do("monkey 300 1").Do("home").Quit();
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monkey_leaves_the_game_sound(bool hasBadLine) =>
+        AsPro(NewPlayer(hasBadLine ? ["--relay"] : []), "Mitra", "Martha").Do("monkey 300 1").Do("home").Quit();
 
     [Fact]
     public void The_fee_of_a_match_whose_backend_was_killed_comes_back_to_the_counter()
