@@ -26,8 +26,11 @@ public partial class Catalog
         }
     }
 
-    /// <summary>The server sends no catalog to a game that names its version, so a damaged price would stay for good.</summary>
-    private static bool IsStoredIntact => Config.GetPref(DigestKey, Digest) == Digest;
+    /// <summary>
+    /// The server sends no catalog to a game that names its version, so a damaged price would stay for good. A digest that is
+    /// missing or unreadable vouches for nothing, and costs only one more download.
+    /// </summary>
+    private static bool IsStoredIntact => Config.GetPref<string>(DigestKey) == Digest;
 
     private static string Digest =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Preferences.GetString(Config.keyPrefix + PreferenceKey))));

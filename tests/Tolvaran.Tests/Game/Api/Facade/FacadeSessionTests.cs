@@ -26,16 +26,28 @@ public class FacadeSessionTests : ConnectedTest
         Assert.Equal(CoinsOnServer, Profile.coins);
     }
 
-    [Fact]
-    public void AStoredCatalogThatWasDamagedIsFetchedAgain()
+    [Theory]
+    [InlineData("kept")]
+    [InlineData("number")]
+    [InlineData("empty")]
+    [InlineData("gone")]
+    public void AStoredCatalogThatWasDamagedIsFetchedAgainWhateverBecameOfItsDigest(string digest)
     {
         var stored = JObject.Parse(Preferences.GetString("Kiv.Catalog"));
         stored["matches"]!.First!.First!["entry"] = 1;
+        ((JObject)stored["matches"]!).Remove("friendly");
         Preferences.Set("Kiv.Catalog", stored.ToString());
+        if (digest == "number")
+            Preferences.Set("Kiv.Catalog.Digest", 7);
+        else if (digest == "empty")
+            Preferences.Set("Kiv.Catalog.Digest", "");
+        else if (digest == "gone")
+            Preferences.Delete("Kiv.Catalog.Digest");
         Preferences.Save();
 
         RestartBothSides();
         Assert.DoesNotContain(Catalog.instance.matches.Values, match => match.entry == 1);
+        Assert.True(Catalog.instance.getMatch(MatchId.friendly).active);
     }
 
     [Fact]
