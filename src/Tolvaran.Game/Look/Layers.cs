@@ -5,5 +5,8 @@ public static class Layers
 {
     public const int Backdrop = -100;
     public const int Overlay = 100;
+
+    /// <summary>Start-up's status line, which must read above the loading page's veil, and under dialogs.</summary>
+    public const int Status = 150;
     public const int Dialogs = 200;
 }

@@ -7,6 +7,9 @@ namespace Tolvaran.App;
 /// <summary>The scenes of start-up.</summary>
 internal static class BootLayout
 {
+    private const float StatusHeight = 70;
+    private const float StatusTop = 1340;
+
     public static Node LoadingScene() => new Node().With(new Loading());
 
     public static Node InitScene()
@@ -15,14 +18,22 @@ internal static class BootLayout
         return Stack(
                 Logo.Full().Scaled(0.86f).At(0, -640).As(out init._logoImage),
                 Column(Space.Section,
-                        Texts.Strong().Tall(70).Take(out init.status),
+                        new Node().Tall(StatusHeight),
                         Buttons.Secondary(Localize.Get("Play Offline"), init.GoOfflineOnly).As(out init.offlineButton))
-                    .Pinned(Anchor.Top, 0, 1340),
+                    .Pinned(Anchor.Top, 0, StatusTop),
                 Texts.Caption().Literal().Tinted(Palette.Mist).Pinned(Anchor.Bottom, 0, 50).Take(out init.versionText),
                 RecoveryLayout.Build(init),
                 RegionPicker(out init._regionSelectionView).Hidden())
             .Fill().With(new InitSceneSdkHandler(() => AnalyticsHandler.Create())).With(init);
     }
+
+    /// <summary>
+    /// The status line, on a layer of its own above the loading page, which stands over the scene while data is fetched. In
+    /// the scene it holds its place above the offline button.
+    /// </summary>
+    public static Node StatusLine(out Label status) =>
+        new Node("status").Fill().Ordered(Layers.Status)
+            .Add(Texts.Strong().Tall(StatusHeight).Take(out status).Pinned(Anchor.Top, 0, StatusTop));
 
     /// <summary>For developers only, and so in English only.</summary>
     public static Node DeveloperScene()

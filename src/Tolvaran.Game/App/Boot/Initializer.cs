@@ -70,6 +70,7 @@ public sealed partial class Initializer : Component
             return;
         }
 
+        Screen.Root.Add(BootLayout.StatusLine(out status));
         Menu.offlineOnly = false;
         OverlayCanvas.setLoading(false);
         OverlayCanvas.instance.touchBlocker.Active = false;

@@ -1,6 +1,7 @@
 using APIConnector;
 using APIConnector.ShopDTO;
 using Network.Socket.Model;
+using SkiaSharp;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
@@ -77,6 +78,23 @@ public sealed class StartUpChainTests : ConnectedTest
         Assert.Equal(("menuScene", false), (scene, HasSavedMatch));
     }
 
+    [Fact]
+    public void TheStatusReadsAboveTheLoadingPageWhileTheDataIsAwaited()
+    {
+        facade.HoldsData = true;
+        Start(until: () => OverlayCanvas.instance.loadingPage.Active);
+        Seconds(1);
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Engine.Draw(canvas);
+
+        var status = Screen.Root.FindAll<Label>().Single(label => label.Text.StartsWith("Getting data", StringComparison.Ordinal));
+        var middle = Screen.ToPixels(status.Node.ScreenPosition);
+        var brightest = Enumerable.Range(-40, 80).SelectMany(x => Enumerable.Range(-8, 16), (x, y) =>
+            bitmap.GetPixel((int)middle.X + x, (int)middle.Y + y).Red).Max();
+        Assert.InRange(brightest, 230, 255);
+    }
+
     private void Tap(string text)
     {
         var button = DialogContainer.Instance.Node.FindAll<Button>().Last(each => each.Node.Find<Label>()?.Text == text);
@@ -85,7 +103,8 @@ public sealed class StartUpChainTests : ConnectedTest
     }
 
     /// <param name="savedMatchAge">In minutes. Without it no match was running.</param>
-    private void Start(int? savedMatchAge = null)
+    /// <param name="until">What to wait for; by default, a dialog.</param>
+    private void Start(int? savedMatchAge = null, Func<bool>? until = null)
     {
         if (savedMatchAge is { } age)
         {
@@ -98,7 +117,7 @@ public sealed class StartUpChainTests : ConnectedTest
             Scenes.Register(name, () => new Node(scene = name));
         (ApiConnector.Instance, Initializer.didInit) = (facade, true);
         Scenes.Load("initScene");
-        Until(() => Dialog.StackCount > 0);
+        Until(until ?? (() => Dialog.StackCount > 0));
     }
 
     private sealed class Facade : ApiConnector
@@ -107,13 +126,20 @@ public sealed class StartUpChainTests : ConnectedTest
 
         public bool LoggedIn { get; set; } = true;
 
+        /// <summary>Leaves the initial data unanswered.</summary>
+        public bool HoldsData { get; set; }
+
         public List<Notice> Notices { get; set; } = [];
 
         public List<string> Asked { get; } = [];
 
         public override bool isLoggedIn => LoggedIn;
 
-        public override void GetInitData(Action<ApiException?, List<Notice>?> onResult) => onResult(Ask("data"), []);
+        public override void GetInitData(Action<ApiException?, List<Notice>?> onResult)
+        {
+            if (!HoldsData)
+                onResult(Ask("data"), []);
+        }
 
         public override void GetPopUpNotices(Action<ApiException?, List<Notice>?> onResult) => onResult(Ask("notices"), Notices);
 
