@@ -1,6 +1,7 @@
 using System.Text;
 using APIConnector;
 using Newtonsoft.Json.Linq;
+using Tolvaran.Backend.Clans;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 using Tolvaran.Tests.Backend;
@@ -21,6 +22,7 @@ internal sealed partial class IntruderTrial : Trial
     private Payloads payloads = null!;
     private WireClient[] intruders = [];
     private WireClient bystander = null!;
+    private int bystanderClan;
     private string latest = "";
 
     public override string Run(int seed) => RunAsync(seed).GetAwaiter().GetResult();
@@ -31,6 +33,11 @@ internal sealed partial class IntruderTrial : Trial
         await backend.StartAsync();
         random = new Random(seed);
         (intruders, bystander) = ([await ProAsync(), await ProAsync(), await ProAsync()], await ProAsync());
+
+        // The bystander leads a clan that the others may join, by asking or not, and try to run.
+        var type = random.Next(2) == 0 ? ClanDTOs.ClanType.Public : ClanDTOs.ClanType.Private;
+        var plan = new ClanDTOs.CreatClanRequestDTO { ClanName = "Quiet Owls", Type = type, Description = "Hush", ClanBadge = 3 };
+        bystanderClan = await bystander.CallAsync<int>(MethodType.CLANV2_CREATE, plan);
         payloads = new Payloads(random, [.. intruders.Select(player => player.UserId), bystander.UserId], AnyClan);
         var before = Belongings();
 
@@ -46,8 +53,13 @@ internal sealed partial class IntruderTrial : Trial
             + $"never granted: {string.Join(' ', never)}";
 
         object Belongings() => backend.With((Roster roster) => roster[bystander.UserId]) is var it
-            ? (it.Username, it.Die, it.Shape, it.ClanId, it.Wins, it.Loses, it.Coins)
+            ? (it.Username, it.Die, it.Shape, it.ClanId, it.Wins, it.Loses, it.Coins, ClanOfBystander())
             : default;
+
+        object? ClanOfBystander() => backend.With((ClanHall hall) =>
+            (hall.MemberOf(bystander.UserId)?.Role, hall.Find(bystanderClan) is { } clan
+                ? (clan.Name, clan.Description, clan.Type, clan.Badge)
+                : default));
     }
 
     private async Task RepeatAsync(int count, Func<WireClient, Task> attempt)
@@ -214,8 +226,12 @@ internal sealed partial class IntruderTrial : Trial
             backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, 0, Outcome.Won, TimeSpan.Zero)));
     }
 
-    private long AnyClan() =>
-        random.Next(4) == 0 ? random.Next(12) : backend.With((Roster roster) => roster[Any(intruders).UserId].ClanId);
+    private long AnyClan() => random.Next(4) switch
+    {
+        0 => random.Next(12),
+        1 => bystanderClan,
+        _ => backend.With((Roster roster) => roster[Any(intruders).UserId].ClanId),
+    };
 
     private long CoinsOf(WireClient player) => backend.With((Wallet wallet) => wallet.Balance(player.UserId));
 
