@@ -36,17 +36,18 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
     private static readonly string[] Words =
         ["WELCOME", "global", "Night Owls", "Omid", "a@example.invalid", "09121234567", "1.0.0"];
 
-    private readonly Dictionary<string, JToken> learnt = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>The latest few of each, since an invitation's id is soon followed by the ids of other things.</summary>
+    private readonly Dictionary<string, List<JToken>> learnt = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Keeps the ids in an answer, for later requests to name.</summary>
     public void Learn(JToken answer)
     {
         foreach (var member in (answer as JContainer)?.Descendants().OfType<JProperty>() ?? [])
         {
-            if (member.Name is "id" or "Id" && member.Value.Type == JTokenType.String)
-                learnt["invitationId"] = member.Value;
+            if (member.Name is "id" or "Id" or "invitationId" && member.Value.Type == JTokenType.String)
+                Keep("invitationId", member.Value);
             else if (member.Name.ToLowerInvariant() is "leagueid" or "referralcode")
-                learnt[member.Name] = member.Value;
+                Keep(member.Name, member.Value);
         }
     }
 
@@ -59,7 +60,8 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
             case 0:
                 return Spoilt();
             case 1 or 2:
-                return Wire.Write(Any<object>([random.Next(4), "WELCOME", Any(userIds), clanId(), clanId(), .. learnt.Values]));
+                var ids = learnt.Values.Select(values => Any([.. values]));
+                return Wire.Write(Any<object>([random.Next(4), "WELCOME", Any(userIds), clanId(), clanId(), .. ids]));
         }
 
         var members = new Dictionary<string, object>(StringComparer.OrdinalIgnoreCase)
@@ -74,8 +76,8 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
         Array.ForEach(Choices, name => members[name] = random.Next(Any([2, 6])));
         Array.ForEach(Players, name => members[name] = Any(userIds));
         Array.ForEach(Texts, name => members[name] = Any(Words));
-        foreach (var (name, value) in learnt.Where(_ => random.Next(4) > 0))
-            members[name] = value;
+        foreach (var (name, values) in learnt.Where(_ => random.Next(4) > 0))
+            members[name] = Any([.. values]);
         foreach (var (name, value) in credentials)
             members[name] = value;
 
@@ -83,6 +85,14 @@ internal sealed class Payloads(Random random, string[] userIds, Func<long> clanI
         var kept = members.Where(_ => random.NextDouble() >= spoiling / 2)
             .Select(member => $"\"{member.Key}\":{(random.NextDouble() < spoiling ? Spoilt() : Wire.Write(member.Value))}");
         return $"{{{string.Join(',', kept)}}}";
+    }
+
+    private void Keep(string name, JToken value)
+    {
+        var values = learnt.TryGetValue(name, out var kept) ? kept : learnt[name] = [];
+        values.Add(value);
+        if (values.Count > 4)
+            values.RemoveAt(0);
     }
 
     private T Any<T>(T[] choices) => choices[random.Next(choices.Length)];
