@@ -73,7 +73,8 @@ public sealed class OnlineRaceJourneys : Journey
     {
         var player = AtTheTables(NewPlayer()).Tap("rookieTable").Do("timeout 300").Wait("Time's up!");
 
-        player.Sleep(10).Tap("OK");
+        // The reason shows while the doors close, and the tables come back without a tap.
+        player.Do("timeout 30").Gone("Time's up!").Do("where rookieTable");
 
         AssertCoins(player, StartingCoins - RookieFee);
         Assert.Equal((0, 1, 1), Books.RecordOf(player));

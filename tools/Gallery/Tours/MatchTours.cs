@@ -95,7 +95,7 @@ internal sealed class EventsTour : Tour
             .Tap("scoreEvent").Do("play 30", "turn").Shot("score", after: 0.5)
             .Do("play").Shot("score-end", after: 4)
             .Do("home").Tap("online", "events", "safeEvent").Do("play 24", "turn").Shot("safe-zone", after: 0.5);
-        pro.Do("timeout 300").Do("where dialog").Shot("timed-out", after: 3);
+        pro.Do("timeout 300").Do("where dialog").Shot("timed-out", after: 0);
     }
 }
 

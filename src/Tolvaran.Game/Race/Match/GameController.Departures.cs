@@ -38,7 +38,7 @@ public sealed partial class GameController
         });
     }
 
-    /// <summary>The loss is settled at once, but the scene stays until the player has read why.</summary>
+    /// <summary>The loss is settled at once, and the player goes back while the doors close over the reason.</summary>
     private void OnLocalTeamKicked()
     {
         if (gameEnded)
@@ -46,6 +46,7 @@ public sealed partial class GameController
         SettleLeave();
         EndMatch();
         boardManager.SyncTeamGems(Setup.localTeamIndex, GameLogic.maxWarnings);
-        Dialog.OpenDefault(Localize.Get("Time's up! You cannot continue playing this match"), null, () => GoToMainMenu(false));
+        Dialog.OpenDefault(Localize.Get("Time's up! You cannot continue playing this match"));
+        GoToMainMenu(false);
     }
 }

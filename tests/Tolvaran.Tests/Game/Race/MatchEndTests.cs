@@ -85,18 +85,17 @@ public class MatchEndTests : MatchTest
     }
 
     [Fact]
-    public void A_kicked_player_can_read_why_and_loses_once()
+    public void A_kicked_player_is_told_why_on_the_way_back_and_loses_once()
     {
         Join();
         Start();
 
         Match.OnNetworkEvent(GameEvent.Kick, new TeamLeftParams { teamIndex = 0 });
-        Seconds(5);
         Assert.Contains("Time's up! You cannot continue playing this match", VisibleTexts);
-        Tap("OK");
 
         AssertBackInMenu("MatchMaking");
         Assert.Equal(1, Profile.loses);
+        Assert.Equal(["leave"], Sent);
     }
 
     [Fact]
