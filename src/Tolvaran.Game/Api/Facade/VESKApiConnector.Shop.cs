@@ -32,7 +32,8 @@ public partial class VESKApiConnector
             return;
         }
 
-        var refused = Logged("There was an error in buying Die : ", onError);
+        const string Failed = "There was an error in buying Die : ";
+        var refused = Logged(Failed, onError);
         Send<bool>(
             "BuyDie",
             (ok, fail) => Server.PurchaseDiceItem(JObject.FromObject(purchaseRequest), ok, fail),
@@ -49,7 +50,8 @@ public partial class VESKApiConnector
                 onResult?.Invoke();
                 AnalyticsHandler.BoughtDie(id, offer.Price);
             },
-            refused);
+            refused,
+            Logged(Failed, onError ?? ShowFailure));
     }
 
     public override void EquipDie(int id, Action<ApiException?>? onResult = null)
@@ -75,6 +77,7 @@ public partial class VESKApiConnector
             return;
         }
 
+        const string Failed = "There was an error in buying a piece part : ";
         Send(
             "BuyPiecePart",
             (ok, fail) => Server.BuyItem(new BuyItemRequest { type = (BuyableItemType)type, id = id }, ok, fail),
@@ -84,7 +87,8 @@ public partial class VESKApiConnector
                 onResult?.Invoke();
                 AnalyticsHandler.BoughtPiecePart(type, id, price);
             },
-            Logged("There was an error in buying a piece part : ", onError));
+            Logged(Failed, onError),
+            Logged(Failed, onError ?? ShowFailure));
     }
 
     public override void CustomizePiece(int shape, int sigil, int gem, Action? onResult, Action<ApiException>? onError = null)
@@ -141,6 +145,12 @@ public partial class VESKApiConnector
         (ok, fail) => Server.EquipItem(new EquipItemRequest { type = type, id = id }, ok, fail),
         () => { },
         Logged("There was an error in equipping an item : ", error => Dialog.OpenDefault(error.Message)));
+
+    /// <summary>
+    /// A purchase that could not even be sent is shown to the player. A caller that hears of failures shows them itself, so
+    /// this is for those that do not.
+    /// </summary>
+    private static void ShowFailure(ApiException error) => Dialog.OpenDefault(error.Message);
 
     /// <summary>Only these three kinds have the same numbers in <see cref="BuyableItemType"/>.</summary>
     private static List<int> OwnedParts(PiecePartType type) => type switch

@@ -29,8 +29,13 @@ public partial class VESKApiConnector : ApiConnector
 
     internal static ServerServices Server { get; set; } = ServerServices.Instance;
 
-    /// <summary>Sends a request. A refusal becomes an error named <paramref name="label"/>.</summary>
-    private static void Send<T>(string label, Sender<T> send, Action<T> onAnswer, Action<ApiException> onError)
+    /// <summary>
+    /// Sends a request. A refusal becomes an error named <paramref name="label"/>; a failure to send goes to
+    /// <paramref name="onSendFailure"/> when that is given, else with the refusals.
+    /// </summary>
+    private static void Send<T>(
+        string label, Sender<T> send, Action<T> onAnswer, Action<ApiException> onError,
+        Action<ApiException>? onSendFailure = null)
     {
         try
         {
@@ -38,12 +43,13 @@ public partial class VESKApiConnector : ApiConnector
         }
         catch (ApiException error)
         {
-            onError(error);
+            (onSendFailure ?? onError)(error);
         }
     }
 
-    private static void Send(string label, Sender send, Action onAnswer, Action<ApiException> onError) =>
-        Send<bool>(label, (ok, fail) => send(() => ok(true), fail), _ => onAnswer(), onError);
+    private static void Send(
+        string label, Sender send, Action onAnswer, Action<ApiException> onError, Action<ApiException>? onSendFailure = null) =>
+        Send<bool>(label, (ok, fail) => send(() => ok(true), fail), _ => onAnswer(), onError, onSendFailure);
 
     /// <summary>Sends a request whose answer goes to the caller as it came.</summary>
     private static void Ask<T>(string label, Action<ApiException?, T?>? onResult, Sender<T?> send, T? onErrorResult = default) =>

@@ -1,5 +1,6 @@
 using APIConnector;
 using APIConnector.ShopDTO;
+using VESKAPIConnector;
 using VeskKit.Models;
 using static APIConnector.MethodType;
 
@@ -79,6 +80,25 @@ public class FacadeShopTests : ScriptedTest
         var texts = Screen.Root.FindAll<Label>(includeInactive: true).Select(label => label.PlainText);
         Assert.Equal(["Too dear", "OK", "Not yours", "OK"], texts);
         Assert.Empty(Profile.ownedChatPackages);
+    }
+
+    [Theory]
+    [InlineData(nameof(Api.BuyDie), "There was an error in buying Die : No line")]
+    [InlineData(nameof(Api.BuyPiecePart), "There was an error in buying a piece part : No line")]
+    public void APurchaseThatCannotBeSentIsShownOnceByWhoeverHearsOfIt(string purchase, string logged)
+    {
+        VESKApiConnector.Server = new ServerServices(_ => throw new ApiException(-1, "offline", "No line"));
+        Action<Action<ApiException>?> buy = purchase == nameof(Api.BuyDie)
+            ? onError => Api.BuyDie(new() { DiceId = 4 }, () => Note(null), onError)
+            : onError => Api.BuyPiecePart(PiecePartType.Sigil, 1, () => Note(null), onError);
+
+        buy(null);
+        buy(Note);
+
+        Assert.Equal(["No line", "OK"], Screen.Root.FindAll<Label>(includeInactive: true).Select(label => label.PlainText));
+        Assert.Equal(["No line"], outcomes);
+        Assert.Equal(2, Logged.Count(entry => entry.Message == logged));
+        Assert.True(Profile is { coins: 1000, ownedDice: [], ownedSigils: [0] });
     }
 
     [Fact]
