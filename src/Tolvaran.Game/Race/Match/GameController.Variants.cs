@@ -19,7 +19,8 @@ public sealed partial class GameController
         {
             case "InitValues":
                 scores.InitValues(
-                    message.Meta?.ToObject<Dictionary<string, int>>() ?? [], message.RemainTime, message.TeamScores);
+                    message.Meta?.ToObject<Dictionary<string, int>>() ?? [], message.RemainTime, message.TeamScores,
+                    leader: message.Team);
                 return;
             case "Piece-In" or "Piece-End" or "Hit":
                 Run(Utils.DoAfterCondition(

@@ -17,20 +17,26 @@ public sealed class ScoreGameLogic(
 
     public void Init() => scoreGameUI.Init(teams.Select(team => team is not null));
 
-    /// <summary>Also arrives when a match is resumed, so the scores that come with it are shown at once.</summary>
-    public void InitValues(Dictionary<string, int> values, int remainTimer, Dictionary<string, int>? teamScores)
+    /// <summary>
+    /// Also arrives when a match is resumed, so the scores that come with it are shown at once, with the crown on the leader
+    /// that the server names.
+    /// </summary>
+    public void InitValues(Dictionary<string, int> values, int remainTimer, Dictionary<string, int>? teamScores, int leader)
     {
         scoreGameUI.InitValues(values);
         SyncTimer(remainTimer);
         SyncScores(teamScores);
-        scoreGameUI.ShowAllScores();
+        scoreGameUI.ShowAllScores(leader);
     }
 
     public void StartTimer(int timerSeconds) => scoreGameUI.StartTimer(timerSeconds);
 
     public void SyncTimer(int remainTime) => StartTimer(remainTime);
 
-    /// <summary>Takes the server's scores, by user id, and notes each difference that no message explained.</summary>
+    /// <summary>
+    /// Takes the server's scores, by user id, and notes each difference that no message explained. Nothing shown changes: a
+    /// team's text waits for its own next score.
+    /// </summary>
     public void SyncScores(Dictionary<string, int>? teamScores)
     {
         foreach (var (userId, score) in teamScores ?? [])

@@ -183,6 +183,29 @@ public class MatchTurnTests : MatchTest
             });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_match_resumed_level_at_the_top_crowns_the_leader_that_the_server_names(int leader)
+    {
+        Join(new Match { id = (int)MatchId.scoreEvent, timerSeconds = 300 });
+        Match._isGameRecovered = true;
+        Start();
+        var panel = Match.ScoreGameController;
+
+        Match.OnNetworkEvent(GameEvent.ModuleMessage, new GameScoreModuleMessage
+        {
+            Type = "ScoreModule",
+            Reason = "InitValues",
+            Team = leader,
+            RemainTime = 60,
+            TeamScores = new() { ["u1"] = 20, ["u2"] = 20 },
+        });
+
+        Assert.Equal(["0", "20", "20"], panel.ScoresText.Take(3).Select(text => text.Text));
+        Assert.Equal([leader], panel.Crowns.Index().Where(crown => crown.Item.Active).Select(crown => crown.Index));
+    }
+
     [Fact]
     public void Dimming_halves_one_teams_opacity_each_time_hidden_pictures_included()
     {

@@ -64,12 +64,16 @@ public sealed class ScoreGameController : ScoreGameUIComponents
         ScoresText[team].Text = $"{Scores[team]}";
     }
 
-    public void ShowAllScores()
+    /// <summary>
+    /// Of the teams level at the top, the server's leader is the one that got there last, which the table cannot tell; a
+    /// leader that is not at the top is not believed.
+    /// </summary>
+    public void ShowAllScores(int leader)
     {
         foreach (var (label, score) in ScoresText.Zip(Scores))
             label.Text = $"{score}";
-        if (Scores.Max() > 0)
-            SetCrown(Array.IndexOf(Scores, Scores.Max()));
+        if (Scores.Max() is > 0 and var top)
+            SetCrown(Scores.ElementAtOrDefault(leader) == top ? leader : Array.IndexOf(Scores, top));
     }
 
     public void SetCrown(int index)
