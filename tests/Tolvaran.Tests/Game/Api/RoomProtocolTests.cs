@@ -133,6 +133,23 @@ public sealed class RoomProtocolTests : WireTest
         Assert.Equal((coins, 1, 12L), (profile.coins, profile.wins, profile.totalPlayMinutes));
     }
 
+    /// <summary>A start that comes again mid-match would set the match up anew over the board and its clock.</summary>
+    [Fact]
+    public void A_repeated_start_is_heard_once_and_the_match_is_timed_from_the_first()
+    {
+        ApiConnector.Initialize((_, _) => { });
+        new UserProfile { coins = 1000 }.Save();
+        Receive("""{"cmd":"StartGame","meta":{}}""");
+        Time.Advance(TimeSpan.FromMinutes(10));
+        Receive("""{"cmd":"StartGame","meta":{}}""");
+        Time.Advance(TimeSpan.FromMinutes(2));
+        Receive("""{"cmd":"EndOfGame","meta":{"winner":0,"prize":300,"didWin":true}}""");
+
+        Assert.Equal([GameEvent.StartGame, GameEvent.EndOfGame], heard.Select(each => each.Type));
+        var end = (EndOfGameParams)heard[^1].Parameters;
+        Assert.Equal((TimeSpan.FromMinutes(12), 1200L), (end.duration, UserProfile.instance.coins));
+    }
+
     [Fact]
     public void One_events_listeners_can_be_removed_and_seats_are_found_by_team_and_by_player()
     {
