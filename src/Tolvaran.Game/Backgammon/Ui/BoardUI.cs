@@ -26,22 +26,37 @@ public sealed class BoardUI : Component
     internal Node _hintBox = null!, _moveInMask = null!;
     internal Particles _sparkParticle = null!;
 
+    /// <summary>The player's piece in its own seat, while its panel waits over the board for the match to start.</summary>
+    internal PieceLook _ownSeatLook = null!;
+
+    internal Node _ownSeatPiece = null!;
+
     private bool _showsTips, _isHintUrgent;
 
     public void ShowPlayer(int sigilId, int frameId, int gemId, int side, int place)
     {
         _playerUis[side].Initialize(sigilId, frameId, gemId, side, place == 1 ? _topGemPositions : _bottomGemPositions);
-        if (place == 0)
-            _boardPicture.Sprite = Sprite.Load($"backgammon/board-{side}");
+        if (place != 0)
+            return;
+        _boardPicture.Sprite = Sprite.Load($"backgammon/board-{side}");
+        var colour = ColorSetter.GetBackgammonTeamColor(side, light: true);
+        _ownSeatLook.Dress(
+            ResourceManager.LoadShape(frameId), ResourceManager.LoadSigil(sigilId), ResourceManager.LoadGem(gemId), colour);
+        _ownSeatPiece.Active = true;
     }
 
     public void MovePlayerToInitialPos(int side) => _playerUis[side].Node.Position = _playerInitialPosition;
 
-    public Routine MovePlayerToFinalPos(int side, int place) =>
-        Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], _movePlayerToFinalPosDuration));
+    public Routine MovePlayerToFinalPos(int side, int place) => Seat(side, place, _movePlayerToFinalPosDuration);
 
-    public void MovePlayerToFinalPosInstant(int side, int place) =>
-        Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], 0));
+    public void MovePlayerToFinalPosInstant(int side, int place) => Seat(side, place, 0);
+
+    /// <summary>The own seat's stand-in goes as soon as the panel sets off towards it.</summary>
+    private Routine Seat(int side, int place, float time)
+    {
+        _ownSeatPiece.Active &= place != 0;
+        return Run(_playerUis[side].MoveToPosition(_playerFinalPositions[place], time));
+    }
 
     public void ShowPlayerParticle(int side, bool state) => _playerUis[side]._particleSystem.Emitting = state;
 

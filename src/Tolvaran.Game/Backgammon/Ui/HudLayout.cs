@@ -36,7 +36,7 @@ internal static class HudLayout
         hud._playerFinalPositions = [new(PictureX, PlayerHeight), new(PictureX, -PlayerHeight)];
         hud._bottomGemPositions = hud._topGemPositions = [new(222, 36), new(172, 36), new(122, 36)];
         return Stack(
-            EmptySeat(PlayerHeight),
+            EmptySeat(PlayerHeight).Add(PieceLook.Make(112, out hud._ownSeatLook).Hidden().As(out hud._ownSeatPiece)),
             EmptySeat(-PlayerHeight),
             Name(PlayerHeight).Named("own name").Take(out hud._nameTexts[0]),
             Name(-PlayerHeight).Named("opponent name").Take(out hud._nameTexts[1]),

@@ -40,8 +40,8 @@ public sealed partial class GameController
         }
         else if (Setup.localTeamIndex >= 0)
         {
+            // The player's seat shows its piece like the others while the match is awaited; only the flight into it hides it.
             initStartGamePiece(Setup.localTeamIndex);
-            boardManager.teams[Setup.localTeamIndex].sign.Node.Active = false;
         }
     }
 

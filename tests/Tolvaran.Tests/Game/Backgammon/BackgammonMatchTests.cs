@@ -32,6 +32,17 @@ public sealed class BackgammonMatchTests : BackgammonSceneTest
     }
 
     [Fact]
+    public void TheOwnSeatShowsTheOwnPieceUntilThePieceSetsOffForIt()
+    {
+        var seat = Match._boardUI._ownSeatPiece;
+        Search.Announce(9, [Seat("Me", 1)]);
+        Assert.True(seat.IsShown);
+
+        Start(Of(RedOpening, BlackOpening), own: Black);
+        Assert.False(seat.IsShown);
+    }
+
+    [Fact]
     public void BeforeTheStartAResumeAndLeavingSendNothing()
     {
         Engine.Pause(true);

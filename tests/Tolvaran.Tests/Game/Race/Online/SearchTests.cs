@@ -31,6 +31,16 @@ public class SearchTests : SetUpTest
         Assert.DoesNotContain("No opponent found", Texts);
     }
 
+    [Fact]
+    public void The_players_own_seat_shows_its_piece_during_the_search_as_the_others_do()
+    {
+        Search(new Match());
+        Track("- - me");
+        Push(Update, Json(Players("- - me sara")));
+
+        Assert.Equal([false, false, true, true], Scene.boardManager.teams.Select(team => team.sign.Node.IsShown));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
