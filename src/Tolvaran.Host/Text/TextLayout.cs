@@ -39,7 +39,8 @@ internal sealed class TextLayout
             return style;
         }).ToArray();
 
-        foreach (var (start, end, rightToLeft) in ownDirections ? Script.Directions(text) : [(0, text.Length, Script.RunsRightToLeft(text))])
+        var directions = ownDirections ? Script.Directions(text) : [(0, text.Length, Script.RunsRightToLeft(text))];
+        foreach (var (start, end, rightToLeft) in directions)
         {
             var block = new TextBlock
             {
@@ -115,7 +116,8 @@ internal sealed class TextLayout
             return new Vector2(0, LineHeight / 2);
         var stretch = stretches.Find(stretch => index <= stretch.End) ?? stretches[^1];
         var block = stretch.Block;
-        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(Math.Clamp(index - stretch.Start, 0, stretch.Length))));
+        var local = block.CharacterToCodePointIndex(Math.Clamp(index - stretch.Start, 0, stretch.Length));
+        var caret = block.GetCaretInfo(new CaretPosition(local));
         var line = Math.Clamp(stretch.FirstLine + caret.LineIndex, 0, lines.Count - 1);
         return new Vector2(caret.CaretXCoord / Em + Shift(line, align), (line + 0.5f) * LineHeight);
     }

@@ -145,7 +145,8 @@ public sealed class SelectorScroll(PiecePartType type) : Component
 
     private void AddTile(int id)
     {
-        var tile = SelectorLayout.Tile(populateType, out var item).Named($"{populateType} {id}").At(allItems.Count * Pitch * Onward, 0);
+        var tile = SelectorLayout.Tile(populateType, out var item).Named($"{populateType} {id}")
+            .At(allItems.Count * Pitch * Onward, 0);
         item.itemId = populateType == PiecePartType.ClanGem && id == 0 ? -1 : id;
         item.price = Catalog.instance.GetPieceParts(populateType).GetValueOrDefault(id)?.price ?? 0;
         item.buyDone += OnScroll;
