@@ -66,13 +66,15 @@ def skyline():
 def banner():
     """The cup in a wreath under a night sky, between the pennants of the groups."""
     frame = "M24 0H804Q828 0 828 24V436Q828 460 804 460H24Q0 460 0 436V24Q0 0 24 0Z"
-    hung = [("falcons", 74, 30), ("leopards", 184, 56), ("cypresses", 644, 56), ("summits", 754, 30)]
-    cords = line("M0 2Q120 62 250 52M828 2Q708 62 578 52M250 52Q330 42 380 0M578 52Q498 42 448 0", "#c98f2b", 2.5)
-    stars = sparkles((40, 250, 0.3), (236, 250, 0.22), (300, 96, 0.42), (540, 110, 0.34), (600, 262, 0.26), (790, 236, 0.32))
-    scene = (rect(0, 0, 828, 460, "url(#sky)") + place(rays()[0], 414, 236, 4.2) + stars + place(skyline(), 414, 440)
-             + cords + "".join(place(pennant(key), x, y) for key, x, y in hung)
-             + ellipse(414, 428, 190, 16, "#facc6d", opacity=0.18)
-             + place(laurel(), 414, 250, 2.15) + place(cup(GOLD, place(EMBLEMS["sun"](BRASS), scale=0.72)), 414, 232, 1.5))
+    # One pennant for each group that the league's texts speak of, the middle one small enough to clear the cup.
+    hung = [("falcons", 74, 30, 1), ("leopards", 184, 56, 1), ("suns", 414, 13, 0.8), ("cypresses", 644, 56, 1),
+            ("summits", 754, 30, 1)]
+    cords = line("M0 2Q120 62 250 52M828 2Q708 62 578 52M250 52Q340 38 414 8M578 52Q488 38 414 8", "#c98f2b", 2.5)
+    stars = sparkles((40, 250, 0.3), (236, 250, 0.22), (300, 110, 0.42), (540, 124, 0.34), (600, 270, 0.26), (790, 236, 0.32))
+    scene = (rect(0, 0, 828, 460, "url(#sky)") + place(rays()[0], 414, 254, 4.2) + stars + place(skyline(), 414, 440)
+             + cords + "".join(place(pennant(key), x, y, size) for key, x, y, size in hung)
+             + ellipse(414, 428, 172, 15, "#facc6d", opacity=0.18)
+             + place(laurel(), 414, 268, 1.94) + place(cup(GOLD, place(EMBLEMS["sun"](BRASS), scale=0.72)), 414, 252, 1.35))
     defs = (paints(GOLD) + RAYS + rays()[1] + clip("frame", frame) + linear("sky", "#0d2a32", "#1d5c6b", "#2f7f8f")
             + "".join(linear(key, *GROUPS[key][1:]) for key, *_ in hung))
     return group(scene, clip_path="url(#frame)") + place(path(frame, stroke="url(#metal)", stroke_width=5), 2.5, 1.5, 0.994), defs

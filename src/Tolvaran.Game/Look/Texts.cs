@@ -43,6 +43,9 @@ public static class Texts
     /// <summary>For a name or an address: digits stay as they are, and a long one folds in two, at any letter if need be.</summary>
     public static Node ForName(this Node node) => node.Literal().Set<Label>(label => label.IsName = true);
 
+    /// <summary>For what a player, a peer or the server wrote: each line runs the way of its own first letter.</summary>
+    public static Node Written(this Node node) => node.Set<Label>(label => label.OwnDirection = true);
+
     /// <summary>Obeys colour tags; only for our own texts.</summary>
     public static Node WithMarkup(this Node node) => node.Set<Label>(label => label.UsesMarkup = true);
 }

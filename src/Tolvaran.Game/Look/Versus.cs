@@ -16,7 +16,7 @@ public static class Versus
         Column(4,
             Stack(States.Spinner(84), Pieces.Make(PieceSize, out piece).Hidden().With(new PopIn()))
                 .Sized(PieceSize + 42).On(Surfaces.Pill).Spaced(bottom: 8),
-            Texts.Strong().FontSize(38).Literal().Wrapped().Tall(92).Take(out name),
+            Texts.Strong().FontSize(38).Literal().Written().Wrapped().Tall(92).Take(out name),
             Texts.Caption().FillWidth().Tall(48).Take(out role));
 
     /// <summary>Stands between the two sides.</summary>

@@ -78,7 +78,10 @@ public static class Input
         UpdateHover();
     }
 
-    /// <summary>Turns the wheel; positive notches scroll towards the end of a list.</summary>
+    /// <summary>
+    /// Turns the wheel; positive notches scroll towards the end of a list. The turn goes to the innermost list under the
+    /// pointer that can still move that way.
+    /// </summary>
     public static void Wheel(Vector2 pixel, float notches)
     {
         PointerMove(pixel);

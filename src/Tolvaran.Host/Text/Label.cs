@@ -59,7 +59,16 @@ public sealed class Label : Graphic
     /// <summary>Shows all digits as 0 to 9 in every language, as codes and names need.</summary>
     public bool preserveNumbers { get; set => Relayout(ref field, value); }
 
-    /// <summary>Holds a name, which may be one long word: it folds sooner than other texts, and at any letter.</summary>
+    /// <summary>
+    /// Holds what a player, a peer or the server wrote: each line runs the way of its own first strong letter, in every
+    /// language. Only its alignment follows the language.
+    /// </summary>
+    public bool OwnDirection { get; set => Relayout(ref field, value); }
+
+    /// <summary>
+    /// Holds a name, which may be one long word: it folds sooner than other texts, and at any letter. Someone wrote it, so
+    /// it takes its own direction too.
+    /// </summary>
     public bool IsName { get; set => Relayout(ref field, value); }
 
     /// <summary>Sets the text at the foot of its room rather than in its middle, so that a folded line grows upwards.</summary>
@@ -141,7 +150,7 @@ public sealed class Label : Graphic
             {
                 foreach (var slack in FoldSlack)
                 {
-                    var folded = new TextLayout(spans, Weight, width * (1f / lines + slack));
+                    var folded = new TextLayout(spans, Weight, width * (1f / lines + slack), ownDirections: Written);
                     var foldedSize = Math.Min(FontSize, LargestSize(folded));
                     if (foldedSize > size)
                         (layout, size) = (folded, foldedSize);
@@ -158,11 +167,11 @@ public sealed class Label : Graphic
     private TextLayout LayOut(float limit)
     {
         Reshape();
-        natural ??= new TextLayout(spans, Weight);
+        natural ??= new TextLayout(spans, Weight, ownDirections: Written);
         if (!Wrap || natural.Size.X <= limit + Slack)
             return natural;
         if (wrapped is null || limit > wrapped.Limit + Slack || limit < wrapped.Size.X - Slack)
-            wrapped = new TextLayout(spans, Weight, limit);
+            wrapped = new TextLayout(spans, Weight, limit, ownDirections: Written);
         return wrapped;
     }
 
@@ -170,13 +179,15 @@ public sealed class Label : Graphic
     private TextLayout TwoLines()
     {
         var line = LayOut(float.PositiveInfinity);
-        return twoLines ??= new TextLayout(spans, Weight, line.Size.X * (0.5f + FoldSlack[^1]));
+        return twoLines ??= new TextLayout(spans, Weight, line.Size.X * (0.5f + FoldSlack[^1]), ownDirections: Written);
     }
+
+    private bool Written => OwnDirection || IsName;
 
     private void Reshape()
     {
         var digits = preserveNumbers ? Digits.Latin : Screen.PersianDigits ? Digits.Persian : Digits.AsGiven;
-        var shaping = new Shaping(Text, Weight, Wrap, IsName, UsesMarkup, digits, Screen.RightToLeft);
+        var shaping = new Shaping(Text, Weight, Wrap, IsName, OwnDirection, UsesMarkup, digits, Screen.RightToLeft);
         if (shaping == shapedAs)
             return;
         (shapedAs, natural, wrapped, twoLines, fitted) = (shaping, null, null, null, null);
@@ -190,5 +201,5 @@ public sealed class Label : Graphic
     private enum Digits { AsGiven, Latin, Persian }
 
     private readonly record struct Shaping(
-        string Text, FontWeight Weight, bool Wrap, bool Name, bool Markup, Digits Digits, bool RightToLeft);
+        string Text, FontWeight Weight, bool Wrap, bool Name, bool OwnDirection, bool Markup, Digits Digits, bool RightToLeft);
 }

@@ -10,32 +10,58 @@ internal sealed class TextLayout
     /// <summary>How far below the middle of a line its baseline lies, for capitals and Persian letters to look centred.</summary>
     private const float Baseline = 0.33f;
 
-    private readonly TextBlock block = new() { FontMapper = Fonts.Mapper, Alignment = TextAlignment.Left };
+    /// <summary>Stretches of whole lines that run one way, each shaped on its own; most texts are one.</summary>
+    private readonly List<Stretch> stretches = [];
+
     private readonly List<Line> lines = [];
 
     /// <param name="spans">The text.</param>
     /// <param name="weight">Its font weight.</param>
     /// <param name="limit">The width at which lines wrap.</param>
     /// <param name="editing">Counts the spaces at the end of a line, which a caret can stand behind.</param>
+    /// <param name="ownDirections">
+    /// Runs each line in the direction of its own first strong letter, as what a player, a peer or the server wrote must,
+    /// instead of the whole text in the direction that suits our own texts in the language.
+    /// </param>
     public TextLayout(
-        IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false)
+        IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false,
+        bool ownDirections = false)
     {
         var text = string.Concat(spans.Select(span => span.Text));
         Limit = limit;
         LineHeight = Script.HasRightToLeft(text) && (text.Contains('\n') || float.IsFinite(limit)) ? 1.5f : 1.3f;
-        RightToLeft = Script.RunsRightToLeft(text);
-        block.BaseDirection = RightToLeft ? TextDirection.RTL : TextDirection.LTR;
-        block.MaxWidth = float.IsFinite(limit) ? Math.Max(limit, 1) * Em : null;
 
         Dictionary<IStyle, Color?> colors = [];
-        foreach (var span in spans)
+        var styles = spans.Select(span =>
         {
             var style = new Style { FontSize = Em, FontWeight = (int)weight };
             colors[style] = span.Color;
-            block.AddText(span.Text, style);
+            return style;
+        }).ToArray();
+
+        var directions = ownDirections ? Script.Directions(text) : [(0, text.Length, Script.RunsRightToLeft(text))];
+        foreach (var (start, end, rightToLeft) in directions)
+        {
+            var block = new TextBlock
+            {
+                FontMapper = Fonts.Mapper,
+                Alignment = TextAlignment.Left,
+                BaseDirection = rightToLeft ? TextDirection.RTL : TextDirection.LTR,
+                MaxWidth = float.IsFinite(limit) ? Math.Max(limit, 1) * Em : null,
+            };
+            var from = 0;
+            for (var i = 0; i < spans.Count; from += spans[i++].Text.Length)
+            {
+                var (first, last) = (Math.Max(start, from), Math.Min(end, from + spans[i].Text.Length));
+                if (last > first)
+                    block.AddText(spans[i].Text.AsSpan(first - from, last - first), styles[i]);
+            }
+
+            stretches.Add(new Stretch(block, start, end - start, lines.Count));
+            lines.AddRange(block.Lines.Select(line => Shape(line, colors, editing)));
         }
 
-        lines.AddRange(block.Lines.Select(line => Shape(line, colors, editing)));
+        RightToLeft = stretches[0].Block.BaseDirection == TextDirection.RTL;
         Size = new Vector2(lines.Count == 0 ? 0 : lines.Max(line => line.Width), Math.Max(lines.Count, 1) * LineHeight);
     }
 
@@ -47,10 +73,12 @@ internal sealed class TextLayout
 
     public float LineHeight { get; }
 
+    /// <summary>Whether its first line runs from the right.</summary>
     public bool RightToLeft { get; }
 
     /// <summary>The index of each line's first character.</summary>
-    public IEnumerable<int> LineStarts => block.Lines.Select(line => block.CodePointToCharacterIndex(line.Start));
+    public IEnumerable<int> LineStarts => stretches.SelectMany(stretch =>
+        stretch.Block.Lines.Select(line => stretch.Start + stretch.Block.CodePointToCharacterIndex(line.Start)));
 
     /// <summary>A gradient over the height of the first line's letters.</summary>
     public static SKShader Sheen(IEnumerable<Color> colors) => SKShader.CreateLinearGradient(
@@ -86,8 +114,11 @@ internal sealed class TextLayout
     {
         if (lines.Count == 0)
             return new Vector2(0, LineHeight / 2);
-        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index)));
-        var line = Math.Clamp(caret.LineIndex, 0, lines.Count - 1);
+        var stretch = stretches.Find(stretch => index <= stretch.End) ?? stretches[^1];
+        var block = stretch.Block;
+        var local = block.CharacterToCodePointIndex(Math.Clamp(index - stretch.Start, 0, stretch.Length));
+        var caret = block.GetCaretInfo(new CaretPosition(local));
+        var line = Math.Clamp(stretch.FirstLine + caret.LineIndex, 0, lines.Count - 1);
         return new Vector2(caret.CaretXCoord / Em + Shift(line, align), (line + 0.5f) * LineHeight);
     }
 
@@ -96,21 +127,28 @@ internal sealed class TextLayout
         if (lines.Count == 0)
             return 0;
         var line = Math.Clamp((int)(point.Y / LineHeight), 0, lines.Count - 1);
-        var hit = block.HitTestLine(line, (point.X - Shift(line, align)) * Em);
-        return block.CodePointToCharacterIndex(Math.Max(hit.ClosestCodePointIndex, 0));
+        var stretch = stretches.FindLast(stretch => stretch.FirstLine <= line)!;
+        var hit = stretch.Block.HitTestLine(line - stretch.FirstLine, (point.X - Shift(line, align)) * Em);
+        return stretch.Start + stretch.Block.CodePointToCharacterIndex(Math.Max(hit.ClosestCodePointIndex, 0));
     }
 
     /// <summary>The rectangles that a range of characters covers: several, where directions or lines change within it.</summary>
     public IEnumerable<SKRect> Cover(int start, int end, float align)
     {
-        var (first, last) = (block.CharacterToCodePointIndex(start), block.CharacterToCodePointIndex(end));
-        for (var i = 0; i < lines.Count; i++)
+        foreach (var stretch in stretches.Where(stretch => start <= stretch.End && end >= stretch.Start))
         {
-            foreach (var run in block.Lines[i].Runs.Where(run => run.Start < last && run.End > first))
+            var block = stretch.Block;
+            var first = block.CharacterToCodePointIndex(Math.Clamp(start - stretch.Start, 0, stretch.Length));
+            var last = block.CharacterToCodePointIndex(Math.Clamp(end - stretch.Start, 0, stretch.Length));
+            for (var i = 0; i < block.Lines.Count; i++)
             {
-                var from = run.GetXCoordOfCodePointIndex(Math.Max(first, run.Start)) / Em + Shift(i, align);
-                var to = run.GetXCoordOfCodePointIndex(Math.Min(last, run.End)) / Em + Shift(i, align);
-                yield return new SKRect(from, i * LineHeight, to, (i + 1) * LineHeight).Standardized;
+                var line = stretch.FirstLine + i;
+                foreach (var run in block.Lines[i].Runs.Where(run => run.Start < last && run.End > first))
+                {
+                    var from = run.GetXCoordOfCodePointIndex(Math.Max(first, run.Start)) / Em + Shift(line, align);
+                    var to = run.GetXCoordOfCodePointIndex(Math.Min(last, run.End)) / Em + Shift(line, align);
+                    yield return new SKRect(from, line * LineHeight, to, (line + 1) * LineHeight).Standardized;
+                }
             }
         }
     }
@@ -140,4 +178,12 @@ internal sealed class TextLayout
     private float Shift(int line, float align) => (Size.X - lines[line].Width) * align - lines[line].Left;
 
     private readonly record struct Line(float Left, float Width, (SKTextBlob Glyphs, Color? Color)[] Runs);
+
+    /// <param name="Start">The index of its first character in the whole text.</param>
+    /// <param name="Length">Its characters, without the line feed that ends it.</param>
+    /// <param name="FirstLine">The index of its first line among all.</param>
+    private sealed record Stretch(TextBlock Block, int Start, int Length, int FirstLine)
+    {
+        public int End => Start + Length;
+    }
 }

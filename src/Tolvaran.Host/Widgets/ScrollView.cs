@@ -5,6 +5,9 @@ public class ScrollView : PointerTarget
 {
     private const float Friction = 3.5f;
 
+    /// <summary>How near to an end it counts as being there, in units.</summary>
+    private const float Stuck = 0.5f;
+
     private float offset;
     private float velocity;
     private float wheelLeft;
@@ -92,10 +95,14 @@ public class ScrollView : PointerTarget
 
     protected internal override void OnDragEnd(Drag drag) => dragging = false;
 
+    /// <remarks>One that is already at its end leaves the turn to a list around it.</remarks>
     protected internal override bool OnWheel(float distance)
     {
+        var target = offset + wheelLeft;
+        if (distance > 0 ? target >= Range - Stuck : target <= Stuck)
+            return false;
         wheelLeft = Math.Clamp(wheelLeft + distance, -offset, Math.Max(Range - offset, 0));
-        return Range > 0;
+        return true;
     }
 
     private protected Node Mount() =>

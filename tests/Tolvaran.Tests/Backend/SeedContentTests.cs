@@ -65,6 +65,18 @@ public sealed partial class SeedContentTests : BackendTest
         Assert.Equal(0, sold[GamePlayChats.BasicPack].price);
     }
 
+    [Fact]
+    public void The_league_banner_hangs_one_pennant_for_each_group_of_the_league()
+    {
+        List<string> groups = [.. JObject.Parse(Seeds.Shipped("league.json"))["groups"]!
+            .Select(group => Path.GetFileNameWithoutExtension((string)group["picture"]!))];
+        var fills = Regex.Matches(Assets.Text("art/served/league/banner.svg")!, """fill="url\(#(\w+)\)""")
+            .Select(fill => fill.Groups[1].Value);
+
+        Assert.Equal(5, groups.Count);
+        Assert.Equal(groups.Order(), fills.Where(groups.Contains).Order());
+    }
+
     private static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{\d+").Select(match => match.Value)];
 
     private static string Sources([CallerFilePath] string thisFile = "") =>

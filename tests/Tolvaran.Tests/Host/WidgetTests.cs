@@ -42,6 +42,24 @@ public sealed class WidgetTests : HostTest
     }
 
     [Fact]
+    public void The_wheel_turns_the_innermost_list_that_can_move_its_way()
+    {
+        var innerNode = ScrollView.Around(new Node().Sized(500, 600)).Tall(300);
+        var outer = Show(ScrollView.Around(Column(0, innerNode, new Node().Sized(500, 2000))).Tall(1000)).Get<ScrollView>()!;
+        var inner = innerNode.Get<ScrollView>()!;
+        var overInner = Screen.ToPixels(new Vector2(0, -350));
+        List<(float, float)> offsets = [];
+        foreach (var notches in new[] { 10f, 1, -1, -10, -1 })
+        {
+            Input.Wheel(overInner, notches);
+            Seconds(2);
+            offsets.Add((MathF.Round(inner.Offset), MathF.Round(outer.Offset)));
+        }
+
+        Assert.Equal([(300, 0), (300, 140), (160, 140), (0, 140), (0, 0)], offsets);
+    }
+
+    [Fact]
     public void A_list_of_ten_thousand_rows_keeps_only_those_in_view()
     {
         Show(ListView.Create(out var list).Tall(1000));

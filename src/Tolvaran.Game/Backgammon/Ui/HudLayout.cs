@@ -62,7 +62,7 @@ internal static class HudLayout
 
     /// <summary>A long name folds into lines that rise from the gems.</summary>
     private static Node Name(float y) =>
-        Texts.Strong().FontSize(42).AtStart().Literal().Sized(320, 112).At(PictureX + 262, y - 55)
+        Texts.Strong().FontSize(42).AtStart().Literal().Written().Sized(320, 112).At(PictureX + 262, y - 55)
             .Set<Label>(name => (name.IsName, name.Sinks) = (true, true));
 
     private static Node Panel(out PlayerUI made)

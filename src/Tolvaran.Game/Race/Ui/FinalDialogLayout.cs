@@ -21,7 +21,7 @@ public static class FinalDialogLayout
                 Texts.Title(Localize.Get("You won!")).FontSize(92).As(out dialog.plainWinTitle),
                 Art("race/ribbon", 800).Add(Texts.Title(Localize.Get("You won!")).Tinted(Color.White).At(0, -20))
                     .As(out dialog.englishWinRibbon)),
-            Texts.Strong().FontSize(60).Literal().Wrapped().Take(out dialog.WinnerUsername),
+            Texts.Strong().FontSize(60).Literal().Written().Wrapped().Take(out dialog.WinnerUsername),
             Texts.Caption().FontSize(38).Spaced(top: -Space.Row).Take(out dialog.TimeText),
             Row(Space.Section,
                     Art(FinalDialog.NormalWinCoin, 260).Take(out dialog.WinBoxImage),

@@ -12,8 +12,8 @@ public static class PlayerCardLayout
         card = new PlayerCard { chatOn = Icons.Speaker, chatOff = Icons.Muted, Closed = onClosed };
         return Panels.Card(
                 Panels.Seal(Pieces.Make(176, out card.piece), 340).Pinned(Anchor.Top, y: -170),
-                Texts.Heading().Literal().Wrapped().Take(out card.displayName),
-                Texts.Caption().Literal().Hidden().Take(out card.ClanName),
+                Texts.Heading().Literal().Written().Wrapped().Take(out card.displayName),
+                Texts.Caption().Literal().Written().Hidden().Take(out card.ClanName),
                 Panels.Divider().Spaced(top: -Space.Tight),
                 Choice(Icons.Muted, "", card.toggleChat).Take(out card.chatIcon).Take(out card.ChatToggleButtonText),
                 Choice(Icons.AddPerson, Localize.Get("Add to friend list"), card.addAsFriend)

@@ -22,7 +22,7 @@ internal static class TeamFinderLayout
             Panels.Veil().As(out finder.touchBlocker),
             Panels.Card(
                 Pieces.Badge(190, out finder.ClanBadge),
-                Texts.Heading().Literal().FillWidth().Take(out finder.ClanName),
+                Texts.Heading().Literal().Written().FillWidth().Take(out finder.ClanName),
                 Texts.Paragraph().Take(out finder.TopText),
                 Panels.Well(players),
                 Texts.Paragraph().Hidden().Take(out finder.BottomText),

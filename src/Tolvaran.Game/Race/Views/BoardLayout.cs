@@ -103,7 +103,7 @@ internal static class BoardLayout
             Stack(team.sign.Node).At(sign).Sized(152).Named($"seat{team.teamIndex}")
                 .With(new Button(() => match.openPlayerCard(team.teamIndex)) { Round = true })
                 .As(out match.startPieceLocationTargets[team.teamIndex]),
-            Texts.Strong().FontSize(40).Literal().Aligned(side).Sized(NameWidth, 100).At(corner.X * 224, sign.Y - 48)
+            Texts.Strong().FontSize(40).Literal().Written().Aligned(side).Sized(NameWidth, 100).At(corner.X * 224, sign.Y - 48)
                 .Set<Label>(name => (name.IsName, name.Sinks) = (true, true)).Take(out team.nameText),
             .. team.gems.Select((gem, i) =>
                 Art("race/gem-socket", 38).At(corner.X * (230 + 43 * i), sign.Y + 24).Add(new Node().Fill().With(gem))),

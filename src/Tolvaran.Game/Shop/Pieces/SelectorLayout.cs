@@ -9,7 +9,7 @@ public static class SelectorLayout
     private const float Height = 256;
     private const float PictureSize = 160;
 
-    /// <summary>A carousel of the full width, between its two arrows. It runs left to right in every language.</summary>
+    /// <summary>A carousel of the full width, between its two arrows. It runs the way that the language reads.</summary>
     public static Node Build(PiecePartType type, out SelectorScroll scroll)
     {
         scroll = new SelectorScroll(type);
@@ -20,7 +20,7 @@ public static class SelectorLayout
                 Stack(new Node().Sized(192, Height - 20).On(Surfaces.Chosen), new Node().With(scroll))
                     .Sized(Extent.Fill, Height).Clipped().On(Surfaces.Well).With(dragArea),
                 Buttons.Round(Icons.Forward, scroll.ScrollRight, 92).Named($"next {type}"))
-            .FillWidth().LeftToRight();
+            .FillWidth();
     }
 
     internal static Node Tile(PiecePartType type, out CustomizeItem item)

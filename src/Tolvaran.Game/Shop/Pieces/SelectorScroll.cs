@@ -37,6 +37,9 @@ public sealed class SelectorScroll(PiecePartType type) : Component
 
     private static UserProfile Profile => UserProfile.instance;
 
+    /// <summary>The way along x in which the tiles follow each other.</summary>
+    private int Onward => Node.Mirrored ? -1 : 1;
+
     /// <summary>The part that the player or their clan has on.</summary>
     private int? WornId => populateType switch
     {
@@ -93,7 +96,7 @@ public sealed class SelectorScroll(PiecePartType type) : Component
             (dragging, posOnDragStart, dragStartPos, currentDragStep) = (true, Node.Position, drag.Start, 0);
     }
 
-    /// <summary>Takes at most one step each time. Dragging to the left brings up the next tile.</summary>
+    /// <summary>Takes at most one step each time. Dragging against the way of reading brings up the next tile.</summary>
     public void OnDrag(Drag drag)
     {
         if (!dragging)
@@ -105,7 +108,7 @@ public sealed class SelectorScroll(PiecePartType type) : Component
             return;
         var direction = Math.Sign(steps - currentDragStep);
         currentDragStep += direction;
-        Step(-direction);
+        Step(-direction * Onward);
     }
 
     public void OnEndDrag(Drag drag) => (dragging, currentDragStep) = (false, 0);
@@ -142,7 +145,8 @@ public sealed class SelectorScroll(PiecePartType type) : Component
 
     private void AddTile(int id)
     {
-        var tile = SelectorLayout.Tile(populateType, out var item).Named($"{populateType} {id}").At(allItems.Count * Pitch, 0);
+        var tile = SelectorLayout.Tile(populateType, out var item).Named($"{populateType} {id}")
+            .At(allItems.Count * Pitch * Onward, 0);
         item.itemId = populateType == PiecePartType.ClanGem && id == 0 ? -1 : id;
         item.price = Catalog.instance.GetPieceParts(populateType).GetValueOrDefault(id)?.price ?? 0;
         item.buyDone += OnScroll;

@@ -89,11 +89,16 @@ public class PieceTabTests : ShopTest
         Assert.Equal(0, shapes.currentItem!.Node.PositionIn(shapes.Node.Parent!).X, 0.01f);
     }
 
-    [Fact]
-    public void A_drag_takes_whole_steps_four_at_most_and_never_past_an_end()
+    /// <summary>A drag against the way of reading brings up the next tile.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_takes_whole_steps_four_at_most_and_never_past_an_end(bool rightToLeft)
     {
+        Screen.RightToLeft = rightToLeft;
+        var onward = rightToLeft ? -1 : 1;
         var shapes = OpenShop(ShopManager.PieceTab).selectorScrolls[0];
-        int[] reached = [.. new[] { 2f, -2.6f, -9f, 1.1f }.Select(DragBy)];
+        int[] reached = [.. new[] { 2f, -2.6f, -9f, 1.1f }.Select(steps => DragBy(steps * onward))];
         Assert.Equal([0, 2, 6, 5], reached);
 
         int DragBy(float steps)
@@ -105,6 +110,30 @@ public class PieceTabTests : ShopTest
             Input.PointerUp(Vector2.Zero);
             return shapes.selectedIndex;
         }
+    }
+
+    /// <summary>Tiles, arrows and price pills follow the way of reading, as the dice grid's do.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_carousel_runs_the_way_that_its_language_reads(bool rightToLeft)
+    {
+        Screen.RightToLeft = rightToLeft;
+        var shapes = OpenShop(ShopManager.PieceTab).selectorScrolls[0];
+        Seconds(1);
+        var tile = shapes.allItems[1];
+        var row = shapes.Node.Parent!.Parent!;
+
+        Assert.Equal(
+            Enumerable.Repeat(rightToLeft ? -1 : 1, 3),
+            new[]
+            {
+                X(tile.Node) - X(shapes.allItems[0].Node),
+                X(row.Find("next Shape")!) - X(row.Find("previous Shape")!),
+                X(tile.priceText.Node) - X(tile.priceTag.Children[0]),
+            }.Select(Math.Sign));
+
+        static float X(Node node) => node.ScreenPosition.X;
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class ChatBalloon : Component
 
         img.Sprite = Stickers.PictureOf(txt);
         ChatText.Text = (localize ? Localize.Lookup(txt) : txt).ReplaceLineEndings(" ");
+        ChatText.OwnDirection = !localize;
         (img.Sprite is null ? BalloonImage.Node : emojiBalloon).Active = true;
         Run(Utils.DoDelayed(seconds, Hide));
     }

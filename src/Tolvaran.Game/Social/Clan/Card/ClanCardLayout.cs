@@ -12,7 +12,7 @@ internal static class ClanCardLayout
     {
         card = new ClanCardView();
         var title = Column(0,
-            Texts.Title().Literal().Take(out card._nameText),
+            Texts.Title().Literal().Written().Take(out card._nameText),
             Texts.Caption().FontSize(38).Take(out card._memberCountText));
         var trophies = Fact(ClanParts.Trophy(64), Localize.Get("Trophies"), Figure(out card._trophyText));
         var founded = Fact(Icons.Show(Icons.Clock, 56), Localize.Get("Founded"), Figure(out card._createdAtText));

@@ -39,7 +39,6 @@ public sealed class ChatItem : Component
         _topImage.Color = ClanCommonDataHelper.GetChatTopColor(model.Role);
         _avatar.Wear(model.Shape, model.Sigil, model.Gems);
         _textText.Text = model.Text;
-        _textText.Align = Script.IsRightToLeft(_textText.Text.FirstOrDefault(char.IsLetter)) ? TextAlign.Right : TextAlign.Left;
         UpdateTimeText();
     }
 

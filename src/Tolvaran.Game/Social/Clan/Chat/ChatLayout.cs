@@ -49,7 +49,8 @@ internal static class ChatLayout
         var bubble = Column(0,
             Art("clans/tail", 56).Set<Picture>(tail => tail.Directional = true).As(out row._tail),
             header,
-            Texts.Paragraph().FontSize(40).Tinted(Ink).Literal().FillHeight().Padded(28, 10, 28, 0).Take(out row._textText),
+            Texts.Paragraph().FontSize(40).Tinted(Ink).AtStart().Literal().Written().FillHeight().Padded(28, 10, 28, 0)
+                .Take(out row._textText),
             Texts.Caption().FontSize(26).Tinted(Ink.WithAlpha(0.62f)).Aligned(TextAlign.End).Tall(46).Padded(28, 0, 28, 8)
                 .Take(out row._dateText));
         Row(TailReach + 4,

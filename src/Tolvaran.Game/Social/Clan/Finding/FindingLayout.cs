@@ -50,7 +50,7 @@ internal static class FindingLayout
         ClanParts.Plank(out row._background,
                 Stack(ClanParts.Badge(136, out row._badgeImage)).Sized(140).On(Surfaces.Well),
                 Column(0,
-                    Texts.Strong().AtStart().Literal().Take(out row._nameText),
+                    Texts.Strong().AtStart().Literal().Written().Take(out row._nameText),
                     ClanParts.Type(out row._type, Texts.CaptionStyle).Anchored(Anchor.Start)),
                 ClanParts.Count(Icons.Show(Icons.People, 46), out row._memberCountText),
                 ending)

@@ -13,7 +13,7 @@ internal static class MyClanLayout
             Row(32,
                     Stack(ClanParts.Badge(216, out view._badgeImage)).Sized(230).On(Surfaces.Well),
                     Column(6,
-                        Texts.Heading().AtStart().Literal().Take(out view._nameText),
+                        Texts.Heading().AtStart().Literal().Written().Take(out view._nameText),
                         Fact(ClanParts.Trophy(46), Texts.Number().FontSize(40).Take(out view._trophyText)),
                         Fact(Icons.Show(Icons.People, 42), Texts.Caption().Take(out view._memberCountText)),
                         Fact(new Node().Sized(26).On(Surfaces.Jade), Texts.Caption().Take(out view._onlineCountText))),

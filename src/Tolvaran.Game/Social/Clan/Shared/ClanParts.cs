@@ -57,7 +57,7 @@ internal static class ClanParts
 
     public static Node Description(out Label text) =>
         new Node().On(Surfaces.Well).With(new Label("", Texts.CaptionStyle), out text)
-            .Wrapped().Literal().AtLeast(height: 96).AtMost(height: 340).Padded(Space.Row, 18);
+            .Wrapped().Literal().Written().AtLeast(height: 96).AtMost(height: 340).Padded(Space.Row, 18);
 
     public static Node DescriptionInput(out TextField input) =>
         Inputs.Text(Localize.Get("Clan description"), out input, LongestTypedDescription, lines: 5).Named("description");

@@ -35,11 +35,11 @@ internal static class NewsLayout
         var card = Column(16,
                 new Node().Wide(PictureWidth).With(new Picture(), out row.image),
                 Row(Space.Row,
-                        Texts.Heading().FontSize(46).Wrapped().AtStart().Take(out row.title),
+                        Texts.Heading().FontSize(46).Wrapped().AtStart().Written().Take(out row.title),
                         Stack(Texts.Caption().FontSize(28).Take(out row.timeStamp)).Tall(52).Padded(22, 0)
                             .On(Surfaces.Track).Anchored(Anchor.Top))
                     .FillWidth(),
-                Texts.Paragraph().FontSize(38).AtStart().Take(out row.body),
+                Texts.Paragraph().FontSize(38).AtStart().Written().Take(out row.body),
                 Column(Space.Tight).As(out row.buttons))
             .Padded(36).On(Surfaces.Plank).With(row.highlight = new Box(Surfaces.Chosen)).With(row);
         row.Init(news);

@@ -30,7 +30,7 @@ internal static class EditLayout
                     Buttons.Primary(Localize.Get("Confirm"), null).Small().Take(out row.Button).Take(out row.ButtonText))
                         .FillWidth(),
                 Texts.Caption().AtStart().Take(out row.HintText),
-                Texts.Strong().Literal().Hidden().Take(out row.NonEditedText))
+                Texts.Strong().Literal().Written().Hidden().Take(out row.NonEditedText))
             .With(row);
     }
 }
