@@ -1,4 +1,6 @@
 using Tolvaran.Foundation;
+using Tolvaran.Look;
+using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Tests.Game.Foundation;
 
@@ -95,6 +97,38 @@ public sealed class OverlayTests : HostTest
         Assert.Equal((true, Vector2.Zero), (Banner.IsShown, Banner.Position));
         Seconds(1);
         Assert.False(Banner.IsShown);
+    }
+
+    /// <summary>A page under it is all out of reach, or all within reach: none of its controls is hidden while others work.</summary>
+    [Fact]
+    public void The_message_box_takes_a_page_wholly_and_gives_it_back_wholly()
+    {
+        var controls = new[] { Anchor.Top, Anchor.Center, Anchor.Bottom }
+            .Select(anchor => Buttons.Primary("Go", () => { }).Pinned(anchor, 0, anchor == Anchor.Top ? 250 : 0)).ToArray();
+        Show(Stack(controls).Fill());
+        OverlayCanvas.showMessageBox("Hello");
+        Seconds(1);
+        Assert.All(controls, control => Assert.False(IsReachable(control)));
+
+        overlay.discardMessageBox();
+        Seconds(1);
+        Assert.All(controls, control => Assert.True(IsReachable(control)));
+
+        static bool IsReachable(Node control) => Input.TargetAt(Screen.ToPixels(control.ScreenPosition))?.Node == control;
+    }
+
+    [Fact]
+    public void The_message_box_stands_back_while_a_dialog_is_open()
+    {
+        OverlayCanvas.showMessageBox("First this");
+        Seconds(1);
+        var dialog = Dialog.OpenDefault("Then this");
+        Frames(2);
+        Assert.Equal(0, overlay.messageDialogue.Node.Alpha);
+
+        dialog.Close();
+        Frames(2);
+        Assert.Equal(1, overlay.messageDialogue.Node.Alpha);
     }
 
     [Theory]
