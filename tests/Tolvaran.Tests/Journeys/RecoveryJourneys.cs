@@ -15,7 +15,7 @@ public sealed class RecoveryJourneys : Journey
         player.Tap("Send code").Wait("sent to pro@example.invalid", "outbox.txt");
         player.Type("0").Tap("Verify", "Try again", "code").Type(Code).Enter();
 
-        player.Tap("OK").Wait(SeededPro).Restart().Wait(SeededPro);
+        player.Wait(SeededPro).Restart().Wait(SeededPro);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class RecoveryJourneys : Journey
         var player = ChangingAccount().Tap("Recover with Phone").Wait("enter your phone number").Kill().Start();
         player.Tap("Recover with Phone").Type("۰۹۱۲۰۰۰۰۰۰۰").Tap("Send code").Wait("sent to 09120000000").Kill().Start();
 
-        player.Wait("sent to 09120000000").Type(Code).Tap("Verify", "OK").Wait(SeededPro);
+        player.Wait("sent to 09120000000").Type(Code).Tap("Verify").Wait(SeededPro);
     }
 
     [Fact]
