@@ -40,6 +40,23 @@ public sealed class RecoveryJourneys : Journey
         Assert.Equal(guest, player.Wait(MainPage).UserId());
     }
 
-    private Player ChangingAccount() =>
-        NewPlayer().Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
+    [Fact]
+    public void AWindowWhoseAccountIsOpenedInAnotherSaysSoAndTakesItBackOnlyWhenStartedAgain()
+    {
+        const string OpenedElsewhere = "This account has been opened on another device or in another window";
+        var first = RecoverThePro(ChangingAccount(NewPlayerInCompany()));
+        var second = RecoverThePro(ChangingAccount(NewPlayerInCompany()));
+
+        first.Wait(OpenedElsewhere).Tap("Retry").Wait(OpenedElsewhere).Tap("Play Offline").Wait("Offline game")
+            .Gone("Disconnected");
+        second.Wait(SeededPro);
+        first.Restart().Wait(SeededPro);
+        second.Wait(OpenedElsewhere);
+    }
+
+    private Player ChangingAccount(Player? player = null) =>
+        (player ?? NewPlayer()).Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
+
+    private Player RecoverThePro(Player player) => player.Tap("Recover with Email").Type("pro@example.invalid")
+        .Tap("Send code").Wait("outbox.txt").Type(Code).Tap("Verify").Wait(SeededPro);
 }

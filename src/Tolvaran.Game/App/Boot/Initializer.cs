@@ -169,6 +169,12 @@ public sealed partial class Initializer : Component
 
     private async void CheckLogedIn()
     {
+        if (Auth.PreventLogin)
+        {
+            SayOpenedElsewhere();
+            return;
+        }
+
         ApiException? failure = null;
         var formerUser = UserProfile.instance.userId;
         try

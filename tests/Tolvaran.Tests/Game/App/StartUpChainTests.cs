@@ -3,11 +3,12 @@ using SkiaSharp;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
+using VeskKit;
 using Config = Kiv.Common.Config;
 
 namespace Tolvaran.Tests.Game.App;
 
-/// <summary>The init scene of a logged-in player.</summary>
+/// <summary>The init scene of a player who has logged in before.</summary>
 public sealed class StartUpChainTests : InitSceneTest
 {
     private static bool HasSavedMatch => Config.GetPref<StartMatchSavedData>(GameController.MATCH_START_DATA) is not null;
@@ -73,6 +74,24 @@ public sealed class StartUpChainTests : InitSceneTest
 
         Tap("No");
         Assert.Equal(("menuScene", false), (Scene, HasSavedMatch));
+    }
+
+    [Fact]
+    public void AnAccountOpenedElsewhereIsToldSoAndNotTakenBackByItself()
+    {
+        const string openedElsewhere =
+            "This account has been opened on another device or in another window. Start the game again to play online here.";
+        var auth = VeskClient.Instance.Authentication;
+        auth.PreventLogin = true;
+        auth.Logout(invokeCallback: true, keepSocket: false, loginAfter: false);
+        OpenInitScene(until: () => Dialog.StackCount > 0 || Scene == "menuScene");
+        Assert.Equal([openedElsewhere, "Retry", "Play Offline"], DialogTexts);
+
+        Tap("Retry");
+        Until(() => Dialog.StackCount > 0);
+        Assert.Equal([openedElsewhere, "Retry", "Play Offline"], DialogTexts);
+        Tap("Play Offline");
+        Assert.Equal(("menuScene", true, false), (Scene, Menu.offlineOnly, auth.IsLoggedIn));
     }
 
     [Fact]

@@ -88,6 +88,23 @@ public sealed class OverlayTests : HostTest
     }
 
     [Fact]
+    public void A_forgotten_connection_takes_the_banner_away_until_the_next_one()
+    {
+        overlay.setState("Connected");
+        overlay.setState("Disconnected");
+        Seconds(1);
+        overlay.forgetConnection();
+        (string, bool)[] steps = [("", false), ("Disconnected", false), ("Connected", false), ("Disconnected", true)];
+        foreach (var (state, shown) in steps)
+        {
+            if (state != "")
+                overlay.setState(state);
+            Seconds(1);
+            Assert.Equal(shown, Banner.IsShown);
+        }
+    }
+
+    [Fact]
     public void A_second_message_gets_its_own_two_seconds()
     {
         overlay.showMessage("first");
