@@ -36,7 +36,7 @@ internal sealed class DamageTrial : Trial
     {
         Directory.Move(BackendFolder, BackendFolder + ".away");
         File.WriteAllText(BackendFolder, "");
-        player.Start().Tap("Play Offline", "messageBox", "Start").Sleep(20).Quit();
+        player.Start().Tap("Play Offline", "messageBox > close", "Start").Sleep(20).Quit();
         File.Delete(BackendFolder);
         Directory.Move(BackendFolder + ".away", BackendFolder);
     }

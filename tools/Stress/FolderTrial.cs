@@ -26,9 +26,9 @@ internal sealed class FolderTrial : Trial
         spoil(folder);
         player.Start();
         if (ofBackend)
-            player.Tap("Play Offline").Wait("server cannot start").Tap("messageBox", "start").Sleep(10);
+            player.Tap("Play Offline").Wait("server cannot start").Tap("messageBox > close", "start").Sleep(10);
         else
-            PastWelcome(player).Tap("shop").Wait("cannot be saved").Do($"monkey 200 {seed}").Do("home");
+            PastWelcome(player).Wait("cannot be saved").Tap("messageBox > close", "shop").Do($"monkey 200 {seed}").Do("home");
         player.Quit();
         Permit(folder, writing: true);
         return $"the {(ofBackend ? "backend" : "player")}'s folder {way}";

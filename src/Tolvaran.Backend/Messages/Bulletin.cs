@@ -1,3 +1,4 @@
+using Tolvaran.Backend.Players;
 using Tolvaran.Backend.Session;
 
 namespace Tolvaran.Backend.Messages;
@@ -32,11 +33,15 @@ internal sealed class Bulletin(World world) : Area(world)
     private IEnumerable<Post> Posts(string seed) =>
         World.Seeds.Read<Post[]>(seed).Where(post => post.CreatedAt <= Now).OrderByDescending(post => post.CreatedAt);
 
-    private List<Post> DueNotices(string userId) =>
-    [
-        .. Posts("notices.json").ExceptBy(
-            Db.All<string>("SELECT noticeId FROM seenNotices WHERE userId = @userId", new { userId }), post => post.Id),
-    ];
+    private List<Post> DueNotices(string userId)
+    {
+        var isPro = Get<Roster>()[userId].IsPro;
+        return
+        [
+            .. Posts("notices.json").Where(post => !(post.UntilPro && isPro)).ExceptBy(
+                Db.All<string>("SELECT noticeId FROM seenNotices WHERE userId = @userId", new { userId }), post => post.Id),
+        ];
+    }
 
     private List<Post> TakeNotices(string userId)
     {
@@ -75,6 +80,14 @@ internal sealed class Bulletin(World world) : Area(world)
 
     private string? PictureUrl(Post post) => post.Picture is null ? null : Get<Pictures>().BaseUrl + post.Picture;
 
+    /// <param name="UntilPro">For players who are not yet pros, as what tells how to become one is; a pro may be new here.</param>
     private sealed record Post(
-        string Id, DateTime CreatedAt, string Title, string Message, string? Picture, bool ShowOnce, RemoteButton[] Buttons);
+        string Id,
+        DateTime CreatedAt,
+        string Title,
+        string Message,
+        string? Picture,
+        bool ShowOnce,
+        bool UntilPro,
+        RemoteButton[] Buttons);
 }

@@ -38,7 +38,7 @@ public sealed class AbuseJourneys : Journey
         Directory.Delete(player.DataFolder, recursive: true);
         File.WriteAllText(player.DataFolder, "");
 
-        player.Start().Tap("OK").Wait("Your progress cannot be saved").Tap("messageBox", "shop").Do("home").Quit();
+        player.Start().Tap("OK").Wait("Your progress cannot be saved").Tap("messageBox > close", "shop").Do("home").Quit();
     }
 
     [Fact]
@@ -47,6 +47,7 @@ public sealed class AbuseJourneys : Journey
         // A damaged database would be set aside; one that cannot be opened at all stops the backend.
         Directory.CreateDirectory(Path.Combine(BackendFolder, "backend.db"));
 
-        NewPlayer().Tap("Play Offline").Wait("The local server cannot start", "Offline game").Quit();
+        NewPlayer().Tap("Play Offline").Wait("The local server cannot start")
+            .Tap("messageBox > close").Wait("Offline game").Quit();
     }
 }

@@ -15,7 +15,7 @@ public sealed class RecoveryJourneys : Journey
         player.Tap("Send code").Wait("sent to pro@example.invalid", "outbox.txt");
         player.Type("0").Tap("Verify", "Try again", "code").Type(Code).Enter();
 
-        player.Tap("OK").Wait(SeededPro).Restart().Wait(SeededPro);
+        player.Wait(SeededPro).Restart().Wait(SeededPro);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public sealed class RecoveryJourneys : Journey
         var player = ChangingAccount().Tap("Recover with Phone").Wait("enter your phone number").Kill().Start();
         player.Tap("Recover with Phone").Type("۰۹۱۲۰۰۰۰۰۰۰").Tap("Send code").Wait("sent to 09120000000").Kill().Start();
 
-        player.Wait("sent to 09120000000").Type(Code).Tap("Verify", "OK").Wait(SeededPro);
+        player.Wait("sent to 09120000000").Type(Code).Tap("Verify").Wait(SeededPro);
     }
 
     [Fact]
@@ -40,6 +40,23 @@ public sealed class RecoveryJourneys : Journey
         Assert.Equal(guest, player.Wait(MainPage).UserId());
     }
 
-    private Player ChangingAccount() =>
-        NewPlayer().Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
+    [Fact]
+    public void AWindowWhoseAccountIsOpenedInAnotherSaysSoAndTakesItBackOnlyWhenStartedAgain()
+    {
+        const string OpenedElsewhere = "This account has been opened on another device or in another window";
+        var first = RecoverThePro(ChangingAccount(NewPlayerInCompany()));
+        var second = RecoverThePro(ChangingAccount(NewPlayerInCompany()));
+
+        first.Wait(OpenedElsewhere).Tap("Retry").Wait(OpenedElsewhere).Tap("Play Offline").Wait("Offline game")
+            .Gone("Disconnected");
+        second.Wait(SeededPro);
+        first.Restart().Wait(SeededPro);
+        second.Wait(OpenedElsewhere);
+    }
+
+    private Player ChangingAccount(Player? player = null) =>
+        (player ?? NewPlayer()).Tap("OK", "profile", "Recover another account", "Yes").Wait("Recover your account");
+
+    private Player RecoverThePro(Player player) => player.Tap("Recover with Email").Type("pro@example.invalid")
+        .Tap("Send code").Wait("outbox.txt").Type(Code).Tap("Verify").Wait(SeededPro);
 }

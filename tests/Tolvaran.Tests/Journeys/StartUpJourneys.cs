@@ -43,7 +43,8 @@ public sealed class StartUpJourneys : Journey
     {
         // No backend can start while a file stands where its folder should be.
         File.WriteAllText(BackendFolder, "");
-        var player = NewPlayer().Tap("Retry").Wait("Retry").Tap("Play Offline", "start").Wait("Race your four pieces");
+        var player = NewPlayer().Tap("Retry").Wait("Retry").Tap("Play Offline", "messageBox > close", "start")
+            .Wait("Race your four pieces");
         player.Back().Tap("start").Do("play 2").Back().Tap("Leave").Wait("Retry").Tap("Play Offline");
         player.Back().Wait("Do you want to close the game?").Tap("No");
 
@@ -138,7 +139,7 @@ public sealed class StartUpJourneys : Journey
     public void AGatewayThatIsDownCanBePlayedWithoutAndAskedAgain()
     {
         File.WriteAllText(BackendFolder, "");
-        var player = NewPlayerAbroad().Tap("Retry", "Play Offline", "back").Wait("Retry");
+        var player = NewPlayerAbroad().Tap("Retry", "Play Offline", "messageBox > close", "back").Wait("Retry");
 
         File.Delete(BackendFolder);
         player.Tap("Retry", "Continue", "OK", "settings");

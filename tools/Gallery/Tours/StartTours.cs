@@ -35,6 +35,10 @@ internal sealed class StartTour : Tour
         // Without its event channel the start waits for the initial data, at real pace for the pictures.
         Arrive("--relay").Do("speed 1", "events down 20").Shot("getting-data", after: 2).Player.Quit();
 
+        // The server closes the event channel so when another window logs in to the same account.
+        Arrive("--relay").Tap("OK").Wait("Play online").Do("events close DUPLICATE").Wait("Play Offline")
+            .Shot("opened-elsewhere").Player.Quit();
+
         ResumeAMatch();
         OpenPrizeNotices();
 

@@ -9,10 +9,24 @@ public sealed partial class Initializer
     /// <summary>The server says this, in every language, and nothing else marks the error.</summary>
     private const string BlockedAccount = "حساب کاربری شما مسدود شده است، در صورت نیاز با ایمیل پشتیبانی تماس بگیرید";
 
+    private const string OpenedElsewhere =
+        "This account has been opened on another device or in another window. Start the game again to play online here.";
+
     private DialogElement PlayOfflineButton => Dialog.GetButtonElement(Localize.Get("Play Offline"), GoOfflineOnly, true);
 
-    private void LoginException(ApiException? e) =>
-        ShowFailure(e?.ToString(), Dialog.GetButtonElement(Localize.Get("Retry"), Proceed, true), PlayOfflineButton);
+    private DialogElement RetryButton => Dialog.GetButtonElement(Localize.Get("Retry"), Proceed, true);
+
+    private void LoginException(ApiException? e) => ShowFailure(e?.ToString(), RetryButton, PlayOfflineButton);
+
+    /// <summary>
+    /// A login of its own would throw the other one out, which would then do the same to this one; and the SDK gives this
+    /// process no token any more. So the player hears why, and only a new start takes the account back.
+    /// </summary>
+    private void SayOpenedElsewhere()
+    {
+        OverlayCanvas.instance.forgetConnection();
+        ShowFailure(Localize.Get(OpenedElsewhere), RetryButton, PlayOfflineButton);
+    }
 
     private void ShowInitDataFailure(ApiException error)
     {

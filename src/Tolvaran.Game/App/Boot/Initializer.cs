@@ -134,7 +134,8 @@ public sealed partial class Initializer : Component
 
     private void LogInOrRecover()
     {
-        statusMsg = "";
+        // At once, not at the next dot: the line would lie over the buttons of the recovery page that opens now.
+        status.Text = statusMsg = "";
         Action step = Config.GetPref(StateKey, AccountChangeState.None) switch
         {
             AccountChangeState.GetUserData => showRecoveryRequestInput,
@@ -168,6 +169,12 @@ public sealed partial class Initializer : Component
 
     private async void CheckLogedIn()
     {
+        if (Auth.PreventLogin)
+        {
+            SayOpenedElsewhere();
+            return;
+        }
+
         ApiException? failure = null;
         var formerUser = UserProfile.instance.userId;
         try

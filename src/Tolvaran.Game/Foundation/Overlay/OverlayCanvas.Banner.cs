@@ -43,6 +43,17 @@ public sealed partial class OverlayCanvas
             ShowBanner(null);
     }
 
+    /// <summary>
+    /// For a channel that will not come back in this process, whose end is told otherwise: the banner goes, and shows again
+    /// only after a new connection.
+    /// </summary>
+    public void forgetConnection()
+    {
+        showConnectionState = false;
+        if (!connectionStateUp)
+            HideBanner(null);
+    }
+
     /// <summary>Shows a text, as it is, on the banner for a moment.</summary>
     public void showMessage(string message, bool showLoadingSprite = false)
     {

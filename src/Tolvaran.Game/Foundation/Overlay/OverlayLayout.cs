@@ -23,14 +23,33 @@ internal static class OverlayLayout
             .Named("banner").Centered().Sized(1040, 150).Padded(48, 0).On(Surfaces.Knob)
             .Pinned(Anchor.Top, 0, 20).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
 
-    private static Node MessageBox(OverlayCanvas overlay) =>
-        Row(Space.Row,
+    /// <summary>
+    /// It stays until it is read, on any page, and no page has room for it everywhere: so it comes over a veil, as a dialog
+    /// does, rather than lie over controls that seem to be there for the taking.
+    /// </summary>
+    private static Node MessageBox(OverlayCanvas overlay)
+    {
+        var box = Row(Space.Row,
                 Panels.Seal(Icons.Show(Icons.Info, 60), 130).Take(out Picture picture),
                 Texts.Paragraph().AtStart().Take(out Label text),
                 Buttons.Close(overlay.discardMessageBox).Take(out Button dismiss))
-            .Named("messageBox").Wide(980).Padded(44).On(Surfaces.Wood).Pinned(Anchor.Top, 0, 180).With(new Blocker())
-            .With(new ReferenceHelper { texts = [text], images = [picture], buttons = [dismiss] }, out overlay.messageDialogue)
+            .Named("messageBox").Wide(980).Padded(44).On(Surfaces.Wood)
             .SlidingFrom(new Vector2(0, -500)).Take(out overlay.messageDialogueTransitor);
+        return Stack(Panels.Veil().With(new DimsWith(box)), box).Fill().With(new StandsBackForDialogs())
+            .With(new ReferenceHelper { texts = [text], images = [picture], buttons = [dismiss] }, out overlay.messageDialogue);
+    }
+
+    /// <summary>A dialog stands in the same place, and the box would only peep out from behind it, unread.</summary>
+    private sealed class StandsBackForDialogs : Component
+    {
+        protected override void OnUpdate() => Node.Alpha = Dialog.StackCount > 0 ? 0 : 1;
+    }
+
+    /// <summary>Dims the screen as far as the box has come in.</summary>
+    private sealed class DimsWith(Node box) : Component
+    {
+        protected override void OnLaidOut() => Node.Alpha = box.Alpha;
+    }
 
     /// <summary>Takes taps at once but shows only after a moment, so that a quick answer causes no flash.</summary>
     private sealed class FadeInLate : Component

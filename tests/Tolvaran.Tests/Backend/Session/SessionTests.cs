@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using SkiaSharp;
 using Tolvaran.Backend.Catalogs;
 using Tolvaran.Backend.Core;
+using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Tests.Backend.Session;
 
@@ -70,6 +71,21 @@ public sealed class SessionTests : BackendTest
         Assert.Single(await first.CallAsync(MethodType.NOTICES_POPUP));
         Assert.Empty(await first.CallAsync(MethodType.NOTICES_POPUP));
         Assert.Equal("باشه", (string?)Assert.Single(await second.CallAsync(MethodType.NOTICES_POPUP))["buttons"]![0]!["text"]);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public async Task The_welcome_notice_that_tells_how_to_become_a_pro_is_not_shown_to_a_pro(int matches, int notices)
+    {
+        using var player = await Backend.ConnectAsync();
+        for (var match = 0; match < matches; match++)
+        {
+            Backend.With((Roster roster) => roster.Record(new MatchResult(player.UserId, 0, Outcome.Lost, default)));
+        }
+
+        Assert.Equal(notices, (await player.InitialDataAsync())["notices"]!.Count());
+        Assert.Equal(notices, (await player.CallAsync(MethodType.NOTICES_POPUP)).Count());
     }
 
     [Fact]

@@ -1,33 +1,17 @@
 using APIConnector;
-using APIConnector.ShopDTO;
-using Network.Socket.Model;
 using SkiaSharp;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
-using Tolvaran.Tests.Game.Api;
-using VeskKit.Models;
+using VeskKit;
 using Config = Kiv.Common.Config;
 
 namespace Tolvaran.Tests.Game.App;
 
-/// <summary>The init scene of a logged-in player, over a facade that can fail at any one request.</summary>
-public sealed class StartUpChainTests : ConnectedTest
+/// <summary>The init scene of a player who has logged in before.</summary>
+public sealed class StartUpChainTests : InitSceneTest
 {
-    private readonly Facade facade = new();
-
-    private string scene = "initScene";
-
-    private static string[] DialogTexts => [.. DialogContainer.Instance.Node.FindAll<Label>().Select(label => label.Text)];
-
     private static bool HasSavedMatch => Config.GetPref<StartMatchSavedData>(GameController.MATCH_START_DATA) is not null;
-
-    public override void Dispose()
-    {
-        (Initializer.didInit, Initializer.didCheckRegion, InitSceneSdkHandler.isInitialized) = (false, false, false);
-        Menu.offlineOnly = false;
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData("notices")]
@@ -37,13 +21,13 @@ public sealed class StartUpChainTests : ConnectedTest
     [InlineData("room")]
     public void AfterTheInitialDataAFailureStopsTheChainAndLeavesOnlyOfflinePlay(string request)
     {
-        facade.Failing = request;
+        Facade.Failing = request;
         Start(savedMatchAge: 5);
 
         Assert.Equal([$"No {request}.", "Play Offline"], DialogTexts);
-        Assert.Equal((request, false), (facade.Asked[^1], OverlayCanvas.instance.loadingPage.Active));
+        Assert.Equal((request, false), (Facade.Asked[^1], OverlayCanvas.instance.loadingPage.Active));
         Tap("Play Offline");
-        Assert.Equal(("menuScene", true, true), (scene, Menu.offlineOnly, HasSavedMatch));
+        Assert.Equal(("menuScene", true, true), (Scene, Menu.offlineOnly, HasSavedMatch));
     }
 
     [Theory]
@@ -51,20 +35,34 @@ public sealed class StartUpChainTests : ConnectedTest
     [InlineData(false, "loadingScene")]
     public void TheInitialDataIsAskedForAgainOnlyWhileTheLoginHolds(bool loggedIn, string next)
     {
-        facade.Failing = "data";
+        Facade.Failing = "data";
         Start();
         Assert.Equal(["No data.", "Play Offline", "Try again"], DialogTexts);
 
-        (facade.Failing, facade.LoggedIn) = (null, loggedIn);
+        (Facade.Failing, Facade.LoggedIn) = (null, loggedIn);
         Tap("Try again");
-        Assert.Equal(next, scene);
+        Assert.Equal(next, Scene);
+    }
+
+    /// <summary>The device's clock would judge each of these the other way.</summary>
+    [Theory]
+    [InlineData(60, 30, false)]
+    [InlineData(61, 0, false)]
+    [InlineData(59.99, -30, true)]
+    [InlineData(-5, 0, true)]
+    public void OnlyAMatchStartedLessThanAnHourAgoIsLookedFor(double minutesAgo, int serverAheadMinutes, bool looks)
+    {
+        InitSceneFacade.SetServerClockAhead(TimeSpan.FromMinutes(serverAheadMinutes));
+        Start(savedMatchAge: minutesAgo, until: () => Dialog.StackCount > 0 || Scene == "menuScene");
+
+        Assert.Equal((looks, looks, !looks), (Facade.Asked.Contains("room"), HasSavedMatch, Scene == "menuScene"));
     }
 
     [Fact]
     public void NoticesComeBeforeTheUnfinishedMatchAndCanOnlyBeClosed()
     {
         var reload = new RemoteButton { text = "Restart", behaviour = RemoteButton.BehaviourType.Reload };
-        facade.Notices = [new() { title = "First", buttons = [reload] }, new() { title = "Second" }];
+        Facade.Notices = [new() { title = "First", buttons = [reload] }, new() { title = "Second" }];
         Start(savedMatchAge: -5);
 
         Assert.Equal(["First", "Restart"], DialogTexts);
@@ -72,16 +70,34 @@ public sealed class StartUpChainTests : ConnectedTest
         Assert.Equal(["Second", "OK"], DialogTexts);
         Tap("OK");
         Assert.StartsWith("You have an unfinished ongoing match", DialogTexts[0]);
-        Assert.Equal(("initScene", true), (scene, HasSavedMatch));
+        Assert.Equal(("initScene", true), (Scene, HasSavedMatch));
 
         Tap("No");
-        Assert.Equal(("menuScene", false), (scene, HasSavedMatch));
+        Assert.Equal(("menuScene", false), (Scene, HasSavedMatch));
+    }
+
+    [Fact]
+    public void AnAccountOpenedElsewhereIsToldSoAndNotTakenBackByItself()
+    {
+        const string openedElsewhere =
+            "This account has been opened on another device or in another window. Start the game again to play online here.";
+        var auth = VeskClient.Instance.Authentication;
+        auth.PreventLogin = true;
+        auth.Logout(invokeCallback: true, keepSocket: false, loginAfter: false);
+        OpenInitScene(until: () => Dialog.StackCount > 0 || Scene == "menuScene");
+        Assert.Equal([openedElsewhere, "Retry", "Play Offline"], DialogTexts);
+
+        Tap("Retry");
+        Until(() => Dialog.StackCount > 0);
+        Assert.Equal([openedElsewhere, "Retry", "Play Offline"], DialogTexts);
+        Tap("Play Offline");
+        Assert.Equal(("menuScene", true, false), (Scene, Menu.offlineOnly, auth.IsLoggedIn));
     }
 
     [Fact]
     public void TheStatusReadsAboveTheLoadingPageWhileTheDataIsAwaited()
     {
-        facade.HoldsData = true;
+        Facade.HoldsData = true;
         Start(until: () => OverlayCanvas.instance.loadingPage.Active);
         Seconds(1);
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
@@ -95,16 +111,9 @@ public sealed class StartUpChainTests : ConnectedTest
         Assert.InRange(brightest, 230, 255);
     }
 
-    private void Tap(string text)
-    {
-        var button = DialogContainer.Instance.Node.FindAll<Button>().Last(each => each.Node.Find<Label>()?.Text == text);
-        Engine.Post(button.Tapped!);
-        Frames(6);
-    }
-
-    /// <param name="savedMatchAge">In minutes. Without it no match was running.</param>
+    /// <param name="savedMatchAge">In minutes, by the server's clock. Without it no match was running.</param>
     /// <param name="until">What to wait for; by default, a dialog.</param>
-    private void Start(int? savedMatchAge = null, Func<bool>? until = null)
+    private void Start(double? savedMatchAge = null, Func<bool>? until = null)
     {
         if (savedMatchAge is { } age)
         {
@@ -112,51 +121,6 @@ public sealed class StartUpChainTests : ConnectedTest
             Config.SetPref(GameController.MATCH_START_DATA, saved);
         }
 
-        TolvaranGame.Start();
-        foreach (var name in new[] { "loadingScene", "menuScene" })
-            Scenes.Register(name, () => new Node(scene = name));
-        (ApiConnector.Instance, Initializer.didInit) = (facade, true);
-        Scenes.Load("initScene");
-        Until(until ?? (() => Dialog.StackCount > 0));
-    }
-
-    private sealed class Facade : ApiConnector
-    {
-        public string? Failing { get; set; }
-
-        public bool LoggedIn { get; set; } = true;
-
-        /// <summary>Leaves the initial data unanswered.</summary>
-        public bool HoldsData { get; set; }
-
-        public List<Notice> Notices { get; set; } = [];
-
-        public List<string> Asked { get; } = [];
-
-        public override bool isLoggedIn => LoggedIn;
-
-        public override void GetInitData(Action<ApiException?, List<Notice>?> onResult)
-        {
-            if (!HoldsData)
-                onResult(Ask("data"), []);
-        }
-
-        public override void GetPopUpNotices(Action<ApiException?, List<Notice>?> onResult) => onResult(Ask("notices"), Notices);
-
-        public override void GetShopPackages(Action<ApiException?, List<StoreItemDTO>?> onResult) =>
-            onResult(Ask("packages"), []);
-
-        public override void GetDices(Action<ApiException?, List<StoreDiceDTO>?> onResult) => onResult(Ask("dice"), []);
-
-        public override void GetWOFItem(Action<ApiException?> onResult) => onResult(Ask("wheel"));
-
-        public override void CheckRecoveryRoom(Action<ApiException?, CheckRecoveryRoomRespond?> onResult) =>
-            onResult(Ask("room"), new() { Address = "room" });
-
-        private ApiException? Ask(string request)
-        {
-            Asked.Add(request);
-            return request == Failing ? new ApiException("Error", $"No {request}.") : null;
-        }
+        OpenInitScene(until);
     }
 }

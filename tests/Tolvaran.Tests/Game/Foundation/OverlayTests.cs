@@ -1,4 +1,6 @@
 using Tolvaran.Foundation;
+using Tolvaran.Look;
+using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Tests.Game.Foundation;
 
@@ -86,6 +88,23 @@ public sealed class OverlayTests : HostTest
     }
 
     [Fact]
+    public void A_forgotten_connection_takes_the_banner_away_until_the_next_one()
+    {
+        overlay.setState("Connected");
+        overlay.setState("Disconnected");
+        Seconds(1);
+        overlay.forgetConnection();
+        (string, bool)[] steps = [("", false), ("Disconnected", false), ("Connected", false), ("Disconnected", true)];
+        foreach (var (state, shown) in steps)
+        {
+            if (state != "")
+                overlay.setState(state);
+            Seconds(1);
+            Assert.Equal(shown, Banner.IsShown);
+        }
+    }
+
+    [Fact]
     public void A_second_message_gets_its_own_two_seconds()
     {
         overlay.showMessage("first");
@@ -95,6 +114,38 @@ public sealed class OverlayTests : HostTest
         Assert.Equal((true, Vector2.Zero), (Banner.IsShown, Banner.Position));
         Seconds(1);
         Assert.False(Banner.IsShown);
+    }
+
+    /// <summary>A page under it is all out of reach, or all within reach: none of its controls is hidden while others work.</summary>
+    [Fact]
+    public void The_message_box_takes_a_page_wholly_and_gives_it_back_wholly()
+    {
+        var controls = new[] { Anchor.Top, Anchor.Center, Anchor.Bottom }
+            .Select(anchor => Buttons.Primary("Go", () => { }).Pinned(anchor, 0, anchor == Anchor.Top ? 250 : 0)).ToArray();
+        Show(Stack(controls).Fill());
+        OverlayCanvas.showMessageBox("Hello");
+        Seconds(1);
+        Assert.All(controls, control => Assert.False(IsReachable(control)));
+
+        overlay.discardMessageBox();
+        Seconds(1);
+        Assert.All(controls, control => Assert.True(IsReachable(control)));
+
+        static bool IsReachable(Node control) => Input.TargetAt(Screen.ToPixels(control.ScreenPosition))?.Node == control;
+    }
+
+    [Fact]
+    public void The_message_box_stands_back_while_a_dialog_is_open()
+    {
+        OverlayCanvas.showMessageBox("First this");
+        Seconds(1);
+        var dialog = Dialog.OpenDefault("Then this");
+        Frames(2);
+        Assert.Equal(0, overlay.messageDialogue.Node.Alpha);
+
+        dialog.Close();
+        Frames(2);
+        Assert.Equal(1, overlay.messageDialogue.Node.Alpha);
     }
 
     [Theory]

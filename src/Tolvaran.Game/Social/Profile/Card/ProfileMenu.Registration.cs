@@ -62,6 +62,7 @@ public sealed partial class ProfileMenu
             closeEditProfile();
     }
 
+    /// <summary>A name that the server takes ends the step, as its "Accept" says, so the next page opens.</summary>
     public void requestNameChange()
     {
         var menu = Menu.Instance;
@@ -71,6 +72,8 @@ public sealed partial class ProfileMenu
             menu.setLoading(false);
             if (error is not null)
                 ShowNameError(error.Message);
+            else
+                setPage(registerationStep + 1);
         });
     }
 

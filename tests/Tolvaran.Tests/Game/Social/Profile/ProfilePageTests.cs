@@ -34,7 +34,40 @@ public sealed class ProfilePageTests : AccountTest
         page.openEditProfile();
         page.usernameInput.Text = "Golnar";
         page.nextPage();
-        Assert.Equal((asks ? 0 : 1, 0), (Service.Requests.Count, page.registerationStep));
+        Assert.Equal((asks ? 0 : 1, asks ? 0 : 1), (Service.Requests.Count, page.registerationStep));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Registration_goes_on_once_the_name_is_taken_whether_accepted_by_a_tap_or_by_enter(bool byEnter)
+    {
+        Profile.nameChangesRemaining = 2;
+        var page = Open<ProfileMenu>("Profile");
+        page.openEditProfile();
+        Seconds(0.5);
+        Service.Error = new ApiException("refused", "That name is taken");
+        AcceptName("Shirin");
+        Assert.Equal((true, 0), (page.usernameEditError.Active, page.registerationStep));
+
+        Service.Error = null;
+        AcceptName("Golnar");
+        Assert.Equal(["Shirin", "Golnar"], Service.Requests);
+        Assert.Equal(("Golnar", false, 1), (Profile.displayName, page.usernameEditError.Active, page.registerationStep));
+
+        void AcceptName(string name)
+        {
+            Tap(page.usernameInput.Node);
+            Input.Press(Key.SelectAll);
+            Input.Type(name);
+            if (byEnter)
+                Input.Press(Key.Enter);
+            else
+                Tap(page.registerationSubPages[0].Find("next")!);
+            Frames(2);
+            Reply("You can change your name 2 more times, are you sure you want to change it now?", "Yes");
+            Frames(2);
+        }
     }
 
     [Fact]
