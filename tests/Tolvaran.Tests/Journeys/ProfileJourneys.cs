@@ -104,5 +104,5 @@ public class ProfileJourneys : Journey
         player.Tap("editUsername").Do("key selectall").Type(name).Tap("Confirm");
 
     private Player AtTheLinkingPage() =>
-        NewPlayer().Tap("OK", "profile", "Sign up", "username").Type("Golnar").Tap("next", "Yes").Wait("Telegram");
+        NewPlayer().Tap("OK", "profile", "Sign up", "username").Type("Golnar").Tap("next", "Yes", "next").Wait("Telegram");
 }

@@ -6,7 +6,7 @@ internal sealed class ProfileTour : Tour
     {
         var guest = Arrive().Tap("OK", "profile").Shot("guest").Tap("Account Info").Shot("guest-account")
             .Tap("cardTab", "register").Shot("sign-up").Tap("username").Type(LongestName).Tap("next").Shot("name-question")
-            .Tap("Yes").Wait("Telegram").Shot("ways-to-link")
+            .Tap("Yes", "next").Shot("ways-to-link")
             .Tap("Email").Type("a.rather.long.address@example.invalid").Shot("email").Enter().Shot("email-code");
         guest.Tap("code").Type(LastCode).Enter().Wait("Telegram").Tap("Next").Shot("signed-up").Tap("Done").Shot("member")
             .Tap("Account Info").Shot("account").Tap("editUsername").Type("Gol").Enter().Shot("renaming")

@@ -62,7 +62,7 @@ public sealed partial class ProfileMenu
             closeEditProfile();
     }
 
-    /// <summary>A name that the server takes ends the step, as its "Accept" says, so the next page opens.</summary>
+    /// <summary>A name that the server takes leaves the page as it is: the next press finds the names equal and goes on.</summary>
     public void requestNameChange()
     {
         var menu = Menu.Instance;
@@ -72,8 +72,6 @@ public sealed partial class ProfileMenu
             menu.setLoading(false);
             if (error is not null)
                 ShowNameError(error.Message);
-            else
-                setPage(registerationStep + 1);
         });
     }
 

@@ -34,13 +34,13 @@ public sealed class ProfilePageTests : AccountTest
         page.openEditProfile();
         page.usernameInput.Text = "Golnar";
         page.nextPage();
-        Assert.Equal((asks ? 0 : 1, asks ? 0 : 1), (Service.Requests.Count, page.registerationStep));
+        Assert.Equal((asks ? 0 : 1, 0), (Service.Requests.Count, page.registerationStep));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Registration_goes_on_once_the_name_is_taken_whether_accepted_by_a_tap_or_by_enter(bool byEnter)
+    public void Registration_takes_a_name_by_a_tap_or_by_enter_alike_and_goes_on_at_the_next_press(bool byEnter)
     {
         Profile.nameChangesRemaining = 2;
         var page = Open<ProfileMenu>("Profile");
@@ -53,19 +53,30 @@ public sealed class ProfilePageTests : AccountTest
         Service.Error = null;
         AcceptName("Golnar");
         Assert.Equal(["Shirin", "Golnar"], Service.Requests);
-        Assert.Equal(("Golnar", false, 1), (Profile.displayName, page.usernameEditError.Active, page.registerationStep));
+        Assert.Equal(("Golnar", false, 0), (Profile.displayName, page.usernameEditError.Active, page.registerationStep));
+
+        Accept();
+        Assert.Equal((2, 1), (Service.Requests.Count, page.registerationStep));
 
         void AcceptName(string name)
         {
             Tap(page.usernameInput.Node);
             Input.Press(Key.SelectAll);
             Input.Type(name);
+            Accept(typing: true);
+            Reply("You can change your name 2 more times, are you sure you want to change it now?", "Yes");
+            Frames(2);
+        }
+
+        // Enter goes to the field, which a dialog has taken the focus from.
+        void Accept(bool typing = false)
+        {
+            if (byEnter && !typing)
+                Tap(page.usernameInput.Node);
             if (byEnter)
                 Input.Press(Key.Enter);
             else
                 Tap(page.registerationSubPages[0].Find("next")!);
-            Frames(2);
-            Reply("You can change your name 2 more times, are you sure you want to change it now?", "Yes");
             Frames(2);
         }
     }
