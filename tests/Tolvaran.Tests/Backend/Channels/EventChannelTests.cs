@@ -58,6 +58,33 @@ public sealed class EventChannelTests : BackendTest
     }
 
     [Fact]
+    public async Task A_value_of_another_JSON_kind_is_refused_and_never_converted()
+    {
+        using var player = await Backend.ConnectAsync();
+        var before = (await player.ProfileAsync()).ToString();
+        (MethodType, object)[] requests =
+        [
+            (MethodType.EDIT_NAME, true),
+            (MethodType.EDIT_NAME, 12345),
+            (MethodType.USE_GIFT_CODE, new[] { "WELCOME" }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = "3" }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = 3.0 }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = true }),
+            (MethodType.PURCHASE_DICE_ITEMS, new { DiceId = "3" }),
+            (MethodType.REQUEST_MATCH, new { matchId = "0" }),
+            (MethodType.CLANV2_GET_CLAN_INFO, "1"),
+        ];
+
+        foreach (var (operation, data) in requests)
+        {
+            Assert.Equal("The request could not be understood", await player.RefusalAsync(operation, data));
+        }
+
+        Assert.Equal(before, (await player.ProfileAsync()).ToString());
+        Assert.Equal(400, (await Backend.CallAsync("/v2/auth/login", new { uuid = 5 })).Status);
+    }
+
+    [Fact]
     public async Task No_token_fails_the_handshake_and_a_bad_one_is_closed_as_unauthorized()
     {
         var refused = await Assert.ThrowsAsync<WebSocketException>(() => WireSocket.OpenAsync(Url, ""));
