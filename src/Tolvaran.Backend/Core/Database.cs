@@ -27,6 +27,7 @@ internal sealed class Database(string path, Lock turn) : IDisposable
 
             if (connection.State == System.Data.ConnectionState.Closed)
             {
+                KeepPrivate(path);
                 connection.Open();
                 connection.Execute("""
                     PRAGMA journal_mode = WAL;
@@ -131,6 +132,34 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         }
 
         return aside;
+    }
+
+    /// <summary>Makes the database readable by its owner alone. SQLite gives its journals the rights of the database.</summary>
+    private static void KeepPrivate(string path)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = OwnerOnly,
+            }).Dispose();
+        }
+
+        foreach (var file in (string[])[path, $"{path}-wal", $"{path}-shm", $"{path}-journal"])
+        {
+            if (File.Exists(file) && File.GetUnixFileMode(file) != OwnerOnly)
+            {
+                File.SetUnixFileMode(file, OwnerOnly);
+            }
+        }
     }
 
     /// <summary>A file that cannot be opened at all, for want of rights say, is not damaged, and fails where it is used.</summary>
