@@ -1,5 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using APIConnector;
+using Tolvaran.Backend.Channels;
 
 namespace Tolvaran.Tests.Backend.Channels;
 
@@ -92,6 +96,65 @@ public sealed class EventChannelTests : BackendTest
 
         using var socket = await WireSocket.OpenAsync(Url, "forged");
         Assert.Equal("UNAUTHORIZED", await socket.CloseReasonAsync());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_frame_that_is_not_masked_closes_the_connection_as_a_breach_of_the_protocol(bool bytewise)
+    {
+        using var player = await Backend.ConnectAsync();
+        byte[] ping = [0x81, 0x81, 0x12, 0x34, 0x56, 0x78, (byte)'P' ^ 0x12], bare = [0x81, 0x01, (byte)'P'];
+        byte[] pong = [0x81, 0x01, (byte)'O'], protocolError = [0x88, 0x02, 0x03, 0xEA];
+
+        foreach (var pings in new[] { 0, 2 })
+        {
+            using var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Backend.Endpoint.ApiUrl).Port);
+            var stream = tcp.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(
+                $"GET {EventConversation.Path} HTTP/1.1\r\nHost: localhost\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+                + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n"
+                + $"Authorization: Bearer {player.Token}\r\n\r\n"));
+            var handshake = "";
+            while (!handshake.EndsWith("\r\n\r\n", StringComparison.Ordinal))
+            {
+                handshake += (char)(await ReadAsync(stream, 1))[0];
+            }
+
+            Assert.StartsWith("HTTP/1.1 101", handshake);
+            for (var sent = 0; sent < pings; sent++)
+            {
+                foreach (var chunk in bytewise ? ping.Chunk(1) : [ping])
+                {
+                    await stream.WriteAsync(chunk);
+                }
+
+                Assert.Equal(pong, await ReadAsync(stream, pong.Length));
+            }
+
+            await stream.WriteAsync(bare);
+            Assert.Equal(protocolError, await ReadAsync(stream, protocolError.Length));
+            Assert.Empty(await ReadAsync(stream, int.MaxValue));
+        }
+
+        static async Task<byte[]> ReadAsync(Stream stream, int most)
+        {
+            var (read, one) = (new List<byte>(), new byte[1]);
+            try
+            {
+                while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
+                {
+                    read.Add(one[0]);
+                }
+            }
+            catch (IOException)
+            {
+                // The backend may hang up before all that was sent has been read.
+            }
+
+            return [.. read];
+        }
     }
 
     [Fact]
