@@ -162,7 +162,9 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         }
     }
 
-    /// <summary>A file that cannot be opened at all, for want of rights say, is not damaged, and fails where it is used.</summary>
+    /// <summary>
+    /// A file that cannot be opened at all, or not written, for want of rights say, is not damaged, and fails where it is used.
+    /// </summary>
     private static bool IsSound(string path)
     {
         const int Corrupt = 11, NotADatabase = 26;
@@ -173,9 +175,9 @@ internal sealed class Database(string path, Lock turn) : IDisposable
             check.Open();
             return check.ExecuteScalar<string>("PRAGMA quick_check") == "ok";
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException e)
         {
-            return false;
+            return e.SqliteErrorCode is not (Corrupt or NotADatabase);
         }
     }
 }
