@@ -66,50 +66,51 @@ internal static class Wire
             throw Refusal.Malformed;
         }
     }
-}
 
-/// <summary>
-/// Lets texts, flags and numbers through only as themselves: left to itself, the reader makes "True" of true and 5 of "5".
-/// </summary>
-internal sealed class KindChecker : JsonConverter
-{
-    private static readonly Dictionary<Type, JsonToken[]> Kinds = new()
+    /// <summary>
+    /// Lets texts, flags and numbers through only as themselves: left to itself, the reader makes "True" of true and 5 of "5".
+    /// </summary>
+    private sealed class KindChecker : JsonConverter
     {
-        [typeof(string)] = [JsonToken.String],
-        [typeof(bool)] = [JsonToken.Boolean],
-        [typeof(double)] = [JsonToken.Integer, JsonToken.Float],
-        [typeof(float)] = [JsonToken.Integer, JsonToken.Float],
-        [typeof(decimal)] = [JsonToken.Integer, JsonToken.Float],
-        [typeof(long)] = [JsonToken.Integer],
-        [typeof(int)] = [JsonToken.Integer],
-        [typeof(short)] = [JsonToken.Integer],
-        [typeof(byte)] = [JsonToken.Integer],
-        [typeof(ulong)] = [JsonToken.Integer],
-        [typeof(uint)] = [JsonToken.Integer],
-        [typeof(ushort)] = [JsonToken.Integer],
-        [typeof(sbyte)] = [JsonToken.Integer],
-    };
-
-    public override bool CanWrite => false;
-
-    public override bool CanConvert(Type objectType) => Kinds.ContainsKey(Nullable.GetUnderlyingType(objectType) ?? objectType);
-
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
-    {
-        var type = Nullable.GetUnderlyingType(objectType);
-        if (reader.TokenType == JsonToken.Null && (type is not null || objectType == typeof(string)))
+        private static readonly Dictionary<Type, JsonToken[]> Kinds = new()
         {
-            return null;
+            [typeof(string)] = [JsonToken.String],
+            [typeof(bool)] = [JsonToken.Boolean],
+            [typeof(double)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(float)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(decimal)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(long)] = [JsonToken.Integer],
+            [typeof(int)] = [JsonToken.Integer],
+            [typeof(short)] = [JsonToken.Integer],
+            [typeof(byte)] = [JsonToken.Integer],
+            [typeof(ulong)] = [JsonToken.Integer],
+            [typeof(uint)] = [JsonToken.Integer],
+            [typeof(ushort)] = [JsonToken.Integer],
+            [typeof(sbyte)] = [JsonToken.Integer],
+        };
+
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) =>
+            Kinds.ContainsKey(Nullable.GetUnderlyingType(objectType) ?? objectType);
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            var type = Nullable.GetUnderlyingType(objectType);
+            if (reader.TokenType == JsonToken.Null && (type is not null || objectType == typeof(string)))
+            {
+                return null;
+            }
+
+            if (!Kinds[type ?? objectType].Contains(reader.TokenType))
+            {
+                throw new JsonSerializationException($"A {reader.TokenType} cannot stand for a {objectType.Name}.");
+            }
+
+            return Convert.ChangeType(reader.Value, type ?? objectType, CultureInfo.InvariantCulture);
         }
 
-        if (!Kinds[type ?? objectType].Contains(reader.TokenType))
-        {
-            throw new JsonSerializationException($"A {reader.TokenType} cannot stand for a {objectType.Name}.");
-        }
-
-        return Convert.ChangeType(reader.Value, type ?? objectType, CultureInfo.InvariantCulture);
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotSupportedException();
 }
