@@ -44,7 +44,18 @@ internal static class Program
 
     private static async Task ServeAsync(string folder, CancellationToken interrupted)
     {
-        await using var backend = await LocalBackend.StartOrJoinAsync(new BackendOptions(folder));
+        LocalBackend started;
+        try
+        {
+            started = await LocalBackend.StartOrJoinAsync(new BackendOptions(folder));
+        }
+        catch (Exception error)
+        {
+            throw new LaunchException(
+                $"The local server cannot start in this folder: {Path.GetFullPath(folder)} ({error.Message.TrimEnd('.')})");
+        }
+
+        await using var backend = started;
         if (!backend.IsHost)
             throw new LaunchException($"A backend is already running in {folder}, at {backend.Endpoint.ApiUrl}.");
         Console.WriteLine($"Serving {folder} at {backend.Endpoint.ApiUrl}. Ctrl+C stops it.");

@@ -17,6 +17,7 @@ internal sealed class Stage : IDisposable
     private readonly RunningGame game;
     private readonly GameWindow? window;
     private readonly ConcurrentQueue<string> complaints = new();
+    private readonly Task<Backend.LocalBackend>? backend;
     private volatile string? unhandled;
     private SKSurface picture;
     private FrameMeter? meter;
@@ -31,6 +32,7 @@ internal sealed class Stage : IDisposable
         pace = new Pace(time);
         Log.Written += Overhear;
         game = new RunningGame(launch, time, options.Seed);
+        backend = launch.Profile == VeskKit.Internal.Config.LocalProfileKey ? game.Backend : null;
         Relay = options.Relay ? new Relay(time) : null;
         Screen.Resize(options.Size.Width, options.Size.Height);
         window = options.Window ? GameWindow.Open(options.Size) : null;
@@ -61,10 +63,17 @@ internal sealed class Stage : IDisposable
         Frame();
     }
 
+    /// <summary>
+    /// Whether the backend's work shows in this process. Servers elsewhere, or a backend that another process runs or that
+    /// is still starting, answer in real time, and the game must not run flat out ahead of them.
+    /// </summary>
+    private bool RunsBackend => backend is { IsCompletedSuccessfully: true, Result.IsHost: true };
+
     public void Frame()
     {
         // A room waits in real time for a new connection's first word, and the game must not race through that wait.
-        pace.NextFrame(Relay?.Room.Bridge is { IsGreeted: false } ? Math.Min(Speed, 1) : Speed);
+        var speed = Relay?.Room.Bridge is { IsGreeted: false } ? Math.Min(Speed, 1) : Speed;
+        pace.NextFrame(double.IsInfinity(speed) && !RunsBackend ? 1 : speed);
 
         // Drawing every frame would hold a fast game back.
         Tick(mayDraw: Speed <= 1 || meter is not null || Clock.Frame % FastFramesPerPicture == 0);

@@ -65,7 +65,10 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>
     public Address Redeem(string userId, CodePurpose purpose, AddressKind kind, string typed)
     {
-        var code = Live(userId, purpose, kind) ?? throw new Refusal("This code has expired. Please ask for a new one");
+        var code = Latest(userId, purpose, kind) is { } latest && Now < latest.SentAt + Life
+            ? latest
+            : throw new Refusal("This code has expired. Please ask for a new one");
+        Refusal.If(code.TriesLeft <= 0, "This code is locked for now, after five wrong tries. Please ask for a new one");
         var slot = new { userId, purpose, kind };
         if (code.Hash != Secrets.Hash(Address.Plain(typed)))
         {

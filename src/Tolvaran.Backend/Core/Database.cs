@@ -27,6 +27,7 @@ internal sealed class Database(string path, Lock turn) : IDisposable
 
             if (connection.State == System.Data.ConnectionState.Closed)
             {
+                KeepPrivate(path);
                 connection.Open();
                 connection.Execute("""
                     PRAGMA journal_mode = WAL;
@@ -133,7 +134,37 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         return aside;
     }
 
-    /// <summary>A file that cannot be opened at all, for want of rights say, is not damaged, and fails where it is used.</summary>
+    /// <summary>Makes the database readable by its owner alone. SQLite gives its journals the rights of the database.</summary>
+    private static void KeepPrivate(string path)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = OwnerOnly,
+            }).Dispose();
+        }
+
+        foreach (var file in (string[])[path, $"{path}-wal", $"{path}-shm", $"{path}-journal"])
+        {
+            if (File.Exists(file) && File.GetUnixFileMode(file) != OwnerOnly)
+            {
+                File.SetUnixFileMode(file, OwnerOnly);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A file that cannot be opened at all, or not written, for want of rights say, is not damaged, and fails where it is used.
+    /// </summary>
     private static bool IsSound(string path)
     {
         const int Corrupt = 11, NotADatabase = 26;
@@ -144,9 +175,9 @@ internal sealed class Database(string path, Lock turn) : IDisposable
             check.Open();
             return check.ExecuteScalar<string>("PRAGMA quick_check") == "ok";
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException e)
         {
-            return false;
+            return e.SqliteErrorCode is not (Corrupt or NotADatabase);
         }
     }
 }

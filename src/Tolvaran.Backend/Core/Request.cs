@@ -4,11 +4,15 @@ namespace Tolvaran.Backend.Core;
 /// <param name="UserId">Who asks, known from the token alone. Empty on a path that is open to anyone.</param>
 internal record Request(string UserId, Language Language, JToken? Data)
 {
+    /// <summary>Whether the payload holds the fields of a form or a query, which are all texts.</summary>
+    public bool IsFields { get; init; }
+
     /// <summary>The whole payload. One that is missing or of another shape is refused.</summary>
-    public T Read<T>() => Wire.Accept<T>(Data);
+    public T Read<T>() => Wire.Accept<T>(Data, IsFields);
 
     /// <summary>One member of the payload, refused likewise.</summary>
-    public T Read<T>(string member) => Wire.Accept<T>((Data as JObject)?.GetValue(member, StringComparison.OrdinalIgnoreCase));
+    public T Read<T>(string member) =>
+        Wire.Accept<T>((Data as JObject)?.GetValue(member, StringComparison.OrdinalIgnoreCase), IsFields);
 
     public string Text(string key, params object[] values) => Texts.Get(key, Language, values);
 }

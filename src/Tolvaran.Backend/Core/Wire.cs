@@ -18,6 +18,12 @@ internal static class Wire
         MaxDepth = 32,
     };
 
+    /// <summary>What a client sends is taken as it stands: a value of another JSON kind is refused, never converted.</summary>
+    private static readonly JsonSerializerSettings Strict = new(Settings)
+    {
+        Converters = [.. Settings.Converters, new KindChecker()],
+    };
+
     private static JsonSerializer Serializer => JsonSerializer.Create(Settings);
 
     public static string Write(object? value)
@@ -29,18 +35,24 @@ internal static class Wire
 
     public static JToken ToToken(object value) => JToken.FromObject(value, Serializer);
 
-    public static T Read<T>(string json) =>
-        Serializer.Deserialize<T>(new JsonTextReader(new StringReader(json))) ?? throw new JsonException("A value is missing.");
+    public static T Read<T>(string json) => Read<T>(json, Serializer);
 
-    public static T Read<T>(JToken? token) =>
-        token is { Type: not JTokenType.Null } && token.ToObject<T>(Serializer) is { } value
-            ? value
-            : throw new JsonException("A value is missing.");
+    public static T Read<T>(JToken? token) => Read<T>(token, Serializer);
 
     /// <summary>Reads what a client sent, and refuses it when it is missing or of the wrong shape.</summary>
-    public static T Accept<T>(string json) => Accept(() => Read<T>(json));
+    public static T Accept<T>(string json) => Accept(() => Read<T>(json, JsonSerializer.Create(Strict)));
 
-    public static T Accept<T>(JToken? token) => Accept(() => Read<T>(token));
+    /// <param name="asText">Whether the values are texts that stand for others, as the fields of a form or a query do.</param>
+    public static T Accept<T>(JToken? token, bool asText = false) =>
+        Accept(() => Read<T>(token, asText ? Serializer : JsonSerializer.Create(Strict)));
+
+    private static T Read<T>(string json, JsonSerializer serializer) =>
+        serializer.Deserialize<T>(new JsonTextReader(new StringReader(json))) ?? throw new JsonException("A value is missing.");
+
+    private static T Read<T>(JToken? token, JsonSerializer serializer) =>
+        token is { Type: not JTokenType.Null } && token.ToObject<T>(serializer) is { } value
+            ? value
+            : throw new JsonException("A value is missing.");
 
     private static T Accept<T>(Func<T> read)
     {
@@ -53,5 +65,52 @@ internal static class Wire
         {
             throw Refusal.Malformed;
         }
+    }
+
+    /// <summary>
+    /// Lets texts, flags and numbers through only as themselves: left to itself, the reader makes "True" of true and 5 of "5".
+    /// </summary>
+    private sealed class KindChecker : JsonConverter
+    {
+        private static readonly Dictionary<Type, JsonToken[]> Kinds = new()
+        {
+            [typeof(string)] = [JsonToken.String],
+            [typeof(bool)] = [JsonToken.Boolean],
+            [typeof(double)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(float)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(decimal)] = [JsonToken.Integer, JsonToken.Float],
+            [typeof(long)] = [JsonToken.Integer],
+            [typeof(int)] = [JsonToken.Integer],
+            [typeof(short)] = [JsonToken.Integer],
+            [typeof(byte)] = [JsonToken.Integer],
+            [typeof(ulong)] = [JsonToken.Integer],
+            [typeof(uint)] = [JsonToken.Integer],
+            [typeof(ushort)] = [JsonToken.Integer],
+            [typeof(sbyte)] = [JsonToken.Integer],
+        };
+
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) =>
+            Kinds.ContainsKey(Nullable.GetUnderlyingType(objectType) ?? objectType);
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            var type = Nullable.GetUnderlyingType(objectType);
+            if (reader.TokenType == JsonToken.Null && (type is not null || objectType == typeof(string)))
+            {
+                return null;
+            }
+
+            if (!Kinds[type ?? objectType].Contains(reader.TokenType))
+            {
+                throw new JsonSerializationException($"A {reader.TokenType} cannot stand for a {objectType.Name}.");
+            }
+
+            return Convert.ChangeType(reader.Value, type ?? objectType, CultureInfo.InvariantCulture);
+        }
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 }

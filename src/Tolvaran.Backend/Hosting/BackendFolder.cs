@@ -9,12 +9,23 @@ internal sealed class BackendFolder
     private const string Current = "endpoint.json";
     private const string Former = "last-endpoint.json";
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     public BackendFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        _ = OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(Root)
-            : Directory.CreateDirectory(Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(Root);
+            return;
+        }
+
+        // A folder that was already there is closed to others as well: the certificate's key and the codes lie in it.
+        Directory.CreateDirectory(Root, OwnerOnly);
+        if (File.GetUnixFileMode(Root) != OwnerOnly)
+        {
+            File.SetUnixFileMode(Root, OwnerOnly);
+        }
     }
 
     public string Root { get; }
@@ -40,7 +51,7 @@ internal sealed class BackendFolder
 
     public void Publish(BackendEndpoint endpoint)
     {
-        Folders.Replace(PathOf(Current), Wire.Write(endpoint));
+        Folders.Replace(PathOf(Current), Wire.Write(endpoint), ownerOnly: true);
         File.Copy(PathOf(Current), PathOf(Former), overwrite: true);
     }
 

@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -138,6 +139,15 @@ internal sealed class RunningBackend
             });
 
         var app = builder.Build();
+        app.Use((http, next) =>
+        {
+            if (http.Features.Get<IHttpUpgradeFeature>() is { } upgrade)
+            {
+                http.Features.Set<IHttpUpgradeFeature>(new MaskedFramesOnly(upgrade));
+            }
+
+            return next(http);
+        });
         app.UseWebSockets();
         app.Run(new WebFront(World, app.Lifetime.ApplicationStopping).ServeAsync);
         return app;

@@ -16,7 +16,8 @@ internal sealed class WebFront(World world, CancellationToken stopping)
     private static string BearerOf(HttpRequest request) =>
         request.Headers.Authorization.ToString().Split(' ', 2) is ["Bearer", var token] ? token.Trim() : "";
 
-    private static async Task<JToken> ReadPayloadAsync(HttpRequest request)
+    /// <returns>The payload, and whether it is made of a form's or a query's fields.</returns>
+    private static async Task<(JToken Data, bool IsFields)> ReadPayloadAsync(HttpRequest request)
     {
         string body;
         try
@@ -31,11 +32,11 @@ internal sealed class WebFront(World world, CancellationToken stopping)
 
         if (body is not ("" or "null") && !request.HasFormContentType)
         {
-            return Wire.Accept<JToken>(body);
+            return (Wire.Accept<JToken>(body), false);
         }
 
         var fields = QueryHelpers.ParseQuery(request.HasFormContentType ? body : request.QueryString.Value);
-        return new JObject(fields.Select(field => new JProperty(field.Key, field.Value.ToString())));
+        return (new JObject(fields.Select(field => new JProperty(field.Key, field.Value.ToString()))), true);
     }
 
     private static WebContent Json(object? value)
@@ -71,7 +72,7 @@ internal sealed class WebFront(World world, CancellationToken stopping)
         await http.Response.Body.WriteAsync(bytes);
     }
 
-    private WebContent Answer(HttpRequest request, Language language, JToken payload)
+    private WebContent Answer(HttpRequest request, Language language, (JToken Data, bool IsFields) payload)
     {
         foreach (var route in world.Routes.Paths)
         {
@@ -82,7 +83,8 @@ internal sealed class WebFront(World world, CancellationToken stopping)
                 var userId = route.Access == Access.Player
                     ? world.Get<Tokens>().Bearer(BearerOf(request)) ?? throw Refusal.Unauthorized
                     : "";
-                var answer = route.Answer(new WebRequest(userId, language, payload, argument));
+                var asked = new WebRequest(userId, language, payload.Data, argument) { IsFields = payload.IsFields };
+                var answer = route.Answer(asked);
                 return answer as WebContent ?? Json(answer);
             }
         }

@@ -34,7 +34,8 @@ internal sealed class FreeCoins(World world) : Area(world)
         routes.On(MethodType.USE_REFERRAL_CODE, request => UseReferralCode(request.UserId, request.Read<string>().Trim()));
         routes.On(MethodType.CLAIM_FREE_PACKAGE, request => ClaimSocialPackage(request.UserId, request.Read<FreePackage>()));
         routes.On(MethodType.CLAIM_PRO_PRIZE, request => ClaimProPrize(request.UserId));
-        routes.On(MethodType.CLAIM_VIDEO_AD_PRIZE, request => ClaimVideoPrize(request.UserId));
+        routes.On(MethodType.CLAIM_VIDEO_AD_PRIZE, request =>
+            ClaimVideoPrize(request.UserId, request.Read<VideoAdProvider>("provider")));
         routes.Post("/general/notices/gift", Access.Player, ClaimNewsGift);
     }
 
@@ -120,8 +121,10 @@ internal sealed class FreeCoins(World world) : Area(world)
         Get<Wallet>().Pay(userId, Catalog.GetFreePackagePrize(package));
     }
 
-    private int ClaimVideoPrize(string userId)
+    /// <summary>A video can only have come from a provider that the catalog offers.</summary>
+    private int ClaimVideoPrize(string userId, VideoAdProvider provider)
     {
+        Refusal.If(!Catalog.videoAdProviders.Contains(provider), "This is not available");
         var (watched, end) = VideoWindowOf(userId);
         Refusal.If(watched >= Catalog.videoAdDailyLimit, "You have reached today's limit of videos");
         Db.Execute("INSERT OR REPLACE INTO videoWindows VALUES (@userId, @watched + 1, @end)", new { userId, watched, end });

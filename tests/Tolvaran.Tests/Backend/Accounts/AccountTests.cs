@@ -1,12 +1,14 @@
 using System.Text;
 using APIConnector;
 using Newtonsoft.Json.Linq;
+using Tolvaran.Backend.Accounts;
 
 namespace Tolvaran.Tests.Backend.Accounts;
 
 public sealed class AccountTests : BackendTest
 {
     private const string Expired = "This code has expired. Please ask for a new one";
+    private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
 
     [Fact]
     public async Task A_device_is_one_guest_across_restarts_and_cannot_claim_another()
@@ -90,7 +92,7 @@ public sealed class AccountTests : BackendTest
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
-        Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
+        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(address))).Refusal);
         Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
         Backend.Time.Advance(TimeSpan.FromSeconds(60));
         _ = (await Ask()).Ok;
@@ -101,6 +103,30 @@ public sealed class AccountTests : BackendTest
             Assert.Equal(
                 UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Backend.Folder, "outbox.txt")));
         }
+    }
+
+    [Fact]
+    public async Task The_fifth_wrong_recovery_code_locks_the_code_until_a_new_one_is_sent()
+    {
+        var asked = new { method = "Email", address = "pro@example.invalid" };
+        Task<WebAnswer> Try(string code, string language = "English")
+        {
+            var proof = new { asked.method, asked.address, uuid = "device", tempPass = code };
+            return Backend.CallAsync("/v2/auth/recovery/verify", proof, language: language);
+        }
+
+        _ = (await Backend.CallAsync("/v2/auth/recovery", asked)).Ok;
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
+        }
+
+        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(asked.address))).Refusal);
+        var inPersian = await Try(Backend.CodeSentTo(asked.address), "Persian");
+        Assert.StartsWith("این کد پس از پنج تلاش نادرست", inPersian.Refusal);
+        Backend.Time.Advance(Codes.ResendWindow);
+        _ = (await Backend.CallAsync("/v2/auth/recovery", asked)).Ok;
+        _ = (await Try(Backend.CodeSentTo(asked.address))).Ok;
     }
 
     [Fact]

@@ -1,5 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using APIConnector;
+using Tolvaran.Backend.Channels;
 
 namespace Tolvaran.Tests.Backend.Channels;
 
@@ -58,6 +62,33 @@ public sealed class EventChannelTests : BackendTest
     }
 
     [Fact]
+    public async Task A_value_of_another_JSON_kind_is_refused_and_never_converted()
+    {
+        using var player = await Backend.ConnectAsync();
+        var before = (await player.ProfileAsync()).ToString();
+        (MethodType, object)[] requests =
+        [
+            (MethodType.EDIT_NAME, true),
+            (MethodType.EDIT_NAME, 12345),
+            (MethodType.USE_GIFT_CODE, new[] { "WELCOME" }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = "3" }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = 3.0 }),
+            (MethodType.UPDATE_TUTORIAL_STEP, new { step = true }),
+            (MethodType.PURCHASE_DICE_ITEMS, new { DiceId = "3" }),
+            (MethodType.REQUEST_MATCH, new { matchId = "0" }),
+            (MethodType.CLANV2_GET_CLAN_INFO, "1"),
+        ];
+
+        foreach (var (operation, data) in requests)
+        {
+            Assert.Equal("The request could not be understood", await player.RefusalAsync(operation, data));
+        }
+
+        Assert.Equal(before, (await player.ProfileAsync()).ToString());
+        Assert.Equal(400, (await Backend.CallAsync("/v2/auth/login", new { uuid = 5 })).Status);
+    }
+
+    [Fact]
     public async Task No_token_fails_the_handshake_and_a_bad_one_is_closed_as_unauthorized()
     {
         var refused = await Assert.ThrowsAsync<WebSocketException>(() => WireSocket.OpenAsync(Url, ""));
@@ -65,6 +96,65 @@ public sealed class EventChannelTests : BackendTest
 
         using var socket = await WireSocket.OpenAsync(Url, "forged");
         Assert.Equal("UNAUTHORIZED", await socket.CloseReasonAsync());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_frame_that_is_not_masked_closes_the_connection_as_a_breach_of_the_protocol(bool bytewise)
+    {
+        using var player = await Backend.ConnectAsync();
+        byte[] ping = [0x81, 0x81, 0x12, 0x34, 0x56, 0x78, (byte)'P' ^ 0x12], bare = [0x81, 0x01, (byte)'P'];
+        byte[] pong = [0x81, 0x01, (byte)'O'], protocolError = [0x88, 0x02, 0x03, 0xEA];
+
+        foreach (var pings in new[] { 0, 2 })
+        {
+            using var tcp = new TcpClient();
+            await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Backend.Endpoint.ApiUrl).Port);
+            var stream = tcp.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(
+                $"GET {EventConversation.Path} HTTP/1.1\r\nHost: localhost\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+                + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n"
+                + $"Authorization: Bearer {player.Token}\r\n\r\n"));
+            var handshake = "";
+            while (!handshake.EndsWith("\r\n\r\n", StringComparison.Ordinal))
+            {
+                handshake += (char)(await ReadAsync(stream, 1))[0];
+            }
+
+            Assert.StartsWith("HTTP/1.1 101", handshake);
+            for (var sent = 0; sent < pings; sent++)
+            {
+                foreach (var chunk in bytewise ? ping.Chunk(1) : [ping])
+                {
+                    await stream.WriteAsync(chunk);
+                }
+
+                Assert.Equal(pong, await ReadAsync(stream, pong.Length));
+            }
+
+            await stream.WriteAsync(bare);
+            Assert.Equal(protocolError, await ReadAsync(stream, protocolError.Length));
+            Assert.Empty(await ReadAsync(stream, int.MaxValue));
+        }
+
+        static async Task<byte[]> ReadAsync(Stream stream, int most)
+        {
+            var (read, one) = (new List<byte>(), new byte[1]);
+            try
+            {
+                while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
+                {
+                    read.Add(one[0]);
+                }
+            }
+            catch (IOException)
+            {
+                // The backend may hang up before all that was sent has been read.
+            }
+
+            return [.. read];
+        }
     }
 
     [Fact]

@@ -27,6 +27,29 @@ public sealed class LocalBackendTests : BackendTest
     }
 
     [Fact]
+    public async Task Its_folder_and_what_it_writes_there_are_its_owners_alone_even_if_they_were_not()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode Shared = (UnixFileMode)0b_111_101_101, Private = (UnixFileMode)0b_110_000_000;
+        await Backend.StopAsync();
+        File.SetUnixFileMode(Backend.Folder, Shared);
+        File.SetUnixFileMode(Path.Combine(Backend.Folder, "backend.db"), Shared & ~UnixFileMode.UserExecute);
+
+        await Backend.StartAsync();
+        using var player = await Backend.ConnectAsync();
+
+        Assert.Equal(Private | UnixFileMode.UserExecute, File.GetUnixFileMode(Backend.Folder));
+        foreach (var file in (string[])["backend.db", "backend.db-wal", "backend.db-shm", "endpoint.json", "last-endpoint.json"])
+        {
+            Assert.Equal((file, Private), (file, File.GetUnixFileMode(Path.Combine(Backend.Folder, file))));
+        }
+    }
+
+    [Fact]
     public async Task Moves_to_a_free_port_when_its_former_one_is_taken()
     {
         var former = new Uri(Backend.Endpoint.ApiUrl).Port;

@@ -1,5 +1,6 @@
 using APIConnector;
 using APIConnector.ShopDTO;
+using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 using static APIConnector.MethodType;
@@ -123,17 +124,37 @@ public sealed class ShopTests : BackendTest
     }
 
     [Fact]
-    public async Task Videos_pay_up_to_the_daily_limit()
+    public async Task Videos_pay_only_for_a_provider_that_the_catalog_offers_and_up_to_the_daily_limit()
     {
-        for (var video = 0; video < catalog.videoAdDailyLimit; video++)
+        var test = new { provider = "Test" };
+        Assert.Empty(catalog.videoAdProviders);
+        Assert.Equal("This is not available", await player.RefusalAsync(CLAIM_VIDEO_AD_PRIZE, test));
+        Backend.EditSeed("catalog.json", seed => seed["videoAdProviders"] = new JArray("Tapsell", "Test"));
+        await Backend.RestartAsync();
+        using var viewer = await Backend.ConnectAsync("device");
+        (object? Data, string Refusal)[] refused =
+        [
+            (new { provider = "None" }, "This is not available"),
+            (new { provider = "Network2" }, "This is not available"),
+            (new { provider = 8 }, "This is not available"),
+            (new { provider = "Nobody" }, "The request could not be understood"),
+            (null, "The request could not be understood"),
+        ];
+        foreach (var (data, refusal) in refused)
         {
-            coins += await player.CallAsync<int>(CLAIM_VIDEO_AD_PRIZE);
+            Assert.Equal(refusal, await viewer.RefusalAsync(CLAIM_VIDEO_AD_PRIZE, data));
         }
 
-        await player.RefusalAsync(CLAIM_VIDEO_AD_PRIZE);
-        Backend.Time.Advance(TimeSpan.FromHours(24));
-        await player.CallAsync(CLAIM_VIDEO_AD_PRIZE);
+        coins += await viewer.CallAsync<int>(CLAIM_VIDEO_AD_PRIZE, new { provider = "Tapsell" });
+        for (var video = 1; video < catalog.videoAdDailyLimit; video++)
+        {
+            coins += await viewer.CallAsync<int>(CLAIM_VIDEO_AD_PRIZE, test);
+        }
 
-        Assert.Equal(coins + catalog.videoAdPrize, await player.CoinsAsync());
+        await viewer.RefusalAsync(CLAIM_VIDEO_AD_PRIZE, test);
+        Backend.Time.Advance(TimeSpan.FromHours(24));
+        await viewer.CallAsync(CLAIM_VIDEO_AD_PRIZE, test);
+
+        Assert.Equal(coins + catalog.videoAdPrize, await viewer.CoinsAsync());
     }
 }

@@ -108,6 +108,8 @@ public class FacadeSessionTests : ConnectedTest
     [Fact]
     public void EveryRewardIsCreditedAsTheBackendBooksIt()
     {
+        Backend.EditSeed("catalog.json", seed => seed["videoAdProviders"] = new JArray("Test"));
+        RestartBothSides();
         using var other = ConnectAnotherPlayer();
         var code = (string)Await(other.ProfileAsync())["referralCode"]!;
         var catalog = Catalog.instance;
