@@ -9,7 +9,8 @@ internal sealed class Benchmarks : Journey
     {
         var bare = BareWindow.Measure();
         Report("bare window, median frame", $"{bare.MedianMilliseconds:F1} ms");
-        Report("bare window, whole at 60 fps", $"{bare.ShareOfCore:P1} of a core");
+        var byFrameTime = bare.MedianMilliseconds * 60 / 1000;
+        Report("bare window, whole at 60 fps", $"{bare.ShareOfCore:P1} of a core ({byFrameTime:P0} by its frame time)");
         return bare;
     });
 

@@ -19,9 +19,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private readonly bool keepsBackBuffer = CopiesOnSwap();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private bool drawnBefore;
 
-    /// <inheritdoc/>
-    public int Age => age?.Query() ?? (keepsBackBuffer && surface is not null ? 1 : 0);
+    /// <summary>What a buffer holds after the window has changed its size is not known.</summary>
+    public int Age => !drawnBefore ? 0 : age?.Query() ?? (keepsBackBuffer ? 1 : 0);
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -54,8 +55,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     public SKCanvas Begin(SKSizeI size)
     {
+        drawnBefore = true;
         if (surface is null || target?.Size != size)
         {
+            drawnBefore = false;
             DropSurface();
             skia.SetResourceCacheLimit(WindowsCached * 4L * size.Width * size.Height);
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());

@@ -10,6 +10,12 @@ internal sealed class Renderer
     /// <summary>The oldest frame that a window may hand back, for one that swaps between this many buffers.</summary>
     private const int FramesRemembered = 3;
 
+    /// <summary>
+    /// Up to this share of the window, a graphics card is given parts that the processor painted, for it pays more for each
+    /// of its draws than for the pixels. Beyond it the card is the quicker painter.
+    /// </summary>
+    private const float LargestPatchedShare = 0.35f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly DrawList list = new();
@@ -66,14 +72,14 @@ internal sealed class Renderer
         painter.Paint(window, list.Steps, SKRect.Create(Screen.Width, Screen.Height));
     }
 
-    /// <summary>
-    /// Paints the window's own picture where it is out of date. On a graphics card each part is painted by the processor
-    /// and handed over as one image: for a few small parts, the card's every draw costs more than the pixels.
-    /// </summary>
+    /// <summary>Paints the window's own picture where it is out of date.</summary>
     private void PaintInPlace(SKCanvas window, Damage changed)
     {
         Release();
-        if (window.Context is null)
+        float area = 0;
+        foreach (var part in changed.Parts)
+            area += part.Width * part.Height;
+        if (window.Context is null || area > LargestPatchedShare * Screen.Width * Screen.Height)
         {
             foreach (var part in changed.Parts)
                 painter.Paint(window, list.Steps, part);
@@ -84,13 +90,13 @@ internal sealed class Renderer
         foreach (var part in changed.Parts)
         {
             painter.Paint(canvas, list.Steps, part);
-            var area = SKRectI.Round(part);
-            var info = new SKImageInfo(area.Width, area.Height, bitmap.ColorType, bitmap.AlphaType);
-            var start = bitmap.GetPixels() + area.Top * bitmap.RowBytes + area.Left * bitmap.BytesPerPixel;
+            var pixels = SKRectI.Round(part);
+            var info = new SKImageInfo(pixels.Width, pixels.Height, bitmap.ColorType, bitmap.AlphaType);
+            var start = bitmap.GetPixels() + pixels.Top * bitmap.RowBytes + pixels.Left * bitmap.BytesPerPixel;
             using var image = SKImage.FromPixels(info, start, bitmap.RowBytes);
             window.Save();
             window.ResetMatrix();
-            window.DrawImage(image, area.Left, area.Top, Exact, copy);
+            window.DrawImage(image, pixels.Left, pixels.Top, Exact, copy);
             window.Restore();
         }
     }
