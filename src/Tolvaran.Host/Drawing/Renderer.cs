@@ -31,6 +31,9 @@ internal sealed class Renderer
     private (SKBitmap Bitmap, SKCanvas Canvas)? patches;
     private bool keptIsCurrent, sceneChanged;
 
+    /// <summary>The canvas of the last frame. A frame drawn elsewhere, as a test's picture is, leaves a window behind.</summary>
+    private nint lastCanvas;
+
     public void InvalidateAll() => list.Damage.AddAll();
 
     /// <summary>
@@ -48,6 +51,9 @@ internal sealed class Renderer
         sceneChanged = false;
         list.Update();
         var damage = list.Damage;
+        if (window.Handle != lastCanvas && age > 0)
+            damage.AddAll();
+        lastCanvas = window.Handle;
         var changed = damage.IsWhole ? damage : StaleSince(age);
         if (changed is null)
             PaintKept(window, damage);

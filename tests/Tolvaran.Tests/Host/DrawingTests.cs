@@ -48,6 +48,23 @@ public sealed class DrawingTests : HostTest
         Assert.Equal([!allRepainted], outside.Distinct());
     }
 
+    [Fact]
+    public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere()
+    {
+        var light = Art(Shapes.Glow, 300).At(-200, -500);
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), light));
+        using var canvas = new SKCanvas(window);
+        using var elsewhere = SKSurface.Create(new SKImageInfo(540, 960));
+        Engine.Draw(canvas);
+        light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
+        Engine.Draw(elsewhere.Canvas);
+
+        canvas.Clear(Unpainted);
+        Engine.Draw(canvas, age: 1);
+
+        Assert.Equal(0, Untouched(new SKRectI(0, 0, 540, 960)));
+    }
+
     /// <summary>The pixels of a node's rectangle.</summary>
     private static SKRectI Pixels(Node node)
     {
