@@ -1,7 +1,19 @@
+using System.Globalization;
+
 namespace Tolvaran.Bench;
 
 internal sealed class Benchmarks : Journey
 {
+    /// <summary>Measured once in a run, before the game, so that every figure can be read against it.</summary>
+    private static readonly Lazy<(double MedianMilliseconds, double ShareOfCore)> Bare = new(() =>
+    {
+        var bare = BareWindow.Measure();
+        Report("bare window, median frame", $"{bare.MedianMilliseconds:F1} ms");
+        var byFrameTime = bare.MedianMilliseconds * 60 / 1000;
+        Report("bare window, whole at 60 fps", $"{bare.ShareOfCore:P1} of a core ({byFrameTime:P0} by its frame time)");
+        return bare;
+    });
+
     private const int Launches = 5;
     private const int Matches = 30;
     private const int ChatLines = 1000;
@@ -27,12 +39,12 @@ internal sealed class Benchmarks : Journey
 
         using var game = new RealGame(player.DataFolder, BackendFolder);
         game.TimeUntilLogged("Loaded menuScene.");
-        Report("main page, with its lights", $"{game.ShareOfCore():P1} of a core");
+        ReportShare("main page, with its lights", game.ShareOfCore());
         Report("memory at the menu", $"{game.Memory / Megabyte:F0} MB");
         game.Click(settings[0], settings[1]);
-        Report("still page", $"{game.ShareOfCore():P1} of a core");
+        ReportShare("still page", game.ShareOfCore());
         game.Minimise();
-        Report("minimised", $"{game.ShareOfCore():P1} of a core");
+        ReportShare("minimised", game.ShareOfCore());
     }
 
     /// <summary>Times are milliseconds; "median" is the bytes allocated in a frame.</summary>
@@ -64,7 +76,9 @@ internal sealed class Benchmarks : Journey
 
         void Measure(string what, string commands)
         {
-            Report(what, player.Do("speed 1").Ask($"measure {commands}")[0]);
+            var figures = player.Do("speed 1").Ask($"measure {commands}")[0];
+            var median = double.Parse(figures.Split(' ')[3], CultureInfo.InvariantCulture);
+            Report(what, $"{figures} ({median / Bare.Value.MedianMilliseconds:F1}x the bare window)");
             player.Do("speed fast");
         }
 
@@ -86,5 +100,11 @@ internal sealed class Benchmarks : Journey
         Report("memory after match 3 and 30", $"{memory[2]:F0} MB, {memory[^1]:F0} MB ({growth:+0.0%;-0.0%})");
     }
 
+    /// <summary>Measures the bare window first, if it has not been measured in this run.</summary>
+    public static void MeasureBareWindow() => _ = Bare.Value;
+
     private static void Report(string what, string figure) => Console.WriteLine($"{what,-30}{figure}");
+
+    private static void ReportShare(string what, double share) =>
+        Report(what, $"{share:P1} of a core ({share / Bare.Value.ShareOfCore:F2}x the bare window)");
 }

@@ -64,7 +64,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var first = !shown;
         if (first)
             Show();
-        Engine.Draw(surface.Begin(new SKSizeI(Screen.Width, Screen.Height)));
+        var canvas = surface.Begin(new SKSizeI(Screen.Width, Screen.Height));
+        Engine.Draw(canvas, surface.Age);
         surface.Present();
         if (first)
             Log.Info("Drew the first frame.");

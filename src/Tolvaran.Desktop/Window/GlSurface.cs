@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,8 +13,16 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>How many windows' worth of textures are kept. Skia's own limit would hoard those of every past scene.</summary>
     private const int WindowsCached = 16;
 
+    private const int BackBufferAge = 0x20F4;
+
+    private readonly BufferAge? age = BufferAge.Find();
+    private readonly bool keepsBackBuffer = CopiesOnSwap();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private bool drawnBefore;
+
+    /// <summary>What a buffer holds after the window has changed its size is not known.</summary>
+    public int Age => !drawnBefore ? 0 : age?.Query() ?? (keepsBackBuffer ? 1 : 0);
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -46,8 +55,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     public SKCanvas Begin(SKSizeI size)
     {
+        drawnBefore = true;
         if (surface is null || target?.Size != size)
         {
+            drawnBefore = false;
             DropSurface();
             skia.SetResourceCacheLimit(WindowsCached * 4L * size.Width * size.Height);
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
@@ -72,6 +83,48 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    /// <summary>
+    /// Asks GLX how many frames ago the back buffer was drawn, where it can tell. Only a buffer that holds a known frame
+    /// may be painted in part.
+    /// </summary>
+    private sealed class BufferAge(nint display, delegate* unmanaged<nint, nint, int, uint*, void> query, delegate* unmanaged<nint> drawable)
+    {
+        public static BufferAge? Find()
+        {
+            var (currentDisplay, extensions) = (Address("glXGetCurrentDisplay"), Address("glXQueryExtensionsString"));
+            var (query, drawable) = (Address("glXQueryDrawable"), Address("glXGetCurrentDrawable"));
+            if (currentDisplay == 0 || extensions == 0 || query == 0 || drawable == 0)
+                return null;
+            var display = ((delegate* unmanaged<nint>)currentDisplay)();
+            var names = display == 0 ? null : Marshal.PtrToStringAnsi(((delegate* unmanaged<nint, int, nint>)extensions)(display, 0));
+            return names?.Split(' ').Contains("GLX_EXT_buffer_age") == true
+                ? new BufferAge(display, (delegate* unmanaged<nint, nint, int, uint*, void>)query, (delegate* unmanaged<nint>)drawable)
+                : null;
+        }
+
+        public int Query()
+        {
+            uint frames = 0;
+            query(display, drawable(), BackBufferAge, &frames);
+            return (int)frames;
+        }
+
+        private static nint Address(string name) => SDL_GL_GetProcAddress(name);
+    }
+
+    /// <summary>
+    /// Mesa's software rasterisers copy the back buffer to the window at each swap and leave it as it was, but do not say
+    /// so through GLX.
+    /// </summary>
+    private static bool CopiesOnSwap()
+    {
+        const int Renderer = 0x1F01;
+        var getString = (delegate* unmanaged<int, nint>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringAnsi(getString(Renderer));
+        return name is not null && (name.StartsWith("llvmpipe", StringComparison.Ordinal) ||
+            name.StartsWith("softpipe", StringComparison.Ordinal));
     }
 
     private void DropSurface()

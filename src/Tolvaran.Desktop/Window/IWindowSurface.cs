@@ -9,4 +9,7 @@ internal interface IWindowSurface : IDisposable
     SKCanvas Begin(SKSizeI size);
 
     void Present();
+
+    /// <summary>How many frames ago the picture in the next frame's canvas was drawn, or 0 when that is unknown.</summary>
+    int Age { get; }
 }

@@ -10,6 +10,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKBitmap? bitmap;
     private SKCanvas? canvas;
     private SDL_Surface* pixels;
+    private bool drawnBefore;
+
+    /// <summary>The bitmap keeps the last frame, unless it was made anew for this one.</summary>
+    public int Age => drawnBefore ? 1 : 0;
 
     /// <summary>Lets SDL read a BGRA bitmap in place. The bitmap must outlive the result.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap) => SDL_CreateSurfaceFrom(
@@ -17,6 +21,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public SKCanvas Begin(SKSizeI size)
     {
+        drawnBefore = true;
         if (canvas is null || bitmap?.Info.Size != size)
         {
             Dispose();
@@ -24,6 +29,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             canvas = new SKCanvas(bitmap);
             pixels = Wrap(bitmap);
             SDL_SetSurfaceBlendMode(pixels, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            drawnBefore = false;
         }
 
         return canvas;

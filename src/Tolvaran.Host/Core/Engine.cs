@@ -55,11 +55,14 @@ public static class Engine
         Running.RemoveAll(static component => !(component.Listed = component.IsRunning));
     }
 
-    public static void Draw(SKCanvas canvas)
+    /// <param name="age">
+    /// How many frames ago the picture already on the canvas was drawn here, if the canvas keeps one; 0 when unknown.
+    /// </param>
+    public static void Draw(SKCanvas canvas, int age = 0)
     {
         Screen.LayOut();
         NeedsDraw = false;
-        Renderer.Draw(canvas);
+        Renderer.Draw(canvas, age);
     }
 
     /// <summary>Asks for the whole window to be painted anew.</summary>

@@ -1,16 +1,38 @@
 namespace Tolvaran.Host;
 
 /// <summary>
-/// Brings the window up to date. While little changes it keeps the picture and paints only the changes into it, which matters
-/// where a processor stands in for the graphics card.
+/// Brings the window up to date. While little changes it paints only the changes, which matters where a processor stands in
+/// for the graphics card: into the window itself where the window hands back a frame that it knows, and otherwise into a
+/// picture of its own that is then copied whole.
 /// </summary>
 internal sealed class Renderer
 {
+    /// <summary>The oldest frame that a window may hand back, for one that swaps between this many buffers.</summary>
+    private const int FramesRemembered = 3;
+
+    /// <summary>
+    /// Up to this share of the window, a graphics card is given parts that the processor painted, for it pays more for each
+    /// of its draws than for the pixels. Beyond it the card is the quicker painter.
+    /// </summary>
+    private const float LargestPatchedShare = 0.35f;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     private readonly DrawList list = new();
     private readonly Painter painter = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>What each of the last frames painted, the last first; all of the window where it says so.</summary>
+    private readonly (List<SKRect> Parts, bool Whole)[] recent =
+        [.. Enumerable.Range(0, FramesRemembered).Select(_ => (new List<SKRect>(), true))];
+
+    private readonly Damage stale = new();
     private (SKSurface Surface, GRRecordingContext? Context, SKSizeI Size)? kept;
+    private (SKBitmap Bitmap, SKCanvas Canvas)? patches;
     private bool keptIsCurrent, sceneChanged;
+
+    /// <summary>The canvas of the last frame. A frame drawn elsewhere, as a test's picture is, leaves a window behind.</summary>
+    private nint lastCanvas;
 
     public void InvalidateAll() => list.Damage.AddAll();
 
@@ -20,36 +42,121 @@ internal sealed class Renderer
     /// </summary>
     public void ForgetPastScenes() => sceneChanged = true;
 
-    public void Draw(SKCanvas window)
+    /// <param name="window">The window's canvas.</param>
+    /// <param name="age">How many frames ago the picture on that canvas was drawn here; 0 if it is not known.</param>
+    public void Draw(SKCanvas window, int age = 0)
     {
         if (sceneChanged && window.Context is GRContext card)
             card.PurgeUnlockedResources(scratchResourcesOnly: false);
         sceneChanged = false;
         list.Update();
-        var (damage, whole) = (list.Damage, SKRect.Create(Screen.Width, Screen.Height));
-        if (damage.IsWhole)
-        {
-            damage.Clear();
-            keptIsCurrent = false;
-            painter.Paint(window, list.Steps, whole);
-            return;
-        }
-
-        var surface = KeptFor(window);
-        if (!keptIsCurrent)
-            painter.Paint(surface.Canvas, list.Steps, whole);
-        for (var i = 0; keptIsCurrent && i < damage.Parts.Count; i++)
-            painter.Paint(surface.Canvas, list.Steps, damage.Parts[i]);
+        var damage = list.Damage;
+        if (window.Handle != lastCanvas && age > 0)
+            damage.AddAll();
+        lastCanvas = window.Handle;
+        var changed = damage.IsWhole ? damage : StaleSince(age);
+        if (changed is null)
+            PaintKept(window, damage);
+        else if (changed.IsWhole)
+            PaintWhole(window);
+        else
+            PaintInPlace(window, changed);
+        Remember(damage);
         damage.Clear();
-        keptIsCurrent = true;
-        surface.Draw(window, 0, 0, copy);
     }
 
-    /// <summary>Lets go of the kept picture, which must not outlive its window.</summary>
+    /// <summary>Lets go of the pictures kept for the window, which must not outlive it.</summary>
     public void Release()
     {
         kept?.Surface.Dispose();
         (kept, keptIsCurrent) = (null, false);
+    }
+
+    private void PaintWhole(SKCanvas window)
+    {
+        keptIsCurrent = false;
+        painter.Paint(window, list.Steps, SKRect.Create(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>Paints the window's own picture where it is out of date.</summary>
+    private void PaintInPlace(SKCanvas window, Damage changed)
+    {
+        Release();
+        float area = 0;
+        foreach (var part in changed.Parts)
+            area += part.Width * part.Height;
+        if (window.Context is null || area > LargestPatchedShare * Screen.Width * Screen.Height)
+        {
+            foreach (var part in changed.Parts)
+                painter.Paint(window, list.Steps, part);
+            return;
+        }
+
+        var (bitmap, canvas) = Patches();
+        foreach (var part in changed.Parts)
+        {
+            painter.Paint(canvas, list.Steps, part);
+            var pixels = SKRectI.Round(part);
+            var info = new SKImageInfo(pixels.Width, pixels.Height, bitmap.ColorType, bitmap.AlphaType);
+            var start = bitmap.GetPixels() + pixels.Top * bitmap.RowBytes + pixels.Left * bitmap.BytesPerPixel;
+            using var image = SKImage.FromPixels(info, start, bitmap.RowBytes);
+            window.Save();
+            window.ResetMatrix();
+            window.DrawImage(image, pixels.Left, pixels.Top, Exact, copy);
+            window.Restore();
+        }
+    }
+
+    private void PaintKept(SKCanvas window, Damage damage)
+    {
+        var surface = KeptFor(window);
+        if (!keptIsCurrent)
+            painter.Paint(surface.Canvas, list.Steps, SKRect.Create(Screen.Width, Screen.Height));
+        for (var i = 0; keptIsCurrent && i < damage.Parts.Count; i++)
+            painter.Paint(surface.Canvas, list.Steps, damage.Parts[i]);
+        keptIsCurrent = true;
+        surface.Draw(window, 0, 0, copy);
+    }
+
+    /// <summary>What has changed since the frame that a canvas of this age holds, or null if that is not known.</summary>
+    private Damage? StaleSince(int age)
+    {
+        if (age < 1 || age > FramesRemembered)
+            return null;
+        stale.Clear();
+        foreach (var part in list.Damage.Parts)
+            stale.Add(part);
+        for (var frame = 0; frame < age - 1; frame++)
+        {
+            if (recent[frame].Whole)
+                stale.AddAll();
+            foreach (var part in recent[frame].Parts)
+                stale.Add(part);
+        }
+
+        return stale;
+    }
+
+    private void Remember(Damage damage)
+    {
+        var oldest = recent[^1].Parts;
+        Array.Copy(recent, 0, recent, 1, recent.Length - 1);
+        oldest.Clear();
+        if (!damage.IsWhole)
+            oldest.AddRange(damage.Parts);
+        recent[0] = (oldest, damage.IsWhole);
+    }
+
+    /// <summary>Pixels of the window's size to paint parts in. A graphics card reads them as it draws.</summary>
+    private (SKBitmap Bitmap, SKCanvas Canvas) Patches()
+    {
+        if (patches is { } known && known.Bitmap.Width == Screen.Width && known.Bitmap.Height == Screen.Height)
+            return known;
+        patches?.Canvas.Dispose();
+        patches?.Bitmap.Dispose();
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        patches = (bitmap, new SKCanvas(bitmap));
+        return patches.Value;
     }
 
     private SKSurface KeptFor(SKCanvas window)

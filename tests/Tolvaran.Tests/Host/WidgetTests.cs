@@ -201,8 +201,11 @@ public sealed class WidgetTests : HostTest
         Assert.Equal([(1, 0), (1, 1), (1, 1), (0, 1), (1, 1)], kept);
     }
 
-    [Fact]
-    public void Painting_only_the_changes_gives_the_same_picture_as_painting_everything()
+    /// <param name="age">0 for a window that is copied whole from a picture of the host's, 1 for one that keeps its own.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Painting_only_the_changes_gives_the_same_picture_as_painting_everything(int age)
     {
         var random = new Random(1);
         var style = new BoxStyle { Radius = 20, Shadow = 8 };
@@ -233,10 +236,10 @@ public sealed class WidgetTests : HostTest
             for (var frame = 0; frame < 12; frame++)
             {
                 changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
-                Engine.Draw(canvas);
+                Engine.Draw(canvas, age);
             }
 
-            Engine.Draw(canvas);
+            Engine.Draw(canvas, age);
             var patched = bitmap.Bytes;
             Engine.Invalidate();
             Engine.Draw(canvas);

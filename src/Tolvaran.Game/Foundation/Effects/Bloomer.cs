@@ -3,14 +3,17 @@ namespace Tolvaran.Foundation;
 /// <summary>A stripe of light that sweeps across a control once, and is then gone.</summary>
 public sealed class Bloomer : Component
 {
-    /// <summary>A new stripe on a node. It shows only inside the node's outline, if its picture or box tells one.</summary>
+    /// <summary>
+    /// A new stripe on a node. It shows only inside the outline that the node's picture or box tells, or else the first one
+    /// inside it: an avatar is a node around its layers.
+    /// </summary>
     public static Bloomer Create(Node parent)
     {
         var stripe = new Node().Sized(90, 600).Rotated(20).Hidden()
             .With(new Picture(Shapes.Band) { Stretch = true }).With(new Bloomer(), out var bloomer);
-        var outline = parent.Get<Picture>()?.Sprite ?? parent.Get<Box>()?.Outline;
+        var (owner, outline) = OutlineIn(parent) ?? (parent, null);
         var window = new Node("shine") { Clip = true, Mask = outline }.Fill().Floating();
-        parent.Add(window.Add(stripe));
+        owner.Add(window.Add(stripe));
         return bloomer;
     }
 
@@ -18,7 +21,7 @@ public sealed class Bloomer : Component
     {
         Node.Active = true;
         Screen.LayOut();
-        var startX = (parent ?? Node.Parent ?? Node).Rect.Right;
+        var startX = (Node.Parent is { Name: "shine" } window ? window : parent ?? Node.Parent ?? Node).Rect.Right;
         Run(Utils.DoOverTime(time, MoveTo, () =>
         {
             MoveTo(1);
@@ -32,6 +35,22 @@ public sealed class Bloomer : Component
     }
 
     public void test() => bloom(null, 1, false);
+
+    /// <summary>The first node, from this one inwards, whose picture or box tells a shape; a plain box tells a rectangle.</summary>
+    private static (Node Owner, Sprite? Outline)? OutlineIn(Node node)
+    {
+        if (node.Get<Picture>()?.Sprite is { } picture)
+            return (node, picture);
+        if (node.Get<Box>() is { } box)
+            return (node, box.Outline);
+        foreach (var child in node.Children)
+        {
+            if (OutlineIn(child) is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     protected override void OnDisable() => (Node.Parent is { Name: "shine" } window ? window : Node).Destroy();
 }

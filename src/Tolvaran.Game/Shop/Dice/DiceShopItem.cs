@@ -12,9 +12,6 @@ public sealed class DiceShopItem : Component
 {
     private const float ModelSize = 76;
 
-    /// <summary>A die vanishes this far inside the list's edge, and reaches its full size as far again inside.</summary>
-    private const float EdgeZone = 47;
-
     public Node _discountObj = null!;
     public Label _discountText = null!;
     public Node normalCard = null!;
@@ -70,7 +67,7 @@ public sealed class DiceShopItem : Component
 
     public void toggleActive()
     {
-        if (dieModel?.Node.Scale.LengthSquared() >= initScale.LengthSquared())
+        if (dieModel is { Node.Active: true })
             setAcitve(!activated);
     }
 
@@ -120,17 +117,17 @@ public sealed class DiceShopItem : Component
 
     public void DisablePromotion() => _discountObj.Active = false;
 
-    /// <summary>How large a die is at a height in a list of that height, both measured from the list's middle.</summary>
-    internal static float GrowthAt(float y, float listHeight) =>
-        Math.Clamp((listHeight / 2 - EdgeZone - Math.Abs(y)) / EdgeZone, 0, 1);
-
+    /// <summary>
+    /// A die is shown whole while any of its well is in the list's view, where the list's edge cuts it as it cuts the card,
+    /// and not at all once the well has left.
+    /// </summary>
     protected override void OnLaidOut()
     {
         var viewPort = shopManager?.diceShopViewPort;
         if (dieModel is null || viewPort is null)
             return;
-        var growth = GrowthAt(dieContainer.PositionIn(viewPort).Y, viewPort.Size.Y);
-        (dieModel.Node.Scale, dieModel.Node.Active) = (initScale * growth, growth > 0);
+        var inView = Math.Abs(dieContainer.PositionIn(viewPort).Y) < (viewPort.Size.Y + dieContainer.Size.Y) / 2;
+        (dieModel.Node.Scale, dieModel.Node.Active) = (initScale, inView);
     }
 
     private void ShowButtons()

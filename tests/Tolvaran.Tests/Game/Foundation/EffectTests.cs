@@ -65,6 +65,20 @@ public sealed class EffectTests : HostTest
         Assert.Empty(button.Children);
     }
 
+    [Fact]
+    public void A_bloom_shows_only_inside_the_outline_of_its_parent_or_of_the_layer_inside_it()
+    {
+        var avatarLayer = new Node().With(new Picture(Shapes.Disc)).Sized(140).Floating();
+        var avatar = Show(Stack(Stack(avatarLayer).Sized(112)).Sized(116));
+        var knob = Show(Stack(Art(Shapes.Band, 40)).Sized(116).With(new Box(new BoxStyle { Radius = 58 })));
+        var plain = Show(Stack(Art(Shapes.Disc, 40)).Sized(116).With(new Box()));
+
+        Node[] windows = [.. new[] { avatar, knob, plain }.Select(parent => Bloomer.Create(parent).Node.Parent!)];
+
+        Assert.Equal([avatarLayer, knob, plain], windows.Select(window => window.Parent));
+        Assert.Equal([Shapes.Disc, knob.Get<Box>()!.Outline, null], windows.Select(window => window.Mask));
+    }
+
     [Theory]
     [InlineData(0, 128, 1)]
     [InlineData(-50, 104, 0.675)]

@@ -50,10 +50,22 @@ public class DiceTabTests : ShopTest
         Assert.Equal(["Classic", "Select"], TextsOf(Cards[^1].Node));
     }
 
+    /// <summary>A card that the list's edge cuts shows its die whole, as the others do; the edge cuts the die with it.</summary>
     [Fact]
     public void Only_dice_in_view_are_shown_and_only_one_of_them_turns()
     {
-        Assert.Equal(Cards.Take(6), Cards.Where(card => card.dieModel!.Node.Active));
+        var list = shop.diceShopViewPort.Get<ScrollView>()!;
+        (float Offset, int[] Shown)[] cases =
+            [(140, [0, 1, 2, 3, 4, 5, 6, 7]), (420, [2, 3, 4, 5, 6, 7]), (700, [2, 3, 4, 5, 6, 7, 8]), (0, [0, 1, 2, 3, 4, 5])];
+        foreach (var (offset, shown) in cases)
+        {
+            list.Offset = offset;
+            Frames();
+            var dice = Cards.Select(card => card.dieModel!.Node).ToList();
+            Assert.Equal(shown, dice.Index().Where(die => die.Item.Active).Select(die => die.Index));
+            Assert.Single(shown.Select(card => dice[card].Scale).Distinct());
+        }
+
         foreach (var card in new[] { Cards[0], Cards[1], Cards[^1] })
             card.toggleActive();
         Assert.Equal([Cards[1]], Cards.Where(card => card.dieModel!.rotating));

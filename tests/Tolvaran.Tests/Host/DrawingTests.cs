@@ -1,0 +1,80 @@
+using SkiaSharp;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Tests.Host;
+
+public sealed class DrawingTests : HostTest
+{
+    /// <summary>Pixels that no frame painted.</summary>
+    private static readonly SKColor Unpainted = SKColors.Magenta;
+
+    private readonly SKBitmap window = new(540, 960);
+
+    public override void Dispose()
+    {
+        window.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// A window that hands back a frame it holds is painted where that frame is out of date and nowhere else: where a light
+    /// changed its brightness in this frame, and where the frames since the one held changed too. Three frames ago, all
+    /// of the window was new.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, true)]
+    public void A_window_that_keeps_its_picture_is_painted_only_where_it_is_out_of_date(
+        int age, bool shineRepainted, bool allRepainted)
+    {
+        var light = Art(Shapes.Glow, 300).At(-200, -500);
+        var shine = Art(Shapes.Disc, 100).At(300, 600);
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), light, shine, Art(Shapes.Disc, 200)));
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        shine.Get<Picture>()!.Color = Color.Rgb(0xFFD060);
+        Engine.Draw(canvas, age: 1);
+
+        canvas.Clear(Unpainted);
+        light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
+        Engine.Draw(canvas, age);
+
+        var (lit, shone) = (Pixels(light), Pixels(shine));
+        Assert.Equal(0, Untouched(lit));
+        Assert.Equal(shineRepainted, Untouched(shone) == 0);
+        var outside = Enumerable.Range(0, window.Height).SelectMany(y => Enumerable.Range(0, window.Width)
+            .Where(x => !Near(lit, x, y) && !Near(shone, x, y)).Select(x => window.GetPixel(x, y) == Unpainted));
+        Assert.Equal([!allRepainted], outside.Distinct());
+    }
+
+    [Fact]
+    public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere()
+    {
+        var light = Art(Shapes.Glow, 300).At(-200, -500);
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), light));
+        using var canvas = new SKCanvas(window);
+        using var elsewhere = SKSurface.Create(new SKImageInfo(540, 960));
+        Engine.Draw(canvas);
+        light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
+        Engine.Draw(elsewhere.Canvas);
+
+        canvas.Clear(Unpainted);
+        Engine.Draw(canvas, age: 1);
+
+        Assert.Equal(0, Untouched(new SKRectI(0, 0, 540, 960)));
+    }
+
+    /// <summary>The pixels of a node's rectangle.</summary>
+    private static SKRectI Pixels(Node node)
+    {
+        var (centre, half) = (Screen.ToPixels(node.ScreenPosition), node.Size * Screen.Scale / 2);
+        return SKRectI.Round(new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y));
+    }
+
+    /// <summary>Within the rim that the host adds around what a picture may touch, for smoothing.</summary>
+    private static bool Near(SKRectI area, int x, int y) => SKRectI.Inflate(area, 4, 4).Contains(x, y);
+
+    private int Untouched(SKRectI area) =>
+        Enumerable.Range(area.Top, area.Height).Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => window.GetPixel(x, y) == Unpainted));
+}
