@@ -94,8 +94,9 @@ public sealed partial class Node(string name = "")
         Parent = parent;
         parent.children.Add(this);
         parent.ChildrenChanged();
-        if (IsShown)
-            InvalidateAllLayout();
+
+        // Laid out elsewhere, it may now be given other room or run the other way.
+        InvalidateAllLayout();
         RefreshShown();
         if (keepPlace)
             ScreenPosition = place;
@@ -231,7 +232,6 @@ public sealed partial class Node(string name = "")
         if (IsShown == ShouldShow)
             return;
         IsShown = !IsShown;
-        (measuredFor, arranged) = (float.NaN, false);
         affected.AddRange(components);
         foreach (var child in children)
             child.MarkShown(affected);

@@ -79,6 +79,39 @@ public sealed class WidgetTests : HostTest
         Assert.Equal(("9999", 450), (last.Text, last.Node.ScreenPosition.Y));
     }
 
+    /// <summary>
+    /// Once a list holds the rows that it reuses, a scroll across it only moves them: no row is measured, no text shaped and
+    /// no art rasterised again, however many frames are drawn.
+    /// </summary>
+    [Fact]
+    public void A_scrolled_list_moves_its_rows_without_laying_them_out_or_rasterising_them_again()
+    {
+        var rasterised = 0;
+        var art = new Sprite(new Vector2(80), _ => rasterised++);
+        Show(ListView.Create(out var list).Tall(1000));
+        list.Reload(
+            Enumerable.Repeat("Twelve dice of gold", 200).ToList(), 100,
+            () => new Node().With(new MeasureProbe()).With(new Picture(art)).Attach(new Label()), (row, text) => row.Text = text);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        void Scroll(float notches)
+        {
+            Input.Wheel(Screen.ToPixels(Vector2.Zero), notches);
+            for (var frame = 0; frame < 120; frame++)
+            {
+                Frames();
+                Engine.Draw(surface.Canvas, age: 1);
+            }
+        }
+
+        Scroll(20);
+        Scroll(-20);
+        var before = (MeasureProbe.Measured, TextLayout.ShapedOnThisThread, rasterised);
+        Scroll(30);
+
+        Assert.Equal(30 * Input.WheelStep, list.Offset, 0.01);
+        Assert.Equal(before, (MeasureProbe.Measured, TextLayout.ShapedOnThisThread, rasterised));
+    }
+
     [Theory]
     [InlineData(TextFilter.Any, 5, "one\ntwo", "one t")]
     [InlineData(TextFilter.Any, 2, "a😀", "a")]
@@ -253,5 +286,19 @@ public sealed class WidgetTests : HostTest
     {
         Tap(Show(new Node().Sized(800, 100).With(field)));
         return field;
+    }
+
+    /// <summary>Counts the layouts of the rows that it is in.</summary>
+    private sealed class MeasureProbe : Graphic
+    {
+        public static int Measured { get; private set; }
+
+        protected internal override Vector2 Measure(float room)
+        {
+            Measured++;
+            return Vector2.Zero;
+        }
+
+        protected internal override void Draw(Painter painter) { }
     }
 }
