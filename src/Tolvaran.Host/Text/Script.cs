@@ -5,7 +5,6 @@ namespace Tolvaran.Host;
 /// <summary>Questions about the writing system of a text.</summary>
 public static partial class Script
 {
-
     public static bool IsRightToLeft(char letter) =>
         char.IsLetter(letter)
             && letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
