@@ -29,8 +29,14 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_QUIT:
                 Engine.RequestQuit();
                 break;
-            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 MeasureScreen();
+                break;
+
+            // A window that was covered may have lost its picture, and one that is sent only its changes would keep the hole.
+            case SDL_EVENT_WINDOW_EXPOSED:
+                MeasureScreen();
+                Engine.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimised = happening.Type == SDL_EVENT_WINDOW_MINIMIZED;

@@ -43,10 +43,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitToDisplay();
         GlSurface.RequestFormat();
         var window = SDL_CreateWindow(Device.AppName, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window != null && GlSurface.TryCreate(window) is { } gl)
+        // An OpenGL that the processor draws adds its own threads, and a copy of the whole window at each swap, to what
+        // Skia does on the processor alone, which can then send the window only what it painted.
+        var gl = window == null ? null : GlSurface.TryCreate(window);
+        if (gl is { IsSoftware: false })
             return new GameWindow(window, gl);
-
-        Log.Warning($"No usable OpenGL: {SDL_GetError()}");
+        if (gl is null)
+            Log.Warning($"No usable OpenGL: {SDL_GetError()}");
+        gl?.Dispose();
         SDL_DestroyWindow(window);
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
         window = SDL_CreateWindow(Device.AppName, width, height, Style);
@@ -65,8 +69,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (first)
             Show();
         var canvas = surface.Begin(new SKSizeI(Screen.Width, Screen.Height));
-        Engine.Draw(canvas, surface.Age);
-        surface.Present();
+        surface.Present(Engine.Draw(canvas, surface.Age, surface.Pixels));
         if (first)
             Log.Info("Drew the first frame.");
         return true;

@@ -16,13 +16,22 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const int BackBufferAge = 0x20F4;
 
     private readonly BufferAge? age = BufferAge.Find();
-    private readonly bool keepsBackBuffer = CopiesOnSwap();
+    private readonly bool keepsBackBuffer = IsDrawnByProcessor();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private bool drawnBefore;
 
     /// <summary>What a buffer holds after the window has changed its size is not known.</summary>
     public int Age => !drawnBefore ? 0 : age?.Query() ?? (keepsBackBuffer ? 1 : 0);
+
+    /// <summary>The graphics card paints what the window shows.</summary>
+    public SKPixmap? Pixels => null;
+
+    /// <summary>
+    /// Mesa's software rasterisers, which stand in for a graphics card, add their own work around each frame to what Skia
+    /// would do on the processor alone.
+    /// </summary>
+    public bool IsSoftware => keepsBackBuffer;
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -69,7 +78,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return surface.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRect>? painted)
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
@@ -115,10 +124,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     }
 
     /// <summary>
-    /// Mesa's software rasterisers copy the back buffer to the window at each swap and leave it as it was, but do not say
-    /// so through GLX.
+    /// Whether OpenGL is one of Mesa's software rasterisers. They copy the back buffer to the window at each swap and
+    /// leave it as it was, but do not say so through GLX.
     /// </summary>
-    private static bool CopiesOnSwap()
+    private static bool IsDrawnByProcessor()
     {
         const int Renderer = 0x1F01;
         var getString = (delegate* unmanaged<int, nint>)SDL_GL_GetProcAddress("glGetString");

@@ -4,16 +4,27 @@ using static SDL.SDL3;
 
 namespace Tolvaran.Desktop;
 
-/// <summary>Skia drawing on the processor, for machines without OpenGL. SDL copies the pixels to the window.</summary>
+/// <summary>
+/// Skia drawing on the processor, for machines whose OpenGL is missing or is itself drawn by the processor. It paints
+/// straight into the window's own pixels where SDL keeps them in Skia's order, and SDL sends on only the parts painted.
+/// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
-    private SKBitmap? bitmap;
-    private SKCanvas? canvas;
-    private SDL_Surface* pixels;
+    private readonly List<SDL_Rect> parts = [];
+    private SDL_Surface* target;
+    private SKSurface? surface;
+
+    /// <summary>Pixels of the game's own, copied into a window that keeps its pixels in another order.</summary>
+    private SKBitmap? own;
+
+    private SDL_Surface* ownForSdl;
+
     private bool drawnBefore;
 
-    /// <summary>The bitmap keeps the last frame, unless it was made anew for this one.</summary>
+    /// <summary>The window's pixels keep the last frame, unless SDL made them anew for this one.</summary>
     public int Age => drawnBefore ? 1 : 0;
+
+    public SKPixmap? Pixels { get; private set; }
 
     /// <summary>Lets SDL read a BGRA bitmap in place. The bitmap must outlive the result.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap) => SDL_CreateSurfaceFrom(
@@ -21,30 +32,80 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     public SKCanvas Begin(SKSizeI size)
     {
-        drawnBefore = true;
-        if (canvas is null || bitmap?.Info.Size != size)
-        {
-            Dispose();
-            bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            canvas = new SKCanvas(bitmap);
-            pixels = Wrap(bitmap);
-            SDL_SetSurfaceBlendMode(pixels, SDL_BlendMode.SDL_BLENDMODE_NONE);
-            drawnBefore = false;
-        }
-
-        return canvas;
+        var current = SDL_GetWindowSurface(window);
+        drawnBefore = surface is not null && current == target && current != null &&
+            (own?.Info.Size ?? new SKSizeI(current->w, current->h)) == size;
+        if (!drawnBefore)
+            MakeSurface(current, size);
+        return surface!.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRect>? painted)
     {
-        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        if (target == null)
+            return;
+        parts.Clear();
+        foreach (var part in painted ?? [])
+        {
+            var whole = SKRectI.Round(part);
+            parts.Add(new SDL_Rect { x = whole.Left, y = whole.Top, w = whole.Width, h = whole.Height });
+        }
+
+        if (own is not null && painted is null)
+            SDL_BlitSurface(ownForSdl, null, target, null);
+        for (var i = 0; own is not null && i < parts.Count; i++)
+        {
+            var area = parts[i];
+            SDL_BlitSurface(ownForSdl, &area, target, &area);
+        }
+
+        if (painted is null)
+        {
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        var rects = parts.ToArray();
+        fixed (SDL_Rect* first = rects)
+            SDL_UpdateWindowSurfaceRects(window, first, rects.Length);
+    }
+
+    /// <summary>Sends the whole picture to the window again, as after something covered it.</summary>
+    public void Refresh()
+    {
+        if (surface is not null && target != null)
+            Present(null);
     }
 
     public void Dispose()
     {
-        SDL_DestroySurface(pixels);
-        canvas?.Dispose();
-        bitmap?.Dispose();
+        surface?.Dispose();
+        Pixels?.Dispose();
+        SDL_DestroySurface(ownForSdl);
+        own?.Dispose();
+        (surface, Pixels, own) = (null, null, null);
+        ownForSdl = null;
+    }
+
+    private void MakeSurface(SDL_Surface* current, SKSizeI size)
+    {
+        Dispose();
+        target = current;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var inOrder = current != null && (current->w, current->h) == (size.Width, size.Height) && !SDL_MUSTLOCK(current) &&
+            current->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        if (inOrder)
+        {
+            surface = SKSurface.Create(info, current->pixels, current->pitch);
+        }
+        else
+        {
+            own = new SKBitmap(info);
+            ownForSdl = Wrap(own);
+            SDL_SetSurfaceBlendMode(ownForSdl, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            surface = SKSurface.Create(info, own.GetPixels(), own.RowBytes);
+        }
+
+        Pixels = surface.PeekPixels();
     }
 }

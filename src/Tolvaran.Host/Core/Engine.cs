@@ -58,11 +58,13 @@ public static class Engine
     /// <param name="age">
     /// How many frames ago the picture already on the canvas was drawn here, if the canvas keeps one; 0 when unknown.
     /// </param>
-    public static void Draw(SKCanvas canvas, int age = 0)
+    /// <param name="pixels">The canvas's pixels, where it is the processor's and they can be reached.</param>
+    /// <returns>The parts of the canvas that were painted, or null where all of it was.</returns>
+    public static IReadOnlyList<SKRect>? Draw(SKCanvas canvas, int age = 0, SKPixmap? pixels = null)
     {
         Screen.LayOut();
         NeedsDraw = false;
-        Renderer.Draw(canvas, age);
+        return Renderer.Draw(canvas, age, pixels);
     }
 
     /// <summary>Asks for the whole window to be painted anew.</summary>

@@ -16,10 +16,17 @@ internal sealed class Renderer
     /// </summary>
     private const float LargestPatchedShare = 0.35f;
 
+    /// <summary>
+    /// From this share of the window, a processor's window is painted on several threads, each in its own band of rows:
+    /// below it, waking them costs more than it saves.
+    /// </summary>
+    private const float SmallestSharedShare = 0.15f;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+    private readonly Bands bands = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>What each of the last frames painted, the last first; all of the window where it says so.</summary>
@@ -27,6 +34,7 @@ internal sealed class Renderer
         [.. Enumerable.Range(0, FramesRemembered).Select(_ => (new List<SKRect>(), true))];
 
     private readonly Damage stale = new();
+    private readonly List<SKRect> whole = [default];
     private (SKSurface Surface, GRRecordingContext? Context, SKSizeI Size)? kept;
     private (SKBitmap Bitmap, SKCanvas Canvas)? patches;
     private bool keptIsCurrent, sceneChanged;
@@ -44,7 +52,9 @@ internal sealed class Renderer
 
     /// <param name="window">The window's canvas.</param>
     /// <param name="age">How many frames ago the picture on that canvas was drawn here; 0 if it is not known.</param>
-    public void Draw(SKCanvas window, int age = 0)
+    /// <param name="pixels">The window's pixels, where the processor paints them and they can be reached.</param>
+    /// <returns>The parts of the window that were painted, or null where it was painted whole.</returns>
+    public IReadOnlyList<SKRect>? Draw(SKCanvas window, int age = 0, SKPixmap? pixels = null)
     {
         if (sceneChanged && window.Context is GRContext card)
             card.PurgeUnlockedResources(scratchResourcesOnly: false);
@@ -58,11 +68,13 @@ internal sealed class Renderer
         if (changed is null)
             PaintKept(window, damage);
         else if (changed.IsWhole)
-            PaintWhole(window);
+            PaintWhole(window, pixels);
         else
-            PaintInPlace(window, changed);
+            PaintInPlace(window, changed, pixels);
+        var painted = changed is { IsWhole: false } ? changed.Parts : null;
         Remember(damage);
         damage.Clear();
+        return painted;
     }
 
     /// <summary>Lets go of the pictures kept for the window, which must not outlive it.</summary>
@@ -72,19 +84,29 @@ internal sealed class Renderer
         (kept, keptIsCurrent) = (null, false);
     }
 
-    private void PaintWhole(SKCanvas window)
+    private void PaintWhole(SKCanvas window, SKPixmap? pixels)
     {
         keptIsCurrent = false;
-        painter.Paint(window, list.Steps, SKRect.Create(Screen.Width, Screen.Height));
+        whole[0] = SKRect.Create(Screen.Width, Screen.Height);
+        if (pixels is null)
+            painter.Paint(window, list.Steps, whole[0]);
+        else
+            bands.Paint(pixels, painter, list.Steps, whole);
     }
 
     /// <summary>Paints the window's own picture where it is out of date.</summary>
-    private void PaintInPlace(SKCanvas window, Damage changed)
+    private void PaintInPlace(SKCanvas window, Damage changed, SKPixmap? pixels)
     {
         Release();
         float area = 0;
         foreach (var part in changed.Parts)
             area += part.Width * part.Height;
+        if (pixels is not null && area >= SmallestSharedShare * Screen.Width * Screen.Height)
+        {
+            bands.Paint(pixels, painter, list.Steps, changed.Parts);
+            return;
+        }
+
         if (window.Context is null || area > LargestPatchedShare * Screen.Width * Screen.Height)
         {
             foreach (var part in changed.Parts)
@@ -96,13 +118,13 @@ internal sealed class Renderer
         foreach (var part in changed.Parts)
         {
             painter.Paint(canvas, list.Steps, part);
-            var pixels = SKRectI.Round(part);
-            var info = new SKImageInfo(pixels.Width, pixels.Height, bitmap.ColorType, bitmap.AlphaType);
-            var start = bitmap.GetPixels() + pixels.Top * bitmap.RowBytes + pixels.Left * bitmap.BytesPerPixel;
+            var patch = SKRectI.Round(part);
+            var info = new SKImageInfo(patch.Width, patch.Height, bitmap.ColorType, bitmap.AlphaType);
+            var start = bitmap.GetPixels() + patch.Top * bitmap.RowBytes + patch.Left * bitmap.BytesPerPixel;
             using var image = SKImage.FromPixels(info, start, bitmap.RowBytes);
             window.Save();
             window.ResetMatrix();
-            window.DrawImage(image, pixels.Left, pixels.Top, Exact, copy);
+            window.DrawImage(image, patch.Left, patch.Top, Exact, copy);
             window.Restore();
         }
     }

@@ -65,6 +65,48 @@ public sealed class DrawingTests : HostTest
         Assert.Equal(0, Untouched(new SKRectI(0, 0, 540, 960)));
     }
 
+    /// <summary>
+    /// Where the processor paints the window and its pixels can be reached, large changes are painted on several threads,
+    /// each in its own rows; what blurs, masks or clips across their edges must come out as it does on one, give or take
+    /// the rounding of a colour.
+    /// </summary>
+    [Fact]
+    public void A_window_painted_in_bands_on_several_threads_looks_as_one_painted_on_one()
+    {
+        var masked = new Node().Sized(600, 900).At(150, -300).Rotated(20);
+        masked.Mask = Shapes.Disc;
+        var tinted = new Node().Fill().With(new Box()).Tinted(Color.Rgb(0xE0A030));
+        masked.Add(tinted, new Node().Fill().With(new Label("أÇg " + new string('W', 40))));
+        var back = Show(Stack(new Node().Fill().With(new Box(new BoxStyle { Radius = 40, Shadow = 12 })), masked));
+        using var single = new SKBitmap(540, 960);
+        using var singleCanvas = new SKCanvas(single);
+        using var bands = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        var (painted, differences) = (new List<IReadOnlyList<SKRect>?>(), new List<int>());
+        void Draw(int age)
+        {
+            painted.Add(Engine.Draw(canvas, age, bands));
+            Engine.Invalidate();
+            Engine.Draw(singleCanvas);
+            differences.Add(single.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+
+        Draw(0);
+
+        // The picture drawn on the other canvas left this window behind; once it is whole again, only the tint is new.
+        Engine.Draw(canvas, 1, bands);
+        tinted.Tinted(Color.Rgb(0x60C0FF));
+        Draw(1);
+        var blurred = Art(Shapes.Disc, 700).At(-100, 150);
+        blurred.Effect = Effect.Blur;
+        back.Add(blurred);
+        Draw(1);
+
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+        Assert.Null(painted[0]);
+        Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
+    }
+
     /// <summary>The pixels of a node's rectangle.</summary>
     private static SKRectI Pixels(Node node)
     {
