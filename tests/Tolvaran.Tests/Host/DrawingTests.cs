@@ -19,7 +19,7 @@ public sealed class DrawingTests : HostTest
     /// <summary>
     /// A window that hands back a frame it holds is painted where that frame is out of date and nowhere else: where a light
     /// changed its brightness in this frame, and where the frames since the one held changed too. Three frames ago, all
-    /// of the window was new.
+    /// of the window was new. What was painted is told, for a window that is sent only that.
     /// </summary>
     [Theory]
     [InlineData(1, false, false)]
@@ -38,9 +38,13 @@ public sealed class DrawingTests : HostTest
 
         canvas.Clear(Unpainted);
         light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
-        Engine.Draw(canvas, age);
+        var painted = Engine.Draw(canvas, age);
 
         var (lit, shone) = (Pixels(light), Pixels(shine));
+        Assert.Equal(!allRepainted, painted is not null);
+        var beyondPainted = Enumerable.Range(0, window.Height).Sum(y => Enumerable.Range(0, window.Width)
+            .Count(x => painted?.Any(part => part.Contains(x + 0.5f, y + 0.5f)) == false && window.GetPixel(x, y) != Unpainted));
+        Assert.Equal(0, beyondPainted);
         Assert.Equal(0, Untouched(lit));
         Assert.Equal(shineRepainted, Untouched(shone) == 0);
         var outside = Enumerable.Range(0, window.Height).SelectMany(y => Enumerable.Range(0, window.Width)
