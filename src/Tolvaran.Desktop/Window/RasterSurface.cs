@@ -12,6 +12,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private readonly List<SDL_Rect> parts = [];
     private SDL_Surface* target;
+
+    /// <summary>
+    /// What the window's pixels were when the canvas was made. SDL makes them anew when the window changes its size, and
+    /// the new ones may come at the old address.
+    /// </summary>
+    private (nint Pixels, int Width, int Height, int Pitch) made;
+
     private SKSurface? surface;
 
     /// <summary>Pixels of the game's own, copied into a window that keeps its pixels in another order.</summary>
@@ -33,7 +40,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public SKCanvas Begin(SKSizeI size)
     {
         var current = SDL_GetWindowSurface(window);
-        drawnBefore = surface is not null && current == target && current != null &&
+        drawnBefore = surface is not null && current == target && current != null && Layout(current) == made &&
             (own?.Info.Size ?? new SKSizeI(current->w, current->h)) == size;
         if (!drawnBefore)
             MakeSurface(current, size);
@@ -87,10 +94,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         ownForSdl = null;
     }
 
+    private static (nint, int, int, int) Layout(SDL_Surface* pixels) => (pixels->pixels, pixels->w, pixels->h, pixels->pitch);
+
     private void MakeSurface(SDL_Surface* current, SKSizeI size)
     {
         Dispose();
         target = current;
+        made = current == null ? default : Layout(current);
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         var inOrder = current != null && (current->w, current->h) == (size.Width, size.Height) && !SDL_MUSTLOCK(current) &&
             current->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;

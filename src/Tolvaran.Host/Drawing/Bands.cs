@@ -20,6 +20,11 @@ internal sealed class Bands
         var bounds = parts[0];
         foreach (var part in parts)
             bounds.Union(part);
+
+        // The bands write to the pixels' memory directly, where nothing stops a row beyond the last.
+        bounds.Intersect(SKRect.Create(pixels.Width, pixels.Height));
+        if (bounds.IsEmpty)
+            return;
         var canvas = recorder.BeginRecording(bounds, useRTree: true);
         foreach (var part in parts)
             painter.Paint(canvas, steps, part);
