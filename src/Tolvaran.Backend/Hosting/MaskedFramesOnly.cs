@@ -12,13 +12,20 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
 
     /// <summary>
     /// Follows the frames that come in, because the server's socket takes unmasked ones as well. It lets the frames before
-    /// such a frame through, closes with 1002 as a breach of the protocol, and then seems to the socket to have ended.
+    /// such a frame through, closes with 1002 as a breach of the protocol, and then hands the socket a close from the client.
     /// </summary>
+    /// <remarks>
+    /// The socket must see a close, not the end of the stream: it would take that end for a broken connection, and an
+    /// aborted socket resets the connection when it is disposed, which can throw away the 1002 before it has been sent.
+    /// </remarks>
     private sealed class Connection(Stream inner) : Stream
     {
         private const byte Mask = 0b1000_0000;
         private const int LongestHeader = 14;
         private static readonly byte[] ProtocolError = [0x88, 0x02, 0x03, 0xEA];
+
+        // A masked close frame without a body, as a client sends it.
+        private static readonly byte[] ClientClose = [0x88, 0x80, 0x00, 0x00, 0x00, 0x00];
 
         private readonly SemaphoreSlim writing = new(1, 1);
         private readonly byte[] header = new byte[LongestHeader];
@@ -50,11 +57,17 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
         {
             while (from == to)
             {
+                if (isClosed)
+                {
+                    return 0;
+                }
+
                 if (isBreached)
                 {
-                    await WriteAsync(ProtocolError, cancel);
-                    isClosed = true;
-                    return 0;
+                    await WriteAsync(ProtocolError, isLast: true, cancel);
+                    ClientClose.CopyTo(incoming, 0);
+                    (from, to) = (0, ClientClose.Length);
+                    break;
                 }
 
                 var count = await inner.ReadAsync(incoming, cancel);
@@ -76,21 +89,8 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
             ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
 
         /// <summary>The socket writes each frame at once, so the closing frame never lands inside another.</summary>
-        public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancel = default)
-        {
-            await writing.WaitAsync(cancel);
-            try
-            {
-                if (!isClosed)
-                {
-                    await inner.WriteAsync(buffer, cancel);
-                }
-            }
-            finally
-            {
-                writing.Release();
-            }
-        }
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancel = default) =>
+            WriteAsync(buffer, isLast: false, cancel);
 
         public override void Write(byte[] buffer, int offset, int count) =>
             WriteAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
@@ -112,6 +112,24 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
             }
 
             base.Dispose(disposing);
+        }
+
+        /// <summary>Writes a frame, unless the connection is closed. Nothing follows the last, not even a frame that waited.</summary>
+        private async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, bool isLast, CancellationToken cancel)
+        {
+            await writing.WaitAsync(cancel);
+            try
+            {
+                if (!isClosed)
+                {
+                    await inner.WriteAsync(buffer, cancel);
+                    isClosed = isLast;
+                }
+            }
+            finally
+            {
+                writing.Release();
+            }
         }
 
         /// <summary>Follows the frames through bytes that have just come in.</summary>

@@ -135,22 +135,17 @@ public sealed class EventChannelTests : BackendTest
 
             await stream.WriteAsync(bare);
             Assert.Equal(protocolError, await ReadAsync(stream, protocolError.Length));
+
+            // Then the backend hangs up cleanly: a reset may throw the close away before it is sent, so it fails here too.
             Assert.Empty(await ReadAsync(stream, int.MaxValue));
         }
 
         static async Task<byte[]> ReadAsync(Stream stream, int most)
         {
             var (read, one) = (new List<byte>(), new byte[1]);
-            try
+            while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
             {
-                while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
-                {
-                    read.Add(one[0]);
-                }
-            }
-            catch (IOException)
-            {
-                // The backend may hang up before all that was sent has been read.
+                read.Add(one[0]);
             }
 
             return [.. read];
