@@ -19,6 +19,9 @@ public sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>Whether anything was blurred since this was last cleared.</summary>
+    internal bool Blurred { get; set; }
+
     /// <summary>Pixels for each unit of the node being drawn, along its two axes.</summary>
     public Vector2 PixelsPerUnit => new(step.ToPixels.X.Length(), step.ToPixels.Y.Length());
 
@@ -120,7 +123,11 @@ public sealed class Painter
             BeginLayer(node.Effect == Effect.Blur ? blurBrush : null);
     }
 
-    private int BeginLayer(SKPaint? paint) => Canvas.SaveLayer(SKRect.Inflate(step.Node.Rect, BlurReach, BlurReach), paint);
+    private int BeginLayer(SKPaint? paint)
+    {
+        Blurred |= paint == blurBrush;
+        return Canvas.SaveLayer(SKRect.Inflate(step.Node.Rect, BlurReach, BlurReach), paint);
+    }
 
     private void EndGroup(Node node)
     {

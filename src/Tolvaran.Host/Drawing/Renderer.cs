@@ -72,6 +72,11 @@ internal sealed class Renderer
         else
             PaintInPlace(window, changed, pixels);
         var painted = changed is { IsWhole: false } ? changed.Parts : null;
+
+        // Skia keeps what each blur made, up to 128 MB, in case the same layer is blurred again; no layer ever is.
+        if (painter.Blurred)
+            SKGraphics.PurgeResourceCache();
+        painter.Blurred = false;
         Remember(damage);
         damage.Clear();
         return painted;

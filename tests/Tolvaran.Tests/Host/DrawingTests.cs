@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Tolvaran.Host.Nodes;
 
@@ -111,6 +112,23 @@ public sealed class DrawingTests : HostTest
         Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
     }
 
+    /// <summary>A blur behind a dialog is painted in every frame, and Skia would keep each frame's result.</summary>
+    [Fact]
+    public void Blurring_frame_after_frame_keeps_nothing_in_memory()
+    {
+        var blurred = Art(Shapes.Disc, 1000);
+        blurred.Effect = Effect.Blur;
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), blurred));
+        using var canvas = new SKCanvas(window);
+        SKGraphics.PurgeResourceCache();
+        Engine.Draw(canvas);
+        var before = NativeHeap.InUse;
+        for (var frame = 0; frame < 150; frame++)
+            Engine.Draw(canvas);
+
+        Assert.InRange(NativeHeap.InUse - before, long.MinValue, 48L << 20);
+    }
+
     /// <summary>The pixels of a node's rectangle.</summary>
     private static SKRectI Pixels(Node node)
     {
@@ -123,4 +141,19 @@ public sealed class DrawingTests : HostTest
 
     private int Untouched(SKRectI area) =>
         Enumerable.Range(area.Top, area.Height).Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => window.GetPixel(x, y) == Unpainted));
+
+    private static class NativeHeap
+    {
+        /// <summary>The bytes that the C library's allocator has handed out and not had back, in all of its arenas.</summary>
+        public static long InUse => (long)mallinfo2().InUse;
+
+        [DllImport("libc")]
+        private static extern Usage mallinfo2();
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct Usage
+        {
+            public nuint Arena, FreeChunks, FastChunks, Mapped, MappedBytes, MostUsed, FastFree, InUse, Free, Trimmable;
+        }
+    }
 }
