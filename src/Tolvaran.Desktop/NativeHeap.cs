@@ -8,6 +8,15 @@ namespace Tolvaran.Desktop;
 /// </summary>
 internal static partial class NativeHeap
 {
+    private const int MapThreshold = -3;
+
+    /// <summary>
+    /// From this size a block has pages of its own, which go back to the system as soon as it is freed. Left to itself, the
+    /// allocator raises that size to the largest block freed so far, and the layers that frames paint and let go would
+    /// then come from its heaps and leave them full of holes.
+    /// </summary>
+    private const int OwnPagesFrom = 256 << 10;
+
     private static bool watching;
 
     public static void Configure()
@@ -16,6 +25,14 @@ internal static partial class NativeHeap
             return;
         watching = true;
         Scenes.Loaded += GiveBackLater;
+        try
+        {
+            mallopt(MapThreshold, OwnPagesFrom);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library manages its memory in its own way.
+        }
     }
 
     /// <summary>Once the first frame of a scene has let go of the textures of the last, the free pages go back.</summary>
@@ -34,4 +51,7 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int parameter, int value);
 }
