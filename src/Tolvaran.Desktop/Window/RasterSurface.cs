@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -72,16 +73,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         }
 
-        var rects = parts.ToArray();
-        fixed (SDL_Rect* first = rects)
-            SDL_UpdateWindowSurfaceRects(window, first, rects.Length);
-    }
-
-    /// <summary>Sends the whole picture to the window again, as after something covered it.</summary>
-    public void Refresh()
-    {
-        if (surface is not null && target != null)
-            Present(null);
+        fixed (SDL_Rect* first = CollectionsMarshal.AsSpan(parts))
+            SDL_UpdateWindowSurfaceRects(window, first, parts.Count);
     }
 
     public void Dispose()
