@@ -29,13 +29,18 @@ internal sealed class Logins(World world) : Area(world)
     public static string DeviceOf(Request request) =>
         request.Read<string>("uuid") is { Length: > 0 } uuid ? Secrets.Hash(uuid) : throw Refusal.Malformed;
 
-    /// <summary>Asking twice within the resend window is no error: the code that was just sent still stands.</summary>
+    /// <summary>
+    /// Asking twice within the resend window is no error while the code that was just sent still stands. One that five wrong
+    /// tries have locked stands no more, and then the asker is told to wait rather than told that a code was sent.
+    /// </summary>
     public void SendRecoveryCode(Address address)
     {
         var userId = OwnerOf(address);
-        if (!Get<Codes>().WasJustSent(userId, CodePurpose.Recover, address))
+        var codes = Get<Codes>();
+        var standing = codes.PendingAddress(userId, CodePurpose.Recover, address.Kind) == address.Text;
+        if (!(standing && codes.WasJustSent(userId, CodePurpose.Recover, address)))
         {
-            Get<Codes>().Send(userId, CodePurpose.Recover, address);
+            codes.Send(userId, CodePurpose.Recover, address);
         }
     }
 

@@ -109,23 +109,28 @@ public sealed class AccountTests : BackendTest
     public async Task The_fifth_wrong_recovery_code_locks_the_code_until_a_new_one_is_sent()
     {
         var asked = new { method = "Email", address = "pro@example.invalid" };
+        Task<WebAnswer> Ask() => Backend.CallAsync("/v2/auth/recovery", asked);
         Task<WebAnswer> Try(string code, string language = "English")
         {
             var proof = new { asked.method, asked.address, uuid = "device", tempPass = code };
             return Backend.CallAsync("/v2/auth/recovery/verify", proof, language: language);
         }
 
-        _ = (await Backend.CallAsync("/v2/auth/recovery", asked)).Ok;
+        _ = (await Ask()).Ok;
+        var sent = Backend.CodeSentTo(asked.address);
+        _ = (await Ask()).Ok;
+        Assert.Equal(sent, Backend.CodeSentTo(asked.address));
         for (var guess = 0; guess < 5; guess++)
         {
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
+        Assert.Equal(Locked, (await Try(sent)).Refusal);
+        Assert.StartsWith("این کد پس از پنج تلاش نادرست", (await Try(sent, "Persian")).Refusal);
+        Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
         Assert.Equal(Locked, (await Try(Backend.CodeSentTo(asked.address))).Refusal);
-        var inPersian = await Try(Backend.CodeSentTo(asked.address), "Persian");
-        Assert.StartsWith("این کد پس از پنج تلاش نادرست", inPersian.Refusal);
         Backend.Time.Advance(Codes.ResendWindow);
-        _ = (await Backend.CallAsync("/v2/auth/recovery", asked)).Ok;
+        _ = (await Ask()).Ok;
         _ = (await Try(Backend.CodeSentTo(asked.address))).Ok;
     }
 
