@@ -69,7 +69,8 @@ internal sealed class EventConversation : IConversation
 
     private void Answer(JToken? code, Request request)
     {
-        var operation = Wire.Accept<MethodType>(code);
+        // The game writes the code as a number until its serializer defaults are set, and by name from then on.
+        var operation = code?.Type == JTokenType.Integer ? (MethodType)Wire.Accept<int>(code) : Wire.Accept<MethodType>(code);
         var handler = world.Routes.Operations.GetValueOrDefault(operation) ?? throw Refusal.NotFound;
         world.Get<General>().RefuseIfBlocked(userId);
 

@@ -18,10 +18,13 @@ internal static class Wire
         MaxDepth = 32,
     };
 
-    /// <summary>What a client sends is taken as it stands: a value of another JSON kind is refused, never converted.</summary>
+    /// <summary>
+    /// What a client sends is taken as it stands: a value of another JSON kind is refused, never converted. The checker comes
+    /// first, so that it and not the converter of names reads an enumeration.
+    /// </summary>
     private static readonly JsonSerializerSettings Strict = new(Settings)
     {
-        Converters = [.. Settings.Converters, new KindChecker()],
+        Converters = [new KindChecker(), .. Settings.Converters],
     };
 
     private static JsonSerializer Serializer => JsonSerializer.Create(Settings);
@@ -69,6 +72,7 @@ internal static class Wire
 
     /// <summary>
     /// Lets texts, flags and numbers through only as themselves: left to itself, the reader makes "True" of true and 5 of "5".
+    /// An enumeration is taken by its name alone, as the game writes it; its number, or a text of digits, is refused.
     /// </summary>
     private sealed class KindChecker : JsonConverter
     {
@@ -92,7 +96,7 @@ internal static class Wire
         public override bool CanWrite => false;
 
         public override bool CanConvert(Type objectType) =>
-            Kinds.ContainsKey(Nullable.GetUnderlyingType(objectType) ?? objectType);
+            (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type && (type.IsEnum || Kinds.ContainsKey(type));
 
         public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
         {
@@ -102,12 +106,22 @@ internal static class Wire
                 return null;
             }
 
-            if (!Kinds[type ?? objectType].Contains(reader.TokenType))
+            type ??= objectType;
+            if (type.IsEnum)
+            {
+                var name = Enum.GetNames(type)
+                    .FirstOrDefault(each => each.Equals(reader.Value as string, StringComparison.OrdinalIgnoreCase));
+                return name is null
+                    ? throw new JsonSerializationException($"A {reader.TokenType} is not a name of {type.Name}.")
+                    : Enum.Parse(type, name);
+            }
+
+            if (!Kinds[type].Contains(reader.TokenType))
             {
                 throw new JsonSerializationException($"A {reader.TokenType} cannot stand for a {objectType.Name}.");
             }
 
-            return Convert.ChangeType(reader.Value, type ?? objectType, CultureInfo.InvariantCulture);
+            return Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
         }
 
         public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

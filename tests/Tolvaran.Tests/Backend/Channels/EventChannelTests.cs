@@ -25,6 +25,7 @@ public sealed class EventChannelTests : BackendTest
             ("""{"type":"BUY_ITEM","header":7,"data":[]}""",
                 """{"type":"BUY_ITEM","header":[],"data":"","errorMessage":"The request could not be understood"}"""),
             ("""{"type":43}""", """{"type":43,"header":[],"data":"","errorMessage":"This is not available"}"""),
+            ("""{"type":"0"}""", """{"type":"0","header":[],"data":"","errorMessage":"The request could not be understood"}"""),
             ("""{"type":"GET_FRIENDS"}""", """{"type":"GET_FRIENDS","header":[],"data":[],"errorMessage":""}"""),
         ];
 
@@ -77,6 +78,11 @@ public sealed class EventChannelTests : BackendTest
             (MethodType.PURCHASE_DICE_ITEMS, new { DiceId = "3" }),
             (MethodType.REQUEST_MATCH, new { matchId = "0" }),
             (MethodType.CLANV2_GET_CLAN_INFO, "1"),
+            (MethodType.CLAIM_FREE_PACKAGE, 2),
+            (MethodType.CLAIM_FREE_PACKAGE, "2"),
+            (MethodType.BUY_ITEM, new { type = 4, id = 1 }),
+            (MethodType.BUY_ITEM, new { type = "4", id = 1 }),
+            (MethodType.CLAIM_VIDEO_AD_PRIZE, new { provider = "1" }),
         ];
 
         foreach (var (operation, data) in requests)
@@ -86,6 +92,11 @@ public sealed class EventChannelTests : BackendTest
 
         Assert.Equal(before, (await player.ProfileAsync()).ToString());
         Assert.Equal(400, (await Backend.CallAsync("/v2/auth/login", new { uuid = 5 })).Status);
+        foreach (var method in new object[] { 1, "1", "Telegram" })
+        {
+            var recovery = await Backend.CallAsync("/v2/auth/recovery", new { method, address = "pro@example.invalid" });
+            Assert.Equal("The request could not be understood", recovery.Refusal);
+        }
     }
 
     [Fact]

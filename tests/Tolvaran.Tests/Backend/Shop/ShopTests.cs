@@ -29,7 +29,7 @@ public sealed class ShopTests : BackendTest
         Assert.True(offer.Price < catalog.dice[offer.DiceId].price);
 
         await player.CallAsync(BUY_ITEM, new { type = "Shape", id = 2 });
-        await player.CallAsync(BUY_ITEM, new { type = 4, id = 1 });
+        await player.CallAsync(BUY_ITEM, new { type = "ChatPack", id = 1 });
         Assert.True(await player.CallAsync<bool>(PURCHASE_DICE_ITEMS, new { UserId = "somebody-else", offer.DiceId }));
         await player.CallAsync(EQUIP_ITEM, new { type = "Shape", id = 2 });
         await player.CallAsync(EQUIP_ITEM, new { type = "Die", id = offer.DiceId });
@@ -81,7 +81,7 @@ public sealed class ShopTests : BackendTest
         await player.RefusalAsync(USE_GIFT_CODE, "WELCOME");
         await other.CallAsync(USE_GIFT_CODE, "WELCOME");
         await player.CallAsync(CLAIM_FREE_PACKAGE, "Telegram");
-        await player.RefusalAsync(CLAIM_FREE_PACKAGE, 2);
+        await player.RefusalAsync(CLAIM_FREE_PACKAGE, "Telegram");
 
         Assert.Equal(coins + 500 + catalog.freePackages[2], await player.CoinsAsync());
         Assert.Equal(["Telegram"], (await player.ProfileAsync())["usedFreePackages"]!.Values<string>());
@@ -136,7 +136,7 @@ public sealed class ShopTests : BackendTest
         [
             (new { provider = "None" }, "This is not available"),
             (new { provider = "Network2" }, "This is not available"),
-            (new { provider = 8 }, "This is not available"),
+            (new { provider = 8 }, "The request could not be understood"),
             (new { provider = "Nobody" }, "The request could not be understood"),
             (null, "The request could not be understood"),
         ];
