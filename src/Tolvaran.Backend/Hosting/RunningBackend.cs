@@ -102,6 +102,12 @@ internal sealed class RunningBackend
 
     private async Task OpenAsync(BackendOptions options)
     {
+        // Left to SQLite, this would be told as a file that already exists, or one that cannot be opened.
+        if (Directory.Exists(folder.PathOf("backend.db")))
+        {
+            throw new IOException("backend.db is a folder, not the database file");
+        }
+
         // Clients that are still running know the former ports, and find the backend again if it gets them back.
         var former = folder.ReadFormerEndpoint();
         var api = Hold(Listen(former?.ApiUrl, options.StandardPorts ? StandardApiPort : null));

@@ -37,6 +37,11 @@ public sealed class ServeTests : IDisposable
 
         var said = Assert.Single((await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"The local server cannot start in this folder: {folder} (", said);
+        if (trouble == "unopenable database")
+        {
+            Assert.EndsWith("(backend.db is a folder, not the database file)", said);
+        }
+
         Assert.Equal((1, ""), (serve.ExitCode, await output));
     }
 }
