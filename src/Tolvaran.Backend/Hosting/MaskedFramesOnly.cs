@@ -17,10 +17,13 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
     /// <remarks>
     /// The socket must see a close, not the end of the stream: it would take that end for a broken connection, and an
     /// aborted socket resets the connection when it is disposed, which can throw away the 1002 before it has been sent.
+    /// For the same reason a header that has not fully come is held back: the socket would read the close given after it
+    /// as the rest of that header.
     /// </remarks>
     private sealed class Connection(Stream inner) : Stream
     {
         private const byte Mask = 0b1000_0000;
+        private const byte CloseCode = 0x8;
         private const int LongestHeader = 14;
         private static readonly byte[] ProtocolError = [0x88, 0x02, 0x03, 0xEA];
 
@@ -29,11 +32,12 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
 
         private readonly SemaphoreSlim writing = new(1, 1);
         private readonly byte[] header = new byte[LongestHeader];
-        private readonly byte[] incoming = new byte[4096];
+        private readonly byte[] incoming = new byte[4096 + LongestHeader];
         private int headerLength;
         private long payloadLeft;
         private bool isBreached;
-        private bool isClosed;
+        private bool isCloseSent;
+        private bool isCloseHanded;
 
         // The bytes from "from" to "to" have been looked at and can go on.
         private int from;
@@ -57,26 +61,30 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
         {
             while (from == to)
             {
-                if (isClosed)
+                if (isCloseHanded)
                 {
                     return 0;
                 }
 
                 if (isBreached)
                 {
-                    await WriteAsync(ProtocolError, isLast: true, cancel);
+                    await WriteAsync(ProtocolError, cancel);
                     ClientClose.CopyTo(incoming, 0);
-                    (from, to) = (0, ClientClose.Length);
+                    (from, to, isCloseHanded) = (0, ClientClose.Length, true);
                     break;
                 }
 
-                var count = await inner.ReadAsync(incoming, cancel);
+                // What was held back of a header goes on in front of the bytes that follow it.
+                var held = headerLength;
+                header.AsSpan(0, held).CopyTo(incoming);
+                var count = await inner.ReadAsync(incoming.AsMemory(held, incoming.Length - LongestHeader), cancel);
                 if (count == 0)
                 {
                     return 0;
                 }
 
-                (from, to) = (0, Scan(incoming.AsSpan(0, count)));
+                headerLength = 0;
+                (from, to) = (0, Scan(incoming.AsSpan(0, held + count)));
             }
 
             var taken = Math.Min(buffer.Length, to - from);
@@ -88,9 +96,26 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
         public override int Read(byte[] buffer, int offset, int count) =>
             ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
 
-        /// <summary>The socket writes each frame at once, so the closing frame never lands inside another.</summary>
-        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancel = default) =>
-            WriteAsync(buffer, isLast: false, cancel);
+        /// <summary>
+        /// Writes a frame, unless a close has gone: nothing follows that, not a frame that waited, nor a second close. The
+        /// socket writes each frame at once, so a write begins with a frame's header and the 1002 never lands inside another.
+        /// </summary>
+        public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancel = default)
+        {
+            await writing.WaitAsync(cancel);
+            try
+            {
+                if (!isCloseSent)
+                {
+                    await inner.WriteAsync(buffer, cancel);
+                    isCloseSent = buffer.Length > 0 && (buffer.Span[0] & 0x0F) == CloseCode;
+                }
+            }
+            finally
+            {
+                writing.Release();
+            }
+        }
 
         public override void Write(byte[] buffer, int offset, int count) =>
             WriteAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
@@ -114,26 +139,10 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
             base.Dispose(disposing);
         }
 
-        /// <summary>Writes a frame, unless the connection is closed. Nothing follows the last, not even a frame that waited.</summary>
-        private async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, bool isLast, CancellationToken cancel)
-        {
-            await writing.WaitAsync(cancel);
-            try
-            {
-                if (!isClosed)
-                {
-                    await inner.WriteAsync(buffer, cancel);
-                    isClosed = isLast;
-                }
-            }
-            finally
-            {
-                writing.Release();
-            }
-        }
-
         /// <summary>Follows the frames through bytes that have just come in.</summary>
-        /// <returns>How many of them may go on: all, or those before a frame that is not masked.</returns>
+        /// <returns>
+        /// How many of them may go on: all, or those before a frame that is not masked, or before a header that is not yet whole.
+        /// </returns>
         private int Scan(ReadOnlySpan<byte> bytes)
         {
             var start = 0;
@@ -165,7 +174,7 @@ internal sealed class MaskedFramesOnly(IHttpUpgradeFeature upgrade) : IHttpUpgra
                 }
             }
 
-            return bytes.Length;
+            return headerLength > 0 ? start : bytes.Length;
         }
 
         private int HeaderLength() => 2 + (header[1] & 0x7F) switch { 126 => 2, 127 => 8, _ => 0 } + 4;

@@ -9,6 +9,11 @@ namespace Tolvaran.Tests.Backend.Channels;
 
 public sealed class EventChannelTests : BackendTest
 {
+    private static readonly byte[] Ping = [0x81, 0x81, 0x12, 0x34, 0x56, 0x78, (byte)'P' ^ 0x12];
+    private static readonly byte[] Pong = [0x81, 0x01, (byte)'O'];
+    private static readonly byte[] Unmasked = [0x81, 0x01, (byte)'P'];
+    private static readonly byte[] ProtocolError = [0x88, 0x02, 0x03, 0xEA];
+
     private string Url => $"{Backend.Endpoint.ApiUrl}/core/ws/event";
 
     [Fact]
@@ -115,51 +120,93 @@ public sealed class EventChannelTests : BackendTest
     public async Task A_frame_that_is_not_masked_closes_the_connection_as_a_breach_of_the_protocol(bool bytewise)
     {
         using var player = await Backend.ConnectAsync();
-        byte[] ping = [0x81, 0x81, 0x12, 0x34, 0x56, 0x78, (byte)'P' ^ 0x12], bare = [0x81, 0x01, (byte)'P'];
-        byte[] pong = [0x81, 0x01, (byte)'O'], protocolError = [0x88, 0x02, 0x03, 0xEA];
-
         foreach (var pings in new[] { 0, 2 })
         {
-            using var tcp = new TcpClient();
-            await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Backend.Endpoint.ApiUrl).Port);
+            using var tcp = await OpenBareAsync(player);
             var stream = tcp.GetStream();
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(
-                $"GET {EventConversation.Path} HTTP/1.1\r\nHost: localhost\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
-                + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n"
-                + $"Authorization: Bearer {player.Token}\r\n\r\n"));
-            var handshake = "";
-            while (!handshake.EndsWith("\r\n\r\n", StringComparison.Ordinal))
-            {
-                handshake += (char)(await ReadAsync(stream, 1))[0];
-            }
-
-            Assert.StartsWith("HTTP/1.1 101", handshake);
             for (var sent = 0; sent < pings; sent++)
             {
-                foreach (var chunk in bytewise ? ping.Chunk(1) : [ping])
+                foreach (var chunk in bytewise ? Ping.Chunk(1) : [Ping])
                 {
                     await stream.WriteAsync(chunk);
                 }
 
-                Assert.Equal(pong, await ReadAsync(stream, pong.Length));
+                Assert.Equal(Pong, await ReadAsync(stream, Pong.Length));
             }
 
-            await stream.WriteAsync(bare);
-            Assert.Equal(protocolError, await ReadAsync(stream, protocolError.Length));
+            await stream.WriteAsync(Unmasked);
+            await AssertClosedOnceAsync(stream, ProtocolError);
+        }
+    }
 
-            // Then the backend hangs up cleanly: a reset may throw the close away before it is sent, so it fails here too.
-            Assert.Empty(await ReadAsync(stream, int.MaxValue));
+    [Theory]
+    [InlineData("behind a ping")]
+    [InlineData("alone")]
+    public async Task A_header_that_comes_in_two_reads_is_held_back_until_it_shows_the_frame_unmasked(string split)
+    {
+        using var player = await Backend.ConnectAsync();
+        using var tcp = await OpenBareAsync(player);
+        var stream = tcp.GetStream();
+        if (split == "behind a ping")
+        {
+            // The pong shows that the first byte has been read, before the rest is even sent.
+            await stream.WriteAsync((byte[])[.. Ping, Unmasked[0]]);
+            Assert.Equal(Pong, await ReadAsync(stream, Pong.Length));
+        }
+        else
+        {
+            await stream.WriteAsync(Unmasked.AsMemory(0, 1));
+            await Task.Delay(50);
         }
 
-        static async Task<byte[]> ReadAsync(Stream stream, int most)
-        {
-            var (read, one) = (new List<byte>(), new byte[1]);
-            while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
-            {
-                read.Add(one[0]);
-            }
+        await stream.WriteAsync(Unmasked.AsMemory(1));
+        await AssertClosedOnceAsync(stream, ProtocolError);
+    }
 
-            return [.. read];
+    [Theory]
+    [InlineData(60_000, 2)]
+    [InlineData(70_000, 8)]
+    public async Task A_large_frame_in_small_pieces_is_followed_to_its_end(int length, int lengthBytes)
+    {
+        using var player = await Backend.ConnectAsync();
+        using var tcp = await OpenBareAsync(player);
+        var stream = tcp.GetStream();
+
+        // Masked, the letters are all 1: a guard that lost the length would take them for a header without a mask.
+        byte[] mask = [0x79, 0x79, 0x79, 0x79];
+        var size = new byte[lengthBytes];
+        for (var at = 0; at < lengthBytes; at++)
+        {
+            size[^(at + 1)] = (byte)((long)length >> (8 * at));
+        }
+
+        byte[] header = [0x81, (byte)(0x80 | (lengthBytes == 2 ? 126 : 127)), .. size, .. mask];
+        foreach (var piece in header.Chunk(1))
+        {
+            await stream.WriteAsync(piece);
+            await Task.Delay(5);
+        }
+
+        var payload = Enumerable.Repeat((byte)('x' ^ 0x79), length).ToArray();
+        for (var (at, piece) = (0, 1); at < length; at += piece, piece = piece % 997 + 1)
+        {
+            await stream.WriteAsync(payload.AsMemory(at, Math.Min(piece, length - at)));
+        }
+
+        if (length <= 64 * 1024)
+        {
+            await stream.WriteAsync(Ping);
+            Assert.Equal(Pong, await ReadAsync(stream, Pong.Length));
+            await stream.WriteAsync(Unmasked);
+            await AssertClosedOnceAsync(stream, ProtocolError);
+        }
+        else
+        {
+            // Too large a message: the backend closes first, and an unmasked frame after that adds no second close.
+            byte[] tooLarge = [0x88, 13, 0x03, 0xE8, .. Encoding.ASCII.GetBytes("BAD-MESSAGE")];
+            Assert.Equal(tooLarge, await ReadAsync(stream, tooLarge.Length));
+            await stream.WriteAsync(Unmasked);
+            await AssertClosedOnceAsync(stream, []);
         }
     }
 
@@ -196,5 +243,44 @@ public sealed class EventChannelTests : BackendTest
             Assert.Equal("BAD-MESSAGE", await offender.Socket.CloseReasonAsync());
             await bystander.CallAsync(MethodType.UTC);
         }
+    }
+
+    private static async Task<byte[]> ReadAsync(Stream stream, int most)
+    {
+        var (read, one) = (new List<byte>(), new byte[1]);
+        while (read.Count < most && await stream.ReadAsync(one).AsTask().WaitAsync(TestBackend.Patience) == 1)
+        {
+            read.Add(one[0]);
+        }
+
+        return [.. read];
+    }
+
+    /// <summary>The close, if one is still to come, and then a clean hang-up with nothing more.</summary>
+    /// <remarks>A reset may throw the close away before it is sent, so it fails here too.</remarks>
+    private static async Task AssertClosedOnceAsync(Stream stream, byte[] close)
+    {
+        Assert.Equal(close, await ReadAsync(stream, close.Length));
+        Assert.Empty(await ReadAsync(stream, int.MaxValue));
+    }
+
+    /// <summary>An uncompressed event channel over a socket that sends each write at once.</summary>
+    private async Task<TcpClient> OpenBareAsync(WireClient player)
+    {
+        var tcp = new TcpClient { NoDelay = true };
+        await tcp.ConnectAsync(IPAddress.Loopback, new Uri(Backend.Endpoint.ApiUrl).Port);
+        var stream = tcp.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"GET {EventConversation.Path} HTTP/1.1\r\nHost: localhost\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n"
+            + $"Authorization: Bearer {player.Token}\r\n\r\n"));
+        var handshake = "";
+        while (!handshake.EndsWith("\r\n\r\n", StringComparison.Ordinal))
+        {
+            handshake += (char)(await ReadAsync(stream, 1))[0];
+        }
+
+        Assert.StartsWith("HTTP/1.1 101", handshake);
+        return tcp;
     }
 }
