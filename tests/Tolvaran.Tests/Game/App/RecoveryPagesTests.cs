@@ -42,7 +42,9 @@ public sealed class RecoveryPagesTests : InitSceneTest
         Assert.Equal((AccountChangeState.GetUserData, false), (State, OverlayCanvas.instance.loadingPage.Active));
     }
 
-    /// <summary>An account change that the profile began can only be left by its own ways, which lead back to that player.</summary>
+    /// <summary>
+    /// An account change that the profile began can only be left by its own ways, which lead back to that player.
+    /// </summary>
     [Theory]
     [InlineData("former-player", AccountChangeState.GetTempPass, true)]
     [InlineData(null, AccountChangeState.None, false)]
