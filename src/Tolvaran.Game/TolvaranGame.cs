@@ -20,6 +20,7 @@ public static class TolvaranGame
         VeskClient.RestartApp = Initializer.Reload;
         Sharing.Copied -= AnnounceCopy;
         Sharing.Copied += AnnounceCopy;
+        UnopenedLinks.Install();
 
         Scenes.Register("loadingScene", BootLayout.LoadingScene);
         Scenes.Register("initScene", BootLayout.InitScene);

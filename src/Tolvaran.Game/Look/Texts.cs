@@ -40,7 +40,9 @@ public static class Texts
     /// <summary>For codes and for what players wrote: digits stay as they are.</summary>
     public static Node Literal(this Node node) => node.Set<Label>(label => label.preserveNumbers = true);
 
-    /// <summary>For a name or an address: digits stay as they are, and a long one folds in two, at any letter if need be.</summary>
+    /// <summary>
+    /// For a name or an address: digits stay as they are, and a long one folds in two, at any letter if need be.
+    /// </summary>
     public static Node ForName(this Node node) => node.Literal().Set<Label>(label => label.IsName = true);
 
     /// <summary>For what a player, a peer or the server wrote: each line runs the way of its own first letter.</summary>

@@ -6,11 +6,15 @@ public static class Links
     /// <summary>The player is leaving for a link. The window treats that, and their coming back, as pause and resume.</summary>
     public static event Action<Uri>? Opened;
 
+    /// <summary>Nothing on the machine took an allowed link, which the player would otherwise never hear of.</summary>
+    public static event Action<Uri>? Unopened;
+
     /// <summary>Hands a checked address to the system, and tells whether it was taken. The window supplies it.</summary>
     public static Func<Uri, bool> Opener { get; set; } = _ => false;
 
     /// <summary>Opens an http, https or mailto address. Servers supply addresses too, so anything else is refused.</summary>
-    public static bool Open(string? address)
+    /// <param name="tellIfUnopened">False for a caller that tells the player itself when the link is not taken.</param>
+    public static bool Open(string? address, bool tellIfUnopened = true)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
         {
@@ -21,6 +25,8 @@ public static class Links
         if (!Opener(uri))
         {
             Log.Warning($"Nothing could open a link to {uri.Host}.");
+            if (tellIfUnopened)
+                Unopened?.Invoke(uri);
             return false;
         }
 

@@ -107,7 +107,7 @@ public partial class VESKApiConnector
         AwaitHttp(Client.gameCenter.CallApiPost<JObject>("/v2/auth/link-telegram/", body), onResult, answer =>
         {
             var url = answer["url"]?.ToString() ?? "";
-            if (!Endpoints.IsWebAddress(url) || !Links.Open(url))
+            if (!Endpoints.IsWebAddress(url) || !Links.Open(url, tellIfUnopened: false))
             {
                 onResult(new ApiException("Error", Localize.Get("Unexpected Error")), false);
                 return;

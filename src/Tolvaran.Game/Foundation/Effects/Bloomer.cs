@@ -36,7 +36,9 @@ public sealed class Bloomer : Component
 
     public void test() => bloom(null, 1, false);
 
-    /// <summary>The first node, from this one inwards, whose picture or box tells a shape; a plain box tells a rectangle.</summary>
+    /// <summary>
+    /// The first node, from this one inwards, whose picture or box tells a shape; a plain box tells a rectangle.
+    /// </summary>
     private static (Node Owner, Sprite? Outline)? OutlineIn(Node node)
     {
         if (node.Get<Picture>()?.Sprite is { } picture)

@@ -10,8 +10,14 @@ public sealed partial class GameController
 {
     private const int EmptySeatDie = 12;
 
+    /// <summary>
+    /// The room may say again that the match has started; once it is under way that would set it up anew, with the pieces
+    /// at home, the board blocked and a clan ticket taken again. A resumed match's scene hears its start only as replayed.
+    /// </summary>
     private void OnStartGame(StartGameParams start)
     {
+        if (gameStartReceived)
+            return;
         gameStartReceived = true;
         leaveButton.Interactable = true;
         foreach (var participant in Setup.networkMatch?.participants ?? [])

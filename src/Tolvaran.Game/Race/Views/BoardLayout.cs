@@ -10,7 +10,9 @@ internal static class BoardLayout
 {
     public const float SignSize = 108;
 
-    /// <summary>As wide as a name can be between its sign and the middle. A long one folds into lines that rise from the gems.</summary>
+    /// <summary>
+    /// As wide as a name can be between its sign and the middle. A long one folds into lines that rise from the gems.
+    /// </summary>
     private const float NameWidth = 228;
     public static readonly Vector2 DiePlace = new(0, 690);
 

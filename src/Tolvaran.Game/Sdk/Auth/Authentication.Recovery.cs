@@ -62,7 +62,7 @@ public sealed partial class Authentication
             var request = new { callbackUrl = Device.AppId + "://callback", uuid = Uuid, game = GetGameKey(), method };
             var (url, ssoToken) = await gameCenter.CallApiPost<SignInPage>("/v2/auth/request-sso-login", request);
             Log.Info("Openning " + Secrets.HideAddress(url ?? ""));
-            if (!Endpoints.IsWebAddress(url) || !Links.Open(url))
+            if (!Endpoints.IsWebAddress(url) || !Links.Open(url, tellIfUnopened: false))
                 throw ApiException.UnknownError;
 
             var returned = new TaskCompletionSource();

@@ -133,9 +133,9 @@ public sealed class RoomProtocolTests : WireTest
         Assert.Equal((coins, 1, 12L), (profile.coins, profile.wins, profile.totalPlayMinutes));
     }
 
-    /// <summary>A start that comes again mid-match would set the match up anew over the board and its clock.</summary>
+    /// <summary>Each start is heard and restarts the clock, but the fee is taken once.</summary>
     [Fact]
-    public void A_repeated_start_is_heard_once_and_the_match_is_timed_from_the_first()
+    public void A_repeated_start_is_heard_again_and_times_the_match_from_itself_without_a_second_fee()
     {
         ApiConnector.Initialize((_, _) => { });
         new UserProfile { coins = 1000 }.Save();
@@ -145,9 +145,9 @@ public sealed class RoomProtocolTests : WireTest
         Time.Advance(TimeSpan.FromMinutes(2));
         Receive("""{"cmd":"EndOfGame","meta":{"winner":0,"prize":300,"didWin":true}}""");
 
-        Assert.Equal([GameEvent.StartGame, GameEvent.EndOfGame], heard.Select(each => each.Type));
+        Assert.Equal([GameEvent.StartGame, GameEvent.StartGame, GameEvent.EndOfGame], heard.Select(each => each.Type));
         var end = (EndOfGameParams)heard[^1].Parameters;
-        Assert.Equal((TimeSpan.FromMinutes(12), 1200L), (end.duration, UserProfile.instance.coins));
+        Assert.Equal((TimeSpan.FromMinutes(2), 1200L), (end.duration, UserProfile.instance.coins));
     }
 
     [Fact]

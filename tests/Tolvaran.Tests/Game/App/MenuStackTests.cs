@@ -191,6 +191,23 @@ public sealed class MenuStackTests : MenuTest
             Assert.Single(OpenedLinks).OriginalString);
     }
 
+    [Theory]
+    [InlineData("mailto:support@example.invalid?subject=a%20b", "support@example.invalid")]
+    [InlineData("https://www.example.invalid/a b", "https://www.example.invalid/a%20b")]
+    public void ALinkThatNothingOpensIsToldOnceWithItsAddressToCopy(string link, string address)
+    {
+        Links.Opener = _ => false;
+        Menu.OpenUrl(link);
+        Menu.OpenUrl(link);
+        Frames();
+
+        var text = Localize.Get("Nothing on this device could open the link. You can copy its address:\n{0}", address);
+        Assert.Equal([text, "Close", "Copy"], DialogTexts);
+        Reply(text, "Copy");
+        Frames();
+        Assert.Equal((address, 0), (Clipboard.Text, Dialog.StackCount));
+    }
+
     private static Node NewPage()
     {
         var page = new Node().Fill().Hidden();

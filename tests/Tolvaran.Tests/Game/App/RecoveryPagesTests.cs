@@ -42,7 +42,9 @@ public sealed class RecoveryPagesTests : InitSceneTest
         Assert.Equal((AccountChangeState.GetUserData, false), (State, OverlayCanvas.instance.loadingPage.Active));
     }
 
-    /// <summary>An account change that the profile began can only be left by its own ways, which lead back to that player.</summary>
+    /// <summary>
+    /// An account change that the profile began can only be left by its own ways, which lead back to that player.
+    /// </summary>
     [Theory]
     [InlineData("former-player", AccountChangeState.GetTempPass, true)]
     [InlineData(null, AccountChangeState.None, false)]
@@ -57,11 +59,15 @@ public sealed class RecoveryPagesTests : InitSceneTest
         Assert.Equal(["No code.", "Cancel", "Try again"], DialogTexts);
 
         Tap("Cancel");
+
+        // Begun again, start-up logs in for real and may reach the menu within the frames of the tap; so the test waits for
+        // that end, and does not read a page of the init scene, which is gone by then.
         if (!staysOnTheCodePage)
-            Until(() => Facade.Asked.Contains("data"));
+            Until(() => Scene == "menuScene");
+        var onTheCodePage = Initializer.instance?.verificationPage.Node.IsShown == true;
         Assert.Equal(
             (stateAfter, staysOnTheCodePage, staysOnTheCodePage, 0),
-            (State, Config.GetPref<RecoveryMethod?>(MethodKey) is not null, Init.verificationPage.Node.IsShown, Dialog.StackCount));
+            (State, Config.GetPref<RecoveryMethod?>(MethodKey) is not null, onTheCodePage, Dialog.StackCount));
     }
 
     /// <summary>Opens the init scene as the profile's account change leaves it, on the page of this state.</summary>

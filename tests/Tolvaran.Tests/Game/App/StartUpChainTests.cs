@@ -104,7 +104,8 @@ public sealed class StartUpChainTests : InitSceneTest
         using var canvas = new SKCanvas(bitmap);
         Engine.Draw(canvas);
 
-        var status = Screen.Root.FindAll<Label>().Single(label => label.Text.StartsWith("Getting data", StringComparison.Ordinal));
+        var status =
+            Screen.Root.FindAll<Label>().Single(label => label.Text.StartsWith("Getting data", StringComparison.Ordinal));
         var middle = Screen.ToPixels(status.Node.ScreenPosition);
         var brightest = Enumerable.Range(-40, 80).SelectMany(x => Enumerable.Range(-8, 16), (x, y) =>
             bitmap.GetPixel((int)middle.X + x, (int)middle.Y + y).Red).Max();

@@ -67,6 +67,23 @@ public class MatchEndTests : MatchTest
     }
 
     [Fact]
+    public void A_start_heard_again_mid_match_leaves_the_board_the_die_and_the_tickets_as_they_were()
+    {
+        Join();
+        (GameController.sceneSetup!.isClanMatch, Profile.tickets) = (true, 3);
+        Start();
+        Turn(Snapshot(0, [8, 1, -1]));
+
+        Match.OnGameEvent(
+            GameEvent.StartGame, new StartGameParams { teams = [0, 1, 2], turnTimeMs = TurnMs, startDelayMs = 3000 });
+        Tap(Match.die.Node);
+
+        Assert.Equal(["throw"], Sent);
+        Assert.Equal((2, 8), (Profile.tickets, Match.gameLogic!.TeamAt(0).pieces[0].Step));
+        AssertPiecesStandOnTheirCells();
+    }
+
+    [Fact]
     public void The_losing_side_is_told_the_winner_once_and_hears_no_more_of_the_room()
     {
         Join();

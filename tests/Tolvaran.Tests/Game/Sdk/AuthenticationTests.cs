@@ -77,26 +77,34 @@ public class AuthenticationTests : ScriptedSdkTest
     }
 
     [Theory]
-    [InlineData("https://accounts.invalid/secret-ticket?t=secret", true)]
-    [InlineData("mailto:a@b.invalid", false)]
-    [InlineData("file:///etc/passwd", false)]
-    public void BrowserSignInOpensWebPagesOnlyAndAsksForTheOutcomeOnReturn(string url, bool opens)
+    [InlineData("https://accounts.invalid/secret-ticket?t=secret", true, true)]
+    [InlineData("https://accounts.invalid/secret-ticket?t=secret", false, false)]
+    [InlineData("mailto:a@b.invalid", true, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    public void BrowserSignInOpensWebPagesOnlyAndAsksForTheOutcomeOnReturn(string url, bool taken, bool opens)
     {
         Server.Answer("/v2/auth/request-sso-login", $$"""{"url":"{{url}}","ssoToken":"secret-sso"}""");
         Server.Answer("/v2/auth/prepare-sso-login", """{"userId":"mine","tempPass":"secret-pass"}""");
-        var (opener, opened) = (Links.Opener, false);
-        Links.Opener = _ => opened = true;
+        var (opener, offered) = (Links.Opener, false);
+        Links.Opener = _ => (offered = true) && taken;
+        List<Uri> unopened = [];
+        Links.Unopened += unopened.Add;
         (ApiException? Error, OldRecoveryRsponse? Answer)? result = null;
 
         ApiConnector.Instance = Show(new ApiConnector());
         Auth.RequestSSORecovery(RecoveryMethod.Email, (error, answer) => result = (error, answer));
-        Until(() => opened || result is not null);
+        Until(() => offered || result is not null);
         Links.Opener = opener;
+        Links.Unopened -= unopened.Add;
         Engine.Pause(true);
         Engine.Pause(false);
         Until(() => result is not null);
 
-        Assert.Equal((opens, opens, opens ? "mine" : null), (opened, result!.Value.Error is null, result.Value.Answer?.userId));
+        // The sign-in says itself that it failed; its page holds a ticket, which is not for the player to copy.
+        Assert.Equal(
+            (url.StartsWith("https:"), opens, opens ? "mine" : null),
+            (offered, result!.Value.Error is null, result.Value.Answer?.userId));
+        Assert.Empty(unopened);
         Assert.DoesNotContain("secret", LogText);
     }
 

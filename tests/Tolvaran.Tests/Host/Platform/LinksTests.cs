@@ -19,4 +19,26 @@ public sealed class LinksTests : HostTest
         Assert.Equal(expected is not null, Links.Open(address));
         Assert.Equal(expected, opened);
     }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void Only_an_allowed_link_that_nothing_took_is_told_of_unless_its_caller_tells_it(bool taken, bool tell, bool told)
+    {
+        List<Uri> unopened = [];
+        Links.Opener = _ => taken;
+        Links.Unopened += unopened.Add;
+        try
+        {
+            Links.Open("mailto:help@example.invalid", tell);
+            Links.Open("file:///etc/passwd");
+        }
+        finally
+        {
+            Links.Unopened -= unopened.Add;
+        }
+
+        Assert.Equal(told ? [new Uri("mailto:help@example.invalid")] : [], unopened);
+    }
 }

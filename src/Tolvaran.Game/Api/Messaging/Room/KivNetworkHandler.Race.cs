@@ -24,8 +24,6 @@ public partial class KivNetworkHandler
         turnId = packet.turnId;
         switch (packet.cmd)
         {
-            case GameEvent.StartGame when started:
-                return;
             case GameEvent.StartGame:
                 StartGame(packet);
                 return;
@@ -69,8 +67,13 @@ public partial class KivNetworkHandler
 
     private void StartGame(NetworkMessage packet)
     {
-        (started, startTime) = (true, ApiConnector.CurrentUtc);
-        ApiConnector.Instance?.StartMatchEconomy(networkMatch.match, IsClanMatch);
+        startTime = ApiConnector.CurrentUtc;
+        if (!started)
+        {
+            ApiConnector.Instance?.StartMatchEconomy(networkMatch.match, IsClanMatch);
+        }
+
+        started = true;
         invokeListener(GameEvent.StartGame, new StartGameParams
         {
             maxWarnings = (int?)packet.meta?["maxWarnings"] ?? 3,

@@ -59,5 +59,6 @@ internal static class LeagueGroupsLayout
             .Centered().Tall(140).Padded(Space.Tight, 0).On(Surfaces.Well);
 
     private static Node Best(int rank, out Label name) =>
-        Column(0, LeagueParts.Medal(rank, 104), Texts.Strong().FontSize(34).Literal().Written().Wrapped().Tall(80).Take(out name));
+        Column(
+            0, LeagueParts.Medal(rank, 104), Texts.Strong().FontSize(34).Literal().Written().Wrapped().Tall(80).Take(out name));
 }

@@ -62,7 +62,9 @@ public sealed partial class ProfileMenu
             closeEditProfile();
     }
 
-    /// <summary>A name that the server takes leaves the page as it is: the next press finds the names equal and goes on.</summary>
+    /// <summary>
+    /// A name that the server takes leaves the page as it is: the next press finds the names equal and goes on.
+    /// </summary>
     public void requestNameChange()
     {
         var menu = Menu.Instance;

@@ -58,6 +58,30 @@ public class FacadeAccountTests : ConnectedTest
         }
     }
 
+    /// <summary>The linking says itself that it failed, and its page is one for this game to follow, not the player.</summary>
+    [Fact]
+    public void ATelegramPageThatNothingTakesIsToldOfByTheLinkingAlone()
+    {
+        using var service = new ScriptedServer();
+        VeskKit.Internal.Config.Instance.GetCurrentProfile().gamecenterUrl = service.Url;
+        service.Answer("/v2/auth/link-telegram/", """{"url":"https://telegram.invalid/link?t=1"}""");
+        var opener = Links.Opener;
+        List<Uri> unopened = [];
+        Links.Opener = _ => false;
+        Links.Unopened += unopened.Add;
+        try
+        {
+            var (error, linked) = Outcome<bool>(Api.LinkTelegram);
+            Assert.Equal(("Unexpected Error", false), (error?.Message, linked));
+            Assert.Empty(unopened);
+        }
+        finally
+        {
+            Links.Opener = opener;
+            Links.Unopened -= unopened.Add;
+        }
+    }
+
     [Fact]
     public void ATelegramLinkThatIsNoWebAddressIsNeverOpened()
     {
