@@ -137,28 +137,14 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     /// <summary>Makes the database readable by its owner alone. SQLite gives its journals the rights of the database.</summary>
     private static void KeepPrivate(string path)
     {
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         if (!File.Exists(path))
         {
-            new FileStream(path, new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.Write,
-                UnixCreateMode = OwnerOnly,
-            }).Dispose();
+            Host.Folders.Replace(path, [], ownerOnly: true);
         }
 
         foreach (var file in (string[])[path, $"{path}-wal", $"{path}-shm", $"{path}-journal"])
         {
-            if (File.Exists(file) && File.GetUnixFileMode(file) != OwnerOnly)
-            {
-                File.SetUnixFileMode(file, OwnerOnly);
-            }
+            Host.Folders.KeepPrivate(file);
         }
     }
 
