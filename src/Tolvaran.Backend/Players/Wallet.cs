@@ -56,12 +56,14 @@ internal sealed class Wallet(World world) : Area(world)
 
     /// <summary>
     /// Gives back the fees of a match that was cut short, in a turn of its own, and tries again after a pause for as long
-    /// as that turn cannot be saved.
+    /// as that turn cannot be saved. The games took the fees themselves, so they are told the balance.
     /// </summary>
     public void ReturnStakesSoon(string roomId, TimeSpan pause = default) => World.After(pause, () =>
     {
         World.IfUndone(() => ReturnStakesSoon(roomId, RetryPause));
+        var owed = Db.All<string>("SELECT userId FROM stakes WHERE roomId = @roomId", new { roomId });
         ReturnStakes(roomId);
+        owed.ForEach(userId => Get<Presence>().PushProfile(userId, new { coins = Balance(userId) }));
     });
 
     /// <summary>Gives back the unsettled fees of a match that was called off.</summary>

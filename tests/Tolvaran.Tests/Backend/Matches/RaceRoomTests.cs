@@ -135,6 +135,7 @@ public class RaceRoomTests : MatchesTest
         Pass(10);
         Assert.Equal([StartingCoins - 50, StartingCoins - 50, StartingCoins, StartingCoins],
             seats.Select(seat => Backend.With((Wallet wallet) => wallet.Balance(seat.Client.UserId))));
+        Assert.Equal(StartingCoins, (long)(await seats[3].Client.PushAsync("profileUpdate"))["coins"]!);
         Assert.Equal(0, (int)(await seats[3].Client.ProfileAsync())["wins"]!);
         Assert.Null(await RecoveryAddressAsync(seats[3]));
         Assert.Contains(Backend.Folder, Assert.Single(Backend.Log.Split('\n'), line => line.Contains("No space left")));
