@@ -11,7 +11,7 @@ internal sealed class BackendFolder
 
     public BackendFolder(string root)
     {
-        // The certificate's key and the codes lie in it.
+        // Closed to others even when it was open to them: the certificate's key and the codes lie in it.
         Root = Path.GetFullPath(root);
         Folders.CreatePrivate(Root);
     }
