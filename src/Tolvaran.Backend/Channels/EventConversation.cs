@@ -59,7 +59,15 @@ internal sealed class EventConversation : IConversation
         var request = new Request(userId, LanguageOf(envelope), envelope["data"]);
         try
         {
-            world.Run(() => Answer(envelope["type"], request));
+            world.Run(() =>
+            {
+                // A newer connection may have closed this one while the request waited for its turn, and its reply
+                // could no longer be given.
+                if (!link.IsClosed)
+                {
+                    Answer(envelope["type"], request);
+                }
+            });
         }
         catch (Exception e)
         {

@@ -33,6 +33,9 @@ internal sealed class Link(WebSocket socket, bool compressed)
     private readonly Channel<string> outgoing = Channel.CreateBounded<string>(LongestBacklog);
     private string? closeReason;
 
+    /// <summary>Whether the link is closing or closed, by either side. What it still brings is no longer heard.</summary>
+    public bool IsClosed => Volatile.Read(ref closeReason) is not null;
+
     public void Send(string text)
     {
         if (!outgoing.Writer.TryWrite(text) && closeReason is null)

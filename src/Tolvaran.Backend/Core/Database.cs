@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tolvaran.Backend.Core;
 
@@ -9,6 +10,8 @@ namespace Tolvaran.Backend.Core;
 /// </summary>
 internal sealed class Database(string path, Lock turn) : IDisposable
 {
+    private const int DiskFull = 13;
+
     private readonly SqliteConnection connection =
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
 
@@ -67,21 +70,39 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         return One<long>("SELECT last_insert_rowid()");
     }
 
+    /// <summary>
+    /// Stands in for a full disk in tests: while it is set, each commit fails as it does on one, after SQLite has undone
+    /// the transaction itself.
+    /// </summary>
+    internal bool RefusesWrites { get; set; }
+
     /// <summary>The end of a turn does this. Call it earlier only for a write that must outlast a refusal.</summary>
-    public void Commit()
+    /// <returns>Whether there was anything to write.</returns>
+    public bool Commit()
     {
-        if (writing)
+        if (!writing)
         {
-            Connection.Execute("COMMIT");
-            writing = false;
+            return false;
         }
+
+        if (RefusesWrites)
+        {
+            Connection.Execute("ROLLBACK");
+            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", DiskFull);
+        }
+
+        Connection.Execute("COMMIT");
+        writing = false;
+        return true;
     }
 
     public void Rollback()
     {
-        if (writing)
+        // A commit that failed for want of space, or for a fault of the disk, has undone the transaction already.
+        var open = writing && raw.sqlite3_get_autocommit(connection.Handle) == 0;
+        writing = false;
+        if (open)
         {
-            writing = false;
             Connection.Execute("ROLLBACK");
         }
     }
@@ -104,6 +125,9 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>Whether a write failed for want of space on the disk.</summary>
+    public static bool IsDiskFull(Exception exception) => exception is SqliteException { SqliteErrorCode: DiskFull };
 
     /// <summary>
     /// Renames a file that is no sound SQLite database, with its journal, so that a fresh database can start in its place
@@ -137,28 +161,14 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     /// <summary>Makes the database readable by its owner alone. SQLite gives its journals the rights of the database.</summary>
     private static void KeepPrivate(string path)
     {
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         if (!File.Exists(path))
         {
-            new FileStream(path, new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.Write,
-                UnixCreateMode = OwnerOnly,
-            }).Dispose();
+            Host.Folders.Replace(path, [], ownerOnly: true);
         }
 
         foreach (var file in (string[])[path, $"{path}-wal", $"{path}-shm", $"{path}-journal"])
         {
-            if (File.Exists(file) && File.GetUnixFileMode(file) != OwnerOnly)
-            {
-                File.SetUnixFileMode(file, OwnerOnly);
-            }
+            Host.Folders.KeepPrivate(file);
         }
     }
 

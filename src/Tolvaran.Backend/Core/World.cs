@@ -1,9 +1,12 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tolvaran.Backend.Core;
 
 /// <summary>
 /// What all areas share, and the threading model. All game logic runs in <i>turns</i>: one request, room message or timer
 /// at a time, start to finish, with nothing awaited. A turn is one database transaction. If it throws, as a
-/// <see cref="Refusal"/> does, its writes and its pushes are dropped; what it changed in memory is not, so check first.
+/// <see cref="Refusal"/> does, or its writes cannot be saved, its writes and its messages are dropped; what it changed in
+/// memory is not, so check first, or mend it with <see cref="IfUndone"/>.
 /// </summary>
 internal sealed class World : IDisposable
 {
@@ -11,8 +14,12 @@ internal sealed class World : IDisposable
     private readonly BackendOptions options;
     private readonly Area[] areas;
     private readonly List<Action> afterCommit = [];
+    private readonly List<Action> ifUndone = [];
     private readonly HashSet<Alarm> alarms = [];
     private bool stopped;
+
+    /// <summary>A write has failed for want of space, and none has succeeded since.</summary>
+    private bool diskFull;
 
     public World(BackendOptions options, BackendEndpoint endpoint)
     {
@@ -86,17 +93,29 @@ internal sealed class World : IDisposable
                 throw new OperationCanceledException("The backend has stopped.");
             }
 
+            var mends = new Queue<Action>();
             try
             {
-                var result = turn();
-                Db.Commit();
-                afterCommit.ForEach(send => send());
-                return result;
+                return Turn(turn, mends);
             }
             finally
             {
-                afterCommit.Clear();
-                Db.Rollback();
+                // Each mend is a turn of its own, which may be undone in its turn.
+                while (mends.TryDequeue(out var mend))
+                {
+                    try
+                    {
+                        Turn(() =>
+                        {
+                            mend();
+                            return true;
+                        }, mends);
+                    }
+                    catch (Exception e)
+                    {
+                        Report(e);
+                    }
+                }
             }
         }
     }
@@ -117,6 +136,40 @@ internal sealed class World : IDisposable
     /// <summary>Holds a message back until the turn's writes are safe. Messages leave in the order given.</summary>
     public void AfterCommit(Action send) => afterCommit.Add(send);
 
+    /// <summary>
+    /// Runs <paramref name="mend"/> just after this turn, as a turn of its own, if this turn's writes and messages are
+    /// dropped: for what memory holds of them. A mend that is asked for twice runs once.
+    /// </summary>
+    public void IfUndone(Action mend)
+    {
+        if (!ifUndone.Contains(mend))
+        {
+            ifUndone.Add(mend);
+        }
+    }
+
+    /// <summary>
+    /// Makes writes safe at once, with those that the turn made before, for a turn that must not go on without them. When
+    /// they cannot be written they are all dropped, with the messages held back so far, and the turn goes on to say so.
+    /// </summary>
+    /// <returns>Whether the writes are safe.</returns>
+    public bool TrySave(Action writes)
+    {
+        try
+        {
+            writes();
+            Commit();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Db.Rollback();
+            afterCommit.Clear();
+            Report(e);
+            return false;
+        }
+    }
+
     /// <summary>Runs a turn after a delay. Once the result is disposed in a turn, it is certain not to run.</summary>
     public IDisposable After(TimeSpan delay, Action turn) => Run(() => new Alarm(this, delay, turn));
 
@@ -124,6 +177,21 @@ internal sealed class World : IDisposable
     {
         if (fault is OperationCanceledException)
         {
+            return;
+        }
+
+        if (Database.IsDiskFull(fault))
+        {
+            // Every turn that writes fails alike until there is room again, so the cause is named once for them all.
+            lock (gate)
+            {
+                if (!diskFull)
+                {
+                    diskFull = true;
+                    Note($"No space left on the disk of {options.Folder}: nothing is saved until there is room again.");
+                }
+            }
+
             return;
         }
 
@@ -154,6 +222,39 @@ internal sealed class World : IDisposable
             stopped = true;
             alarms.ToList().ForEach(alarm => alarm.Dispose());
             Db.Dispose();
+        }
+    }
+
+    private T Turn<T>(Func<T> turn, Queue<Action> mends)
+    {
+        var saved = false;
+        try
+        {
+            var result = turn();
+            Commit();
+            saved = true;
+            afterCommit.ForEach(send => send());
+            return result;
+        }
+        finally
+        {
+            afterCommit.Clear();
+            Db.Rollback();
+            if (!saved)
+            {
+                ifUndone.ForEach(mends.Enqueue);
+            }
+
+            ifUndone.Clear();
+        }
+    }
+
+    private void Commit()
+    {
+        if (Db.Commit() && diskFull)
+        {
+            diskFull = false;
+            Note("There is room on the disk again.");
         }
     }
 

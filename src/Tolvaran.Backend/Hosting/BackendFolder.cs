@@ -9,23 +9,11 @@ internal sealed class BackendFolder
     private const string Current = "endpoint.json";
     private const string Former = "last-endpoint.json";
 
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
     public BackendFolder(string root)
     {
+        // Closed to others even when it was open to them: the certificate's key and the codes lie in it.
         Root = Path.GetFullPath(root);
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(Root);
-            return;
-        }
-
-        // A folder that was already there is closed to others as well: the certificate's key and the codes lie in it.
-        Directory.CreateDirectory(Root, OwnerOnly);
-        if (File.GetUnixFileMode(Root) != OwnerOnly)
-        {
-            File.SetUnixFileMode(Root, OwnerOnly);
-        }
+        Folders.CreatePrivate(Root);
     }
 
     public string Root { get; }

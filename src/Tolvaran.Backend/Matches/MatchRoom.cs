@@ -105,6 +105,7 @@ internal abstract class MatchRoom : Room
         }
 
         World.Get<Roster>().Record(new MatchResult(player.userId, Match.id, outcome, Duration, score));
+        World.IfUndone(CutShort);
     }
 
     private GamePlayUserProfile? PlayerOf(string userId) => playing.Find(player => player.userId == userId);
@@ -138,10 +139,32 @@ internal abstract class MatchRoom : Room
             return;
         }
 
+        if (!World.TrySave(() => present.ForEach(userId => wallet.Stake(Id, userId, Match.entry))))
+        {
+            // No fee could be taken, so nobody plays: everyone is told as those who could not join are.
+            CallOff([.. Seated], "You could not join the match");
+            Finish();
+            return;
+        }
+
         CallOff([.. Seated.Except(present)], "You could not join the match");
-        present.ForEach(userId => wallet.Stake(Id, userId, Match.entry));
         startedAt = World.Now;
         OnStart();
+    }
+
+    /// <summary>
+    /// A turn that settled players could not be saved, and what they were told went with it. So the match ends as a stop
+    /// of the backend ends it: the players are sent away, and the fees that are still held come back.
+    /// </summary>
+    private void CutShort()
+    {
+        Finish();
+        foreach (var userId in Seats.Keys)
+        {
+            TurnAway(userId);
+        }
+
+        World.Get<Wallet>().ReturnStakesSoon(Id);
     }
 
     private void CallOff(List<string> people, string reason)

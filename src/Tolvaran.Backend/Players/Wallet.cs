@@ -8,6 +8,8 @@ namespace Tolvaran.Backend.Players;
 /// </summary>
 internal sealed class Wallet(World world) : Area(world)
 {
+    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+
     public override string[] Schema =>
         ["CREATE TABLE stakes (roomId TEXT, userId TEXT REFERENCES players, amount INTEGER, PRIMARY KEY (roomId, userId))"];
 
@@ -51,6 +53,18 @@ internal sealed class Wallet(World world) : Area(world)
         Db.Execute("DELETE FROM stakes WHERE roomId = @roomId AND userId = @userId", new { roomId, userId });
         Pay(userId, prize);
     }
+
+    /// <summary>
+    /// Gives back the fees of a match that was cut short, in a turn of its own, and tries again after a pause for as long
+    /// as that turn cannot be saved. The games took the fees themselves, so they are told the balance.
+    /// </summary>
+    public void ReturnStakesSoon(string roomId, TimeSpan pause = default) => World.After(pause, () =>
+    {
+        World.IfUndone(() => ReturnStakesSoon(roomId, RetryPause));
+        var owed = Db.All<string>("SELECT userId FROM stakes WHERE roomId = @roomId", new { roomId });
+        ReturnStakes(roomId);
+        owed.ForEach(userId => Get<Presence>().PushProfile(userId, new { coins = Balance(userId) }));
+    });
 
     /// <summary>Gives back the unsettled fees of a match that was called off.</summary>
     public void ReturnStakes(string roomId)

@@ -50,7 +50,10 @@ internal abstract class Room
     /// </summary>
     protected internal abstract void OnMessage(string userId, NetworkHandler.NetworkMessage message);
 
-    /// <summary>Sends reliably, at once. A resident, a released seat or a player who has never connected gets nothing.</summary>
+    /// <summary>
+    /// Sends reliably once the turn's writes are safe. A resident, a released seat or a player who has never connected gets
+    /// nothing.
+    /// </summary>
     protected void Send(string userId, object message)
     {
         if (seats.GetValueOrDefault(userId) is { IsReleased: false } seat)

@@ -38,7 +38,8 @@ internal sealed class Seat(World world, Room room, string userId)
         link?.Close(TurnAwayReason);
     }
 
-    public void Send(string message) => session?.SendMessage(message, reliable: true);
+    /// <summary>Sends when the turn's writes are safe, so that nobody hears of what a failed turn did.</summary>
+    public void Send(string message) => world.AfterCommit(() => session?.SendMessage(message, reliable: true));
 
     /// <param name="sessionId">Null when the client named none, which continues the session it had.</param>
     public void Attach(Link socket, string? sessionId)

@@ -6,6 +6,7 @@ namespace Tolvaran.Host;
 public static class Folders
 {
     private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerOnlyFolder = OwnerReadWrite | UnixFileMode.UserExecute;
 
     private static string? data;
 
@@ -65,9 +66,36 @@ public static class Folders
 
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    private static void CreatePrivate(string folder) => _ = OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(folder)
-        : Directory.CreateDirectory(folder, OwnerReadWrite | UnixFileMode.UserExecute);
+    /// <summary>Makes a folder that its owner alone can enter, and closes one that was already there to the others.</summary>
+    public static void CreatePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+
+        Directory.CreateDirectory(folder, OwnerOnlyFolder);
+        KeepPrivate(folder);
+    }
+
+    /// <summary>
+    /// Closes a file or folder that is there to all but its owner; a missing one stays missing. On Windows, what lies in a
+    /// user's application data is that user's already.
+    /// </summary>
+    public static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+        {
+            return;
+        }
+
+        var rights = Directory.Exists(path) ? OwnerOnlyFolder : OwnerReadWrite;
+        if (File.GetUnixFileMode(path) != rights)
+        {
+            File.SetUnixFileMode(path, rights);
+        }
+    }
 
     private static string CreateScratch() =>
         Directory.CreateTempSubdirectory("tolvaran-").CreateSubdirectory("cache").Parent!.FullName;

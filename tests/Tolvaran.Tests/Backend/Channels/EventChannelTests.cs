@@ -224,6 +224,22 @@ public sealed class EventChannelTests : BackendTest
     }
 
     [Fact]
+    public async Task A_request_whose_connection_was_closed_by_a_second_login_before_its_turn_is_not_run()
+    {
+        using var first = await Backend.ConnectAsync("device");
+        var reader = new Link(WebSocket.CreateFromStream(Stream.Null, new WebSocketCreationOptions { IsServer = true }), false);
+        var conversation = Backend.World.Run(() => new EventConversation(Backend.World, first.UserId, reader));
+        using var second = await Backend.ConnectAsync("device");
+        var coins = await second.CoinsAsync();
+
+        // The request was read from the first connection just before the second one came, and waited for its turn.
+        conversation.Receive($$$"""I{{{first.UserId}}};{"type":"PURCHASE_DICE_ITEMS","data":{"DiceId":3}}""");
+
+        Assert.Equal(coins, await second.CoinsAsync());
+        Assert.Equal("true", (string?)await second.CallAsync(MethodType.PURCHASE_DICE_ITEMS, new { DiceId = 3 }));
+    }
+
+    [Fact]
     public async Task A_bad_message_costs_its_sender_the_connection_and_nobody_else_anything()
     {
         using var bystander = await Backend.ConnectAsync();

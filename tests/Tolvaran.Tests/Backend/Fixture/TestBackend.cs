@@ -80,6 +80,14 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
         }
     }
 
+    /// <summary>What the backend has written to its log.</summary>
+    public string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
+
+    private string LogFile => Path.Combine(Folder, "backend.log");
+
+    /// <summary>Has the database refuse every write, as on a full disk, or take them again.</summary>
+    internal void FillDisk(bool full = true) => World.Run(() => World.Db.RefusesWrites = full);
+
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
     internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>
         World.Run(() => turn(World.Get<TArea>()));

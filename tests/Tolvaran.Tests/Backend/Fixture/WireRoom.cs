@@ -78,6 +78,19 @@ public sealed class WireRoom : IDisposable
         return said;
     }
 
+    /// <summary>Takes in all that the room says until it closes the socket, and gives that with the reason.</summary>
+    public async Task<(List<NetworkHandler.NetworkMessage> Said, string? Reason)> HearOutAsync()
+    {
+        while (await Socket.TryReceiveAsync() is { } text)
+        {
+            session.HandlePacket(new NetworkRoomPacket(text));
+        }
+
+        List<NetworkHandler.NetworkMessage> said = [.. incoming];
+        incoming.Clear();
+        return (said, Socket.ClosedWith);
+    }
+
     public void Dispose() => Socket.Dispose();
 
     private async Task ConnectAsync(string? opening)

@@ -47,10 +47,14 @@ public sealed class WireSocket : IDisposable
         return socket.CloseStatusDescription;
     }
 
+    /// <summary>The reason that the backend gave when it closed the socket.</summary>
+    public string? ClosedWith => socket.CloseStatusDescription;
+
     /// <summary>Drops the connection without a word.</summary>
     public void Dispose() => socket.Dispose();
 
-    private async Task<string?> TryReceiveAsync()
+    /// <summary>The next message, or null when the backend closes the socket instead.</summary>
+    public async Task<string?> TryReceiveAsync()
     {
         var (message, buffer) = (new MemoryStream(), new byte[4096]);
         WebSocketReceiveResult part;

@@ -84,6 +84,23 @@ public sealed class BackgammonRoomTests : MatchesTest
     }
 
     [Fact]
+    public async Task AnEndThatCannotBeSavedIsNeverAnnouncedAndItsFeesComeBackOnceTheyCanBe()
+    {
+        var (stayer, leaver) = await StartAsync();
+        await stayer.Room.DrainAsync();
+        Backend.FillDisk();
+
+        await leaver.Room.SendAsync(GameEvent.GameLeave);
+        var (said, reason) = await stayer.Room.HearOutAsync();
+        Assert.Empty(said);
+        Assert.Equal(CloseReason.RoomNotFound, reason);
+
+        Backend.FillDisk(false);
+        Pass(1);
+        Assert.Equal((StartingCoins, StartingCoins), (await stayer.Player.CoinsAsync(), await leaver.Player.CoinsAsync()));
+    }
+
+    [Fact]
     public async Task AMatchWhoseOpponentNeverComesClosesWithoutAFee()
     {
         var (players, match) = await FormAsync();

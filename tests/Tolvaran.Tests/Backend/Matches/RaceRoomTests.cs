@@ -1,6 +1,7 @@
 using APIConnector;
 using Network.Socket.Model;
 using Tolvaran.Backend.Players;
+using VeskKit.Internal;
 using static APIConnector.NetworkHandler;
 using static APIConnector.NetworkHandler.GameEvent;
 
@@ -113,6 +114,54 @@ public class RaceRoomTests : MatchesTest
     }
 
     [Fact]
+    public async Task A_result_that_cannot_be_saved_is_never_announced_and_its_fees_come_back_once_they_can_be()
+    {
+        var seats = (await StartAsync(0, people: 4)).OrderBy(seat => seat.Team).ToArray();
+        await seats[1].SayAsync(GameLeave);
+        await seats[0].SayAsync(GameLeave);
+        await seats[3].ListenAsync();
+        Backend.FillDisk();
+
+        await seats[2].Room.SendAsync(GameLeave);
+        var (said, reason) = await seats[3].Room.HearOutAsync();
+        Assert.Empty(said);
+        Assert.Equal(CloseReason.RoomNotFound, reason);
+        var purchase = await seats[3].Client.RefusalAsync(MethodType.PURCHASE_DICE_ITEMS, new { DiceId = 3 });
+        Assert.Equal("Something went wrong", purchase);
+        Pass(30);
+        Assert.Equal(StartingCoins - 50, Backend.With((Wallet wallet) => wallet.Balance(seats[3].Client.UserId)));
+
+        Backend.FillDisk(false);
+        Pass(10);
+        Assert.Equal([StartingCoins - 50, StartingCoins - 50, StartingCoins, StartingCoins],
+            seats.Select(seat => Backend.With((Wallet wallet) => wallet.Balance(seat.Client.UserId))));
+        Assert.Equal(StartingCoins, (long)(await seats[3].Client.PushAsync("profileUpdate"))["coins"]!);
+        Assert.Equal(0, (int)(await seats[3].Client.ProfileAsync())["wins"]!);
+        Assert.Null(await RecoveryAddressAsync(seats[3]));
+        Assert.Contains(Backend.Folder, Assert.Single(Backend.Log.Split('\n'), line => line.Contains("No space left")));
+    }
+
+    [Fact]
+    public async Task A_match_whose_fees_cannot_be_saved_is_called_off_before_it_starts_and_takes_no_coin()
+    {
+        var seats = await SeatAsync(Quick, people: 2);
+        Backend.FillDisk();
+        Pass(4);
+
+        foreach (var seat in seats)
+        {
+            var heard = await seat.Room.DrainAsync();
+            Assert.Equal([(GameCancelled, "You could not join the match")], heard.Select(said => (said.cmd, (string?)said.meta)));
+        }
+
+        Backend.FillDisk(false);
+        Pass(20);
+        Assert.Empty(await seats[0].Room.DrainAsync());
+        long[] coins = await Task.WhenAll(seats.Select(seat => seat.Client.CoinsAsync()));
+        Assert.Equal([StartingCoins, StartingCoins], coins);
+    }
+
+    [Fact]
     public async Task Chat_goes_to_the_others_under_its_senders_id()
     {
         var seats = await StartAsync(3, people: 2);
@@ -195,6 +244,15 @@ public class RaceRoomTests : MatchesTest
     /// <summary>Runs a table up to its first turn.</summary>
     private async Task<RaceSeat[]> StartAsync(int matchId, int people = 1)
     {
+        var seats = await SeatAsync(matchId, people);
+        Pass(4);
+        await Task.WhenAll(seats.Select(seat => seat.ListenAsync()));
+        return seats;
+    }
+
+    /// <summary>Runs a table up to the moment when all its people are in the room, a little before it starts.</summary>
+    private async Task<RaceSeat[]> SeatAsync(int matchId, int people)
+    {
         var players = await ProsAsync(people);
         foreach (var player in players)
             await SearchAsync(player, matchId);
@@ -206,8 +264,6 @@ public class RaceRoomTests : MatchesTest
         }));
 
         // A room greets a socket before it sets its timers, so the clock must wait for one more answer.
-        await Task.WhenAll(seats.Select(seat => seat.ListenAsync()));
-        Pass(4);
         await Task.WhenAll(seats.Select(seat => seat.ListenAsync()));
         return seats;
     }

@@ -31,6 +31,18 @@ public sealed class StorageTests : HostTest
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(secret) == OwnerOnly);
     }
 
+    [Fact]
+    public void The_players_folder_is_closed_to_others_even_when_it_was_open_to_them()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var player = Directory.CreateDirectory(Path.Combine(Folders.Data, "shared"), (UnixFileMode)0b_111_101_101).FullName;
+        Folders.Use(player);
+
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(player));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""{ "count": 7""")]
