@@ -35,7 +35,7 @@ internal sealed class Stage : IDisposable
         backend = launch.Profile == VeskKit.Internal.Config.LocalProfileKey ? game.Backend : null;
         Relay = options.Relay ? new Relay(time) : null;
         Screen.Resize(options.Size.Width, options.Size.Height);
-        window = options.Window ? GameWindow.Open(options.Size) : null;
+        window = options.Window ? GameWindow.Open(options.Size, launch.OpenGl) : null;
         picture = NewPicture();
         Links.Opener = LeaveForLink;
     }
