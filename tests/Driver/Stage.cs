@@ -100,6 +100,22 @@ internal sealed class Stage : IDisposable
             Frame();
     }
 
+    /// <summary>
+    /// Stops the game for twice the time. The window shows what it painted in parts, and then the same state painted whole;
+    /// a line says when each begins, so that the screen can be held against itself.
+    /// </summary>
+    public void Hold(TimeSpan duration)
+    {
+        foreach (var whole in (bool[])[false, true])
+        {
+            if (whole)
+                Engine.Invalidate();
+            window?.DrawIfChanged();
+            Console.WriteLine(Protocol.Held + (whole ? "whole" : "in parts"));
+            Thread.Sleep(duration);
+        }
+    }
+
     /// <summary>Runs frames until the condition holds, and fails with the reason if it does not in time.</summary>
     public void Until(Func<bool> condition, Func<string> reason, TimeSpan? timeout = null)
     {
