@@ -32,8 +32,6 @@ internal static unsafe class NativeHeap
     /// <returns>Whether the library has the allocator that this knows.</returns>
     internal static bool Configure(string library)
     {
-        if (trim != null)
-            return true;
         if (!NativeLibrary.TryLoad(library, typeof(NativeHeap).Assembly, null, out var handle))
             return false;
         if (!NativeLibrary.TryGetExport(handle, "mallopt", out var setOption) ||
@@ -43,6 +41,8 @@ internal static unsafe class NativeHeap
             return false;
         }
 
+        if (trim != null)
+            return true;
         ((delegate* unmanaged<int, int, int>)setOption)(MapThreshold, OwnPagesFrom);
         trim = (delegate* unmanaged<nuint, int>)trimmer;
         Scenes.Loaded += GiveBackLater;
