@@ -29,7 +29,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>The graphics card paints what the window shows.</summary>
     public SKPixmap? Pixels => null;
 
-    /// <summary>Whether OpenGL is one of Mesa's software rasterisers, which stand in for a graphics card.</summary>
+    /// <summary>Whether OpenGL is drawn by the processor, as Mesa's rasterisers that stand in for a card draw it.</summary>
     public bool DrawnByProcessor { get; } = IsDrawnByProcessor();
 
     /// <summary>Must come before the window is made.</summary>

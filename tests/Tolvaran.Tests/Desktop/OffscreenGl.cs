@@ -5,11 +5,14 @@ using static SDL.SDL3;
 namespace Tolvaran.Tests.Desktop;
 
 /// <summary>
-/// OpenGL without a display: SDL's offscreen windows, drawn through EGL, where Mesa's software OpenGL stands in for a
-/// graphics card. SDL's video is made once for the whole run.
+/// OpenGL without a display: SDL's offscreen windows, drawn through EGL, where Mesa's OpenGL drawn by the processor stands
+/// in for a graphics card. SDL's video is made once for the whole run.
 /// </summary>
 internal static unsafe class OffscreenGl
 {
+    private static readonly Lazy<bool> Video = new(() =>
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));
+
     private static readonly Lazy<string?> Started = new(Start);
     private static SDL_Window* window;
     private static SDL_GLContextState* context;
@@ -32,7 +35,9 @@ internal static unsafe class OffscreenGl
     /// <summary>A window of SDL's for a test of its own, which the test destroys.</summary>
     public static SDL_Window* NewWindow(int width, int height, bool openGl)
     {
-        Assert.Null(Missing);
+        Assert.True(Video.Value, SDL_GetError());
+        if (openGl)
+            Assert.Null(Missing);
         var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | (openGl ? SDL_WindowFlags.SDL_WINDOW_OPENGL : 0);
         var made = SDL_CreateWindow("test", width, height, flags);
         Assert.True(made != null, SDL_GetError());
@@ -59,8 +64,7 @@ internal static unsafe class OffscreenGl
 
     private static string? Start()
     {
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!Video.Value)
             return $"SDL's offscreen video did not start: {SDL_GetError()}";
         Tolvaran.Desktop.GlSurface.RequestFormat();
         window = SDL_CreateWindow("test", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OPENGL);
