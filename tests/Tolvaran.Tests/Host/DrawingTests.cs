@@ -11,11 +11,11 @@ public sealed class DrawingTests : HostTest
     /// <summary>Pixels that no frame painted.</summary>
     private static readonly SKColor Unpainted = SKColors.Magenta;
 
-    /// <summary>The band count of the machine would split nothing on a small one.</summary>
     private readonly int machineBands = Bands.Count;
 
     private TestWindow shown = new(Kind.Raster, 540, 960);
 
+    /// <summary>Large changes are split into a fixed number of bands: a small machine's count would split nothing.</summary>
     public DrawingTests() => Bands.Count = 4;
 
     /// <summary>
