@@ -37,11 +37,19 @@ public sealed record LaunchOptions(string DataFolder, string BackendFolder, stri
         Description = "Start on the developer environment panel.",
     };
 
+    private static readonly Option<bool> OpenGlOption = new("--opengl")
+    {
+        Description = "Draw through OpenGL even where OpenGL is drawn by the processor.",
+    };
+
     /// <summary>Off for backends that run side by side, so that no client strays to another.</summary>
     public bool StandardPorts { get; init; } = true;
 
+    /// <summary>Whether the window draws through OpenGL even where OpenGL is drawn by the processor.</summary>
+    public bool OpenGl { get; init; }
+
     public static RootCommand CreateCommand(string description) =>
-        new(description) { DataOption, BackendOption, ProfileOption, ConfigOption, DevPanelOption };
+        new(description) { DataOption, BackendOption, ProfileOption, ConfigOption, DevPanelOption, OpenGlOption };
 
     /// <summary>Reads the options. Folders that they do not name lie under <paramref name="home"/>.</summary>
     public static LaunchOptions From(ParseResult parsed, string home) => new(
@@ -49,5 +57,8 @@ public sealed record LaunchOptions(string DataFolder, string BackendFolder, stri
         parsed.GetValue(BackendOption) ?? Path.Combine(home, "backend"),
         parsed.GetValue(ProfileOption) ?? Config.LocalProfileKey,
         parsed.GetValue(ConfigOption)?.FullName,
-        parsed.GetValue(DevPanelOption));
+        parsed.GetValue(DevPanelOption))
+    {
+        OpenGl = parsed.GetValue(OpenGlOption),
+    };
 }

@@ -6,7 +6,7 @@ namespace Tolvaran.Desktop;
 /// Gives back to the system, on Linux, the pages that the C library's allocator keeps free. The pixels of art and textures
 /// live there, and those of a past scene leave its heaps full of holes that it would otherwise hold on to.
 /// </summary>
-internal static partial class NativeHeap
+internal static unsafe class NativeHeap
 {
     private const int MapThreshold = -3;
 
@@ -17,41 +17,42 @@ internal static partial class NativeHeap
     /// </summary>
     private const int OwnPagesFrom = 256 << 10;
 
-    private static bool watching;
+    private static delegate* unmanaged<nuint, int> trim;
 
     public static void Configure()
     {
-        if (watching || !OperatingSystem.IsLinux())
-            return;
-        watching = true;
+        if (OperatingSystem.IsLinux())
+            Configure("libc");
+    }
+
+    /// <summary>
+    /// Takes charge of the allocator of the given C library. Another C library, or none by that name, manages its memory
+    /// in its own way and is left to it.
+    /// </summary>
+    /// <returns>Whether the library has the allocator that this knows.</returns>
+    internal static bool Configure(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, typeof(NativeHeap).Assembly, null, out var handle))
+            return false;
+        if (!NativeLibrary.TryGetExport(handle, "mallopt", out var setOption) ||
+            !NativeLibrary.TryGetExport(handle, "malloc_trim", out var trimmer))
+        {
+            NativeLibrary.Free(handle);
+            return false;
+        }
+
+        if (trim != null)
+            return true;
+        ((delegate* unmanaged<int, int, int>)setOption)(MapThreshold, OwnPagesFrom);
+        trim = (delegate* unmanaged<nuint, int>)trimmer;
         Scenes.Loaded += GiveBackLater;
-        try
-        {
-            mallopt(MapThreshold, OwnPagesFrom);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Another C library manages its memory in its own way.
-        }
+        return true;
     }
 
     /// <summary>Once the first frame of a scene has let go of the textures of the last, the free pages go back.</summary>
     private static void GiveBackLater() => Engine.Post(static () =>
     {
         GC.WaitForPendingFinalizers();
-        try
-        {
-            malloc_trim(0);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Another C library manages its memory in its own way.
-        }
+        trim(0);
     });
-
-    [LibraryImport("libc")]
-    private static partial int malloc_trim(nuint pad);
-
-    [LibraryImport("libc")]
-    private static partial int mallopt(int parameter, int value);
 }

@@ -33,7 +33,7 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var game = new RunningGame(options, TimeProvider.System);
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(openGl: options.OpenGl);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         game.Start();

@@ -35,7 +35,7 @@ internal sealed class Stage : IDisposable
         backend = launch.Profile == VeskKit.Internal.Config.LocalProfileKey ? game.Backend : null;
         Relay = options.Relay ? new Relay(time) : null;
         Screen.Resize(options.Size.Width, options.Size.Height);
-        window = options.Window ? GameWindow.Open(options.Size) : null;
+        window = options.Window ? GameWindow.Open(options.Size, launch.OpenGl) : null;
         picture = NewPicture();
         Links.Opener = LeaveForLink;
     }
@@ -98,6 +98,22 @@ internal sealed class Stage : IDisposable
     {
         for (var end = Clock.RealTime + duration.TotalSeconds; Clock.RealTime < end;)
             Frame();
+    }
+
+    /// <summary>
+    /// Stops the game for twice the time. The window shows what it painted in parts, and then the same state painted whole;
+    /// a line says when each begins, so that the screen can be held against itself.
+    /// </summary>
+    public void Hold(TimeSpan duration)
+    {
+        foreach (var whole in (bool[])[false, true])
+        {
+            if (whole)
+                Engine.Invalidate();
+            window?.DrawIfChanged();
+            Console.WriteLine(Protocol.Held + (whole ? "whole" : "in parts"));
+            Thread.Sleep(duration);
+        }
     }
 
     /// <summary>Runs frames until the condition holds, and fails with the reason if it does not in time.</summary>

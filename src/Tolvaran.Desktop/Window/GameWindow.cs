@@ -29,8 +29,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Opens a window of the given size, or an upright one that fits the screen.</summary>
+    /// <param name="openGl">Whether to draw through OpenGL even where OpenGL is drawn by the processor.</param>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public static GameWindow Open(SKSizeI? size = null)
+    public static GameWindow Open(SKSizeI? size = null, bool openGl = false)
     {
         SDL_SetAppMetadata(Device.AppName, Device.AppVersion, Device.AppId);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -43,10 +44,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitToDisplay();
         GlSurface.RequestFormat();
         var window = SDL_CreateWindow(Device.AppName, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        // An OpenGL that the processor draws adds its own threads, and a copy of the whole window at each swap, to what
-        // Skia does on the processor alone, which can then send the window only what it painted.
+        // OpenGL drawn by the processor adds its own threads, and a copy of the whole window at each swap, to what Skia
+        // does on the processor alone, which can then send the window only what it painted.
         var gl = window == null ? null : GlSurface.TryCreate(window);
-        if (gl is { IsSoftware: false })
+        if (gl is not null && (!gl.DrawnByProcessor || openGl))
             return new GameWindow(window, gl);
         if (gl is null)
             Log.Warning($"No usable OpenGL: {SDL_GetError()}");

@@ -16,22 +16,21 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private const int BackBufferAge = 0x20F4;
 
     private readonly BufferAge? age = BufferAge.Find();
-    private readonly bool keepsBackBuffer = IsDrawnByProcessor();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private bool drawnBefore;
 
-    /// <summary>What a buffer holds after the window has changed its size is not known.</summary>
-    public int Age => !drawnBefore ? 0 : age?.Query() ?? (keepsBackBuffer ? 1 : 0);
+    /// <summary>
+    /// What a buffer holds after the window has changed its size is not known. OpenGL drawn by the processor leaves the
+    /// back buffer as it was at each swap, but does not say so through GLX.
+    /// </summary>
+    public int Age => !drawnBefore ? 0 : age?.Query() ?? (DrawnByProcessor ? 1 : 0);
 
     /// <summary>The graphics card paints what the window shows.</summary>
     public SKPixmap? Pixels => null;
 
-    /// <summary>
-    /// Mesa's software rasterisers, which stand in for a graphics card, add their own work around each frame to what Skia
-    /// would do on the processor alone.
-    /// </summary>
-    public bool IsSoftware => keepsBackBuffer;
+    /// <summary>Whether OpenGL is drawn by the processor, as Mesa's rasterisers that stand in for a card draw it.</summary>
+    public bool DrawnByProcessor { get; } = IsDrawnByProcessor();
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -98,7 +97,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// Asks GLX how many frames ago the back buffer was drawn, where it can tell. Only a buffer that holds a known frame
     /// may be painted in part.
     /// </summary>
-    private sealed class BufferAge(nint display, delegate* unmanaged<nint, nint, int, uint*, void> query, delegate* unmanaged<nint> drawable)
+    private sealed class BufferAge(
+        nint display, delegate* unmanaged<nint, nint, int, uint*, void> query, delegate* unmanaged<nint> drawable)
     {
         public static BufferAge? Find()
         {
@@ -107,9 +107,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             if (currentDisplay == 0 || extensions == 0 || query == 0 || drawable == 0)
                 return null;
             var display = ((delegate* unmanaged<nint>)currentDisplay)();
-            var names = display == 0 ? null : Marshal.PtrToStringAnsi(((delegate* unmanaged<nint, int, nint>)extensions)(display, 0));
+            var names = display == 0
+                ? null
+                : Marshal.PtrToStringAnsi(((delegate* unmanaged<nint, int, nint>)extensions)(display, 0));
             return names?.Split(' ').Contains("GLX_EXT_buffer_age") == true
-                ? new BufferAge(display, (delegate* unmanaged<nint, nint, int, uint*, void>)query, (delegate* unmanaged<nint>)drawable)
+                ? new BufferAge(
+                    display, (delegate* unmanaged<nint, nint, int, uint*, void>)query, (delegate* unmanaged<nint>)drawable)
                 : null;
         }
 
@@ -120,13 +123,14 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return (int)frames;
         }
 
-        private static nint Address(string name) => SDL_GL_GetProcAddress(name);
+        /// <summary>
+        /// Looked up in GLX itself: where SDL draws through EGL, it answers these names with addresses that crash, and GLX's
+        /// own functions find no display of theirs.
+        /// </summary>
+        private static nint Address(string name) =>
+            NativeLibrary.TryLoad("libGL.so.1", out var glx) && NativeLibrary.TryGetExport(glx, name, out var found) ? found : 0;
     }
 
-    /// <summary>
-    /// Whether OpenGL is one of Mesa's software rasterisers. They copy the back buffer to the window at each swap and
-    /// leave it as it was, but do not say so through GLX.
-    /// </summary>
     private static bool IsDrawnByProcessor()
     {
         const int Renderer = 0x1F01;

@@ -6,14 +6,15 @@ namespace Tolvaran.Host;
 /// </summary>
 internal sealed class Bands
 {
-    private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
-
     private readonly SKPictureRecorder recorder = new();
-    private readonly (nint Start, SKImageInfo Info, SKSurface? Surface)[] kept = new (nint, SKImageInfo, SKSurface?)[Count];
     private readonly Action<int> playBand;
+    private (nint Start, SKImageInfo Info, SKSurface? Surface)[] kept = [];
     private SKPicture? picture;
 
     public Bands() => playBand = PlayBand;
+
+    /// <summary>How many bands a change is split into: half the processor's cores, up to eight.</summary>
+    public static int Count { get; set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     public void Paint(SKPixmap pixels, Painter painter, List<DrawStep> steps, List<SKRect> parts)
     {
@@ -31,12 +32,16 @@ internal sealed class Bands
         picture = recorder.EndRecording();
 
         // The surfaces are made here: Skia's wrappers are not made to be made on several threads at once.
+        var count = Count;
+        if (kept.Length != count)
+            Release(count);
         var (top, bottom) = ((int)bounds.Top, (int)MathF.Ceiling(bounds.Bottom));
-        var rows = (bottom - top + Count - 1) / Count;
-        for (var band = 0; band < Count; band++)
+        var rows = (bottom - top + count - 1) / count;
+        for (var band = 0; band < count; band++)
         {
             var (from, to) = (top + band * rows, Math.Min(bottom, top + (band + 1) * rows));
-            var (start, info) = (pixels.GetPixels() + from * pixels.RowBytes, pixels.Info.WithSize(pixels.Width, Math.Max(to - from, 0)));
+            var start = pixels.GetPixels() + from * pixels.RowBytes;
+            var info = pixels.Info.WithSize(pixels.Width, Math.Max(to - from, 0));
             if (kept[band] is var (keptStart, keptInfo, surface) && (keptStart, keptInfo) == (start, info))
                 continue;
             surface?.Dispose();
@@ -44,9 +49,16 @@ internal sealed class Bands
             kept[band].Surface?.Canvas.Translate(0, -from);
         }
 
-        Parallel.For(0, Count, playBand);
+        Parallel.For(0, count, playBand);
         picture.Dispose();
         picture = null;
+    }
+
+    private void Release(int count)
+    {
+        foreach (var (_, _, surface) in kept)
+            surface?.Dispose();
+        kept = new (nint, SKImageInfo, SKSurface?)[count];
     }
 
     private void PlayBand(int band) => kept[band].Surface?.Canvas.DrawPicture(picture);

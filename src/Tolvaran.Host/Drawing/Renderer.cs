@@ -39,7 +39,7 @@ internal sealed class Renderer
     private (SKBitmap Bitmap, SKCanvas Canvas)? patches;
     private bool keptIsCurrent, sceneChanged;
 
-    /// <summary>The canvas of the last frame. A frame drawn elsewhere, as a test's picture is, leaves a window behind.</summary>
+    /// <summary>The canvas of the last frame. A frame drawn on another canvas leaves the window behind.</summary>
     private nint lastCanvas;
 
     public void InvalidateAll() => list.Damage.AddAll();

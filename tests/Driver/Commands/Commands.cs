@@ -43,6 +43,7 @@ internal sealed partial class Commands(Stage stage)
         ["noise"] = words => MakeNoise(words.Split(' ')),
         ["cut"] = _ => CutRoom(),
         ["sleep"] = duration => stage.Run(Arguments.Duration(duration)),
+        ["hold"] = duration => stage.Hold(Arguments.Duration(duration)),
         ["skip"] = duration => Skip(Arguments.Duration(duration)),
         ["speed"] = speed => stage.Speed = speed == "fast" ? double.PositiveInfinity : double.Parse(speed),
         ["timeout"] = duration => stage.Timeout = Arguments.Duration(duration),

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tolvaran.Desktop;
+using Tolvaran.Tests.Desktop;
 using static Tolvaran.Host.Nodes;
 
 namespace Tolvaran.Tests.Host;
@@ -9,12 +11,29 @@ public sealed class DrawingTests : HostTest
     /// <summary>Pixels that no frame painted.</summary>
     private static readonly SKColor Unpainted = SKColors.Magenta;
 
-    private readonly SKBitmap window = new(540, 960);
+    private readonly int machineBands = Bands.Count;
+
+    private TestWindow shown = new(Kind.Raster, 540, 960);
+
+    /// <summary>Large changes are split into a fixed number of bands: a small machine's count would split nothing.</summary>
+    public DrawingTests() => Bands.Count = 4;
+
+    /// <summary>
+    /// How the window is painted: on the processor where its pixels cannot be reached, on the processor into its pixels,
+    /// or through OpenGL.
+    /// </summary>
+    public enum Kind
+    {
+        Raster,
+        Processor,
+        OpenGl,
+    }
 
     public override void Dispose()
     {
-        window.Dispose();
+        Bands.Count = machineBands;
         base.Dispose();
+        shown.Dispose();
     }
 
     /// <summary>
@@ -23,51 +42,122 @@ public sealed class DrawingTests : HostTest
     /// of the window was new. What was painted is told, for a window that is sent only that.
     /// </summary>
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(2, true, false)]
-    [InlineData(3, true, true)]
+    [InlineData(Kind.Raster, 1, false, false)]
+    [InlineData(Kind.Raster, 2, true, false)]
+    [InlineData(Kind.Raster, 3, true, true)]
+    [InlineData(Kind.Processor, 2, true, false)]
+    [OpenGlData(Kind.OpenGl, 1, false, false)]
+    [OpenGlData(Kind.OpenGl, 2, true, false)]
+    [OpenGlData(Kind.OpenGl, 3, true, true)]
     public void A_window_that_keeps_its_picture_is_painted_only_where_it_is_out_of_date(
-        int age, bool shineRepainted, bool allRepainted)
+        Kind kind, int age, bool shineRepainted, bool allRepainted)
     {
         var light = Art(Shapes.Glow, 300).At(-200, -500);
         var shine = Art(Shapes.Disc, 100).At(300, 600);
         Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), light, shine, Art(Shapes.Disc, 200)));
-        using var canvas = new SKCanvas(window);
-        Engine.Draw(canvas);
+        Open(kind);
+        shown.Draw(0);
         shine.Get<Picture>()!.Color = Color.Rgb(0xFFD060);
-        Engine.Draw(canvas, age: 1);
+        shown.Draw(1);
 
-        canvas.Clear(Unpainted);
+        shown.Canvas.Clear(Unpainted);
         light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
-        var painted = Engine.Draw(canvas, age);
+        var painted = shown.Draw(age);
 
         var (lit, shone) = (Pixels(light), Pixels(shine));
         Assert.Equal(!allRepainted, painted is not null);
-        var beyondPainted = Enumerable.Range(0, window.Height).Sum(y => Enumerable.Range(0, window.Width)
-            .Count(x => painted?.Any(part => part.Contains(x + 0.5f, y + 0.5f)) == false && window.GetPixel(x, y) != Unpainted));
-        Assert.Equal(0, beyondPainted);
+        Assert.Equal(0, PaintedBeyond(painted));
         Assert.Equal(0, Untouched(lit));
         Assert.Equal(shineRepainted, Untouched(shone) == 0);
-        var outside = Enumerable.Range(0, window.Height).SelectMany(y => Enumerable.Range(0, window.Width)
-            .Where(x => !Near(lit, x, y) && !Near(shone, x, y)).Select(x => window.GetPixel(x, y) == Unpainted));
+        var picture = shown.Picture;
+        var outside = Enumerable.Range(0, Screen.Height).SelectMany(y => Enumerable.Range(0, Screen.Width)
+            .Where(x => !Near(lit, x, y) && !Near(shone, x, y)).Select(x => picture.GetPixel(x, y) == Unpainted));
         Assert.Equal([!allRepainted], outside.Distinct());
+        AssertLooksRepaintedWhole(kind);
     }
 
-    [Fact]
-    public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere()
+    /// <summary>
+    /// Each part that changed is painted, however far apart they lie: small ones, which OpenGL is handed as pictures that
+    /// the processor painted, and large ones, which the processor paints in bands over all the rows between them.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.Raster, 120)]
+    [InlineData(Kind.Processor, 120)]
+    [InlineData(Kind.Processor, 330)]
+    [OpenGlData(Kind.OpenGl, 120)]
+    [OpenGlData(Kind.OpenGl, 330)]
+    public void Each_part_that_changed_in_a_frame_is_painted(Kind kind, float half)
+    {
+        static Node Light(float x, float y, float half) =>
+            new Node().Sized(2 * half, 2 * half).At(x, y).With(new Box()).Tinted(Color.Rgb(0x406080));
+        var (top, middle, bottom) = (Light(-300, -600, half), Light(350, 0, 100), Light(250, 650, half));
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), top, middle, bottom));
+        Open(kind);
+        shown.Draw(0);
+
+        shown.Canvas.Clear(Unpainted);
+        top.Tinted(Color.Rgb(0xFFD060));
+        bottom.Tinted(Color.Rgb(0x60C0FF));
+        var painted = shown.Draw(1);
+
+        Assert.NotNull(painted);
+        Assert.True(painted.Count >= 2, $"{painted.Count} part painted");
+        Assert.Equal(0, PaintedBeyond(painted));
+        Assert.Equal(0, Untouched(Pixels(top)) + Untouched(Pixels(bottom)));
+        var still = Pixels(middle);
+        Assert.Equal(still.Width * still.Height, Untouched(still));
+        AssertLooksRepaintedWhole(kind);
+    }
+
+    [Theory]
+    [InlineData(Kind.Raster)]
+    [InlineData(Kind.Processor)]
+    [OpenGlData(Kind.OpenGl)]
+    public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere(Kind kind)
     {
         var light = Art(Shapes.Glow, 300).At(-200, -500);
         Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), light));
-        using var canvas = new SKCanvas(window);
+        Open(kind);
         using var elsewhere = SKSurface.Create(new SKImageInfo(540, 960));
-        Engine.Draw(canvas);
+        shown.Draw(0);
         light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
         Engine.Draw(elsewhere.Canvas);
 
-        canvas.Clear(Unpainted);
-        Engine.Draw(canvas, age: 1);
+        shown.Canvas.Clear(Unpainted);
+        shown.Draw(1);
 
         Assert.Equal(0, Untouched(new SKRectI(0, 0, 540, 960)));
+    }
+
+    /// <summary>
+    /// A window of another size is painted whole, and then in parts again, with pictures of the new size where OpenGL is
+    /// handed parts that the processor painted.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.Raster)]
+    [InlineData(Kind.Processor)]
+    [OpenGlData(Kind.OpenGl)]
+    public void A_resized_window_is_painted_whole_and_then_in_parts(Kind kind)
+    {
+        var corner = new Node().Sized(200, 200).At(420, 800).With(new Box()).Tinted(Color.Rgb(0x406080));
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), corner));
+        Open(kind);
+        shown.Draw(0);
+        shown.Draw(1);
+
+        Screen.Resize(720, 1100);
+        Open(kind);
+        shown.Canvas.Clear(Unpainted);
+        Assert.Null(shown.Draw(0));
+        Assert.Equal(0, Untouched(new SKRectI(0, 0, 720, 1100)));
+        shown.Canvas.Clear(Unpainted);
+        corner.Tinted(Color.Rgb(0xFFD060));
+        var painted = shown.Draw(1);
+
+        Assert.NotNull(painted);
+        Assert.Equal(0, Untouched(Pixels(corner)));
+        Assert.Equal(0, PaintedBeyond(painted));
+        AssertLooksRepaintedWhole(kind, within: Pixels(corner));
     }
 
     /// <summary>
@@ -83,23 +173,22 @@ public sealed class DrawingTests : HostTest
         var tinted = new Node().Fill().With(new Box()).Tinted(Color.Rgb(0xE0A030));
         masked.Add(tinted, new Node().Fill().With(new Label("أÇg " + new string('W', 40))));
         var back = Show(Stack(new Node().Fill().With(new Box(new BoxStyle { Radius = 40, Shadow = 12 })), masked));
+        Open(Kind.Processor);
         using var single = new SKBitmap(540, 960);
         using var singleCanvas = new SKCanvas(single);
-        using var bands = window.PeekPixels();
-        using var canvas = new SKCanvas(window);
         var (painted, differences) = (new List<IReadOnlyList<SKRect>?>(), new List<int>());
         void Draw(int age)
         {
-            painted.Add(Engine.Draw(canvas, age, bands));
+            painted.Add(shown.Draw(age));
             Engine.Invalidate();
             Engine.Draw(singleCanvas);
-            differences.Add(single.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
+            differences.Add(single.Bytes.Zip(shown.Picture.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
 
         Draw(0);
 
         // The picture drawn on the other canvas left this window behind; once it is whole again, only the tint is new.
-        Engine.Draw(canvas, 1, bands);
+        shown.Draw(1);
         tinted.Tinted(Color.Rgb(0x60C0FF));
         Draw(1);
         var blurred = Art(Shapes.Disc, 700).At(-100, 150);
@@ -112,21 +201,24 @@ public sealed class DrawingTests : HostTest
         Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
     }
 
-    /// <summary>A blur behind a dialog is painted in every frame, and Skia would keep each frame's result.</summary>
+    /// <summary>
+    /// A blur behind a dialog is painted in every frame, and Skia would keep each frame's result. What the C library's
+    /// allocator has handed out is measured where it tells; elsewhere the memory that the process holds.
+    /// </summary>
     [Fact]
     public void Blurring_frame_after_frame_keeps_nothing_in_memory()
     {
         var blurred = Art(Shapes.Disc, 1000);
         blurred.Effect = Effect.Blur;
         Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), blurred));
-        using var canvas = new SKCanvas(window);
+        using var canvas = new SKCanvas(shown.Picture);
         SKGraphics.PurgeResourceCache();
         Engine.Draw(canvas);
-        var before = NativeHeap.InUse;
+        var before = CHeap.InUse;
         for (var frame = 0; frame < 150; frame++)
             Engine.Draw(canvas);
 
-        Assert.InRange(NativeHeap.InUse - before, long.MinValue, 48L << 20);
+        Assert.InRange(CHeap.InUse - before, long.MinValue, 48L << 20);
     }
 
     /// <summary>The pixels of a node's rectangle.</summary>
@@ -139,16 +231,126 @@ public sealed class DrawingTests : HostTest
     /// <summary>Within the rim that the host adds around what a picture may touch, for smoothing.</summary>
     private static bool Near(SKRectI area, int x, int y) => SKRectI.Inflate(area, 4, 4).Contains(x, y);
 
-    private int Untouched(SKRectI area) =>
-        Enumerable.Range(area.Top, area.Height).Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => window.GetPixel(x, y) == Unpainted));
-
-    private static class NativeHeap
+    private void Open(Kind kind)
     {
-        /// <summary>The bytes that the C library's allocator has handed out and not had back, in all of its arenas.</summary>
-        public static long InUse => (long)mallinfo2().InUse;
+        shown.Dispose();
+        shown = new TestWindow(kind, Screen.Width, Screen.Height);
+    }
 
-        [DllImport("libc")]
-        private static extern Usage mallinfo2();
+    private int Untouched(SKRectI area)
+    {
+        var picture = shown.Picture;
+        area.Intersect(new SKRectI(0, 0, picture.Width, picture.Height));
+        return Enumerable.Range(area.Top, area.Height)
+            .Sum(y => Enumerable.Range(area.Left, area.Width).Count(x => picture.GetPixel(x, y) == Unpainted));
+    }
+
+    /// <summary>Pixels that a frame changed outside the parts it says it painted.</summary>
+    private int PaintedBeyond(IReadOnlyList<SKRect>? painted)
+    {
+        var picture = shown.Picture;
+        return Enumerable.Range(0, picture.Height).Sum(y => Enumerable.Range(0, picture.Width).Count(x =>
+            painted?.Any(part => part.Contains(x + 0.5f, y + 0.5f)) == false && picture.GetPixel(x, y) != Unpainted));
+    }
+
+    /// <summary>
+    /// Where the window was painted, it shows what the same state painted whole on the same window shows, give or take the
+    /// rounding of a colour. Parts that OpenGL is handed from the processor may differ in one pixel in a thousand more,
+    /// on smoothed edges.
+    /// </summary>
+    private void AssertLooksRepaintedWhole(Kind kind, SKRectI? within = null)
+    {
+        using var inParts = shown.Picture.Copy();
+        Engine.Invalidate();
+        shown.Draw(0);
+        var whole = shown.Picture;
+        var area = within ?? new SKRectI(0, 0, whole.Width, whole.Height);
+        var differing = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (a, b) = (inParts.GetPixel(x, y), whole.GetPixel(x, y));
+                var difference = Math.Max(
+                    Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                differing += a != Unpainted && difference > 2 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(differing, 0, kind == Kind.OpenGl ? area.Width * area.Height / 1000 : 0);
+    }
+
+    /// <summary>A window of one kind, and the picture that it shows.</summary>
+    private sealed unsafe class TestWindow : IDisposable
+    {
+        private readonly SKBitmap picture;
+        private readonly SKCanvas? raster;
+        private readonly SKPixmap? pixels;
+        private readonly SDL.SDL_Window* window;
+        private readonly GlSurface? card;
+
+        public TestWindow(Kind kind, int width, int height)
+        {
+            picture = new SKBitmap(width, height);
+            if (kind == Kind.OpenGl)
+            {
+                window = OffscreenGl.NewWindow(width, height, openGl: true);
+                card = GlSurface.TryCreate(window);
+                Assert.NotNull(card);
+                Canvas = card.Begin(new SKSizeI(width, height));
+            }
+            else
+            {
+                Canvas = raster = new SKCanvas(picture);
+            }
+
+            pixels = kind == Kind.Processor ? picture.PeekPixels() : null;
+        }
+
+        public SKCanvas Canvas { get; }
+
+        /// <summary>What the window shows now.</summary>
+        public SKBitmap Picture
+        {
+            get
+            {
+                card?.Present(null);
+                if (card is not null)
+                    OffscreenGl.ReadFrameBuffer(picture);
+                return picture;
+            }
+        }
+
+        public IReadOnlyList<SKRect>? Draw(int age)
+        {
+            card?.Begin(picture.Info.Size);
+            var painted = Engine.Draw(Canvas, age, pixels);
+            card?.Present(painted);
+            return painted;
+        }
+
+        public void Dispose()
+        {
+            card?.Dispose();
+            if (window != null)
+                SDL.SDL3.SDL_DestroyWindow(window);
+            raster?.Dispose();
+            pixels?.Dispose();
+            picture.Dispose();
+        }
+    }
+
+    /// <summary>The C library's allocator, where it is one that tells how much it has handed out.</summary>
+    private static unsafe class CHeap
+    {
+        private static readonly delegate* unmanaged<Usage> Report =
+            NativeLibrary.TryLoad("libc", typeof(CHeap).Assembly, null, out var library) &&
+            NativeLibrary.TryGetExport(library, "mallinfo2", out var report)
+                ? (delegate* unmanaged<Usage>)report
+                : null;
+
+        /// <summary>The bytes handed out and not had back, in all of its arenas; else the bytes that the process holds.</summary>
+        public static long InUse => Report == null ? Environment.WorkingSet : (long)Report().InUse;
 
         [StructLayout(LayoutKind.Sequential)]
         private struct Usage
