@@ -9,11 +9,15 @@ internal static class Texts
 
     public static IReadOnlyDictionary<string, Dictionary<string, string>> Rows => Table.Value;
 
+    /// <remarks>
+    /// Each value is set apart in its own direction, between U+2068 and U+2069, which draw nothing: the game shows the text as
+    /// the server wrote it, running the way of its first strong letter, which must be the text's own and not a name's.
+    /// </remarks>
     public static string Get(string key, Language language, params object[] values)
     {
         var row = Rows.GetValueOrDefault(key);
         var text = row?.GetValueOrDefault(language.ToString()) ?? row?.GetValueOrDefault(nameof(Language.english)) ?? key;
-        return values.Length == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, values);
+        return values.Length == 0 ? text : string.Format(Isolating.Instance, text, values);
     }
 
     /// <summary>Clients spell a language's name in either case.</summary>
@@ -26,4 +30,15 @@ internal static class Texts
             .SelectMany(name => Wire.Read<Dictionary<string, Dictionary<string, string>>>(Seeds.Shipped(name)))
             .DistinctBy(row => row.Key)
             .ToDictionary();
+
+    /// <summary>Formats each value as the invariant culture does, between the two marks.</summary>
+    private sealed class Isolating : IFormatProvider, ICustomFormatter
+    {
+        public static readonly Isolating Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) =>
+            $"\u2068{(arg is IFormattable formattable ? formattable.ToString(format, CultureInfo.InvariantCulture) : arg)}\u2069";
+    }
 }

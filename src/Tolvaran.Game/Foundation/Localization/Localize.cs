@@ -103,12 +103,26 @@ public static partial class Localize
         var text = pack?.GetValueOrDefault(key) ?? key;
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, args);
+            return string.Format(Isolating.Instance, text, args);
         }
         catch (FormatException)
         {
             Log.Warning($"Not a valid format for {args.Length} argument(s): {text}");
             return text;
         }
+    }
+
+    /// <summary>
+    /// Formats each value as the invariant culture does, set apart in its own direction: a name or a number would otherwise
+    /// turn the text around it, or be turned by it.
+    /// </summary>
+    private sealed class Isolating : IFormatProvider, ICustomFormatter
+    {
+        public static readonly Isolating Instance = new();
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) => Script.Isolated(
+            arg is IFormattable formattable ? formattable.ToString(format, CultureInfo.InvariantCulture) : arg?.ToString());
     }
 }

@@ -100,7 +100,7 @@ public sealed class ShopTests : BackendTest
         Assert.Empty(friend.Pushes);
         Assert.Equal(coins + catalog.referralPrize, (long)(await player.PushAsync("profileUpdate"))["coins"]!);
         var letter = await player.PushAsync("NewInboxMessage");
-        Assert.Contains($"you got {catalog.referralPrize} coins", (string?)letter["body"]);
+        Assert.Contains($"you got \u2068{catalog.referralPrize}\u2069 coins", (string?)letter["body"]);
         Assert.Equal(letter.ToString(), (await player.CallAsync(GET_INBOX_MESSAGES))[0]!.ToString());
     }
 

@@ -6,11 +6,11 @@ namespace Tolvaran.Tests.Game.Foundation;
 public sealed class LocalizeTests : HostTest
 {
     [Theory]
-    [InlineData(Language.english, "3 Days", false, false)]
-    [InlineData(Language.persian, "3 روز", true, true)]
-    [InlineData(Language.Arabic, "3 أيام", true, false)]
-    [InlineData(Language.Turkish, "3 Gün", false, false)]
-    [InlineData(Language.German, "3 Days", false, false)]
+    [InlineData(Language.english, "\u20683\u2069 Days", false, false)]
+    [InlineData(Language.persian, "\u20683\u2069 روز", true, true)]
+    [InlineData(Language.Arabic, "\u20683\u2069 أيام", true, false)]
+    [InlineData(Language.Turkish, "\u20683\u2069 Gün", false, false)]
+    [InlineData(Language.German, "\u20683\u2069 Days", false, false)]
     public void TheLanguageSetsTextsAndDirectionAndIsStored(Language language, string text, bool rightToLeft, bool persianDigits)
     {
         CurrentLanguage = language;
@@ -40,7 +40,8 @@ public sealed class LocalizeTests : HostTest
     }
 
     [Theory]
-    [InlineData("Unknown {0} {{key}}", "Unknown 7 {key}")]
+    [InlineData("Unknown {0} {{key}}", "Unknown \u20687\u2069 {key}")]
+    [InlineData("Padded {0:D3}", "Padded \u2068007\u2069")]
     [InlineData("Broken {", "Broken {")]
     [InlineData("Too many {0} {1}", "Too many {0} {1}")]
     public void AnUnknownKeyIsItsOwnTextAndNeverThrows(string key, string text) => Assert.Equal(text, Get(key, 7));

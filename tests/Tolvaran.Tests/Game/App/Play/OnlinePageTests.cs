@@ -28,7 +28,7 @@ public class OnlinePageTests : MenuTest
 
         Assert.Equal(looks, string.Join(' ', page.MMTableContainers.Zip(page.entryFees, (table, fee) =>
             table.Effect == Effect.Grey && fee.Color == Color.Grey ? "grey" : fee.Color == Red ? "red" : "open")));
-        Assert.StartsWith(hint, page.hintText.Text);
+        Assert.StartsWith(hint, page.hintText.Text.Read());
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public class OnlinePageTests : MenuTest
 
         var button = OpenPage().SafeZoneButton;
 
-        Assert.Equal((timer, open), (button.TimerText.Text, button.PlayButton.Interactable));
+        Assert.Equal((timer, open), (button.TimerText.Text.Read(), button.PlayButton.Interactable));
     }
 
     [Theory]
