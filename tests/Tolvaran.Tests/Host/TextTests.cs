@@ -113,7 +113,7 @@ public sealed class TextTests : HostTest
         string template, string name, bool rightToLeftScreen, bool fromServer)
     {
         Screen.RightToLeft = rightToLeftScreen;
-        var text = string.Format(CultureInfo.InvariantCulture, template, Script.Isolated(name), Script.Isolated("120"));
+        var text = string.Format(CultureInfo.InvariantCulture, template, Script.Isolated(name), 120);
         var layout = new TextLayout([new TextSpan(text)], FontWeight.Bold, ownDirections: fromServer);
         var persian = Script.HasRightToLeft(template);
         var word = text.IndexOf(template.Split(' ')[1], StringComparison.Ordinal);

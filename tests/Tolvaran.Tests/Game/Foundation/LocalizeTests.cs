@@ -6,11 +6,11 @@ namespace Tolvaran.Tests.Game.Foundation;
 public sealed class LocalizeTests : HostTest
 {
     [Theory]
-    [InlineData(Language.english, "\u20683\u2069 Days", false, false)]
-    [InlineData(Language.persian, "\u20683\u2069 روز", true, true)]
-    [InlineData(Language.Arabic, "\u20683\u2069 أيام", true, false)]
-    [InlineData(Language.Turkish, "\u20683\u2069 Gün", false, false)]
-    [InlineData(Language.German, "\u20683\u2069 Days", false, false)]
+    [InlineData(Language.english, "3 Days", false, false)]
+    [InlineData(Language.persian, "3 روز", true, true)]
+    [InlineData(Language.Arabic, "3 أيام", true, false)]
+    [InlineData(Language.Turkish, "3 Gün", false, false)]
+    [InlineData(Language.German, "3 Days", false, false)]
     public void TheLanguageSetsTextsAndDirectionAndIsStored(Language language, string text, bool rightToLeft, bool persianDigits)
     {
         CurrentLanguage = language;
@@ -40,11 +40,20 @@ public sealed class LocalizeTests : HostTest
     }
 
     [Theory]
-    [InlineData("Unknown {0} {{key}}", "Unknown \u20687\u2069 {key}")]
-    [InlineData("Padded {0:D3}", "Padded \u2068007\u2069")]
+    [InlineData("Unknown {0} {{key}}", "Unknown 7 {key}")]
     [InlineData("Broken {", "Broken {")]
     [InlineData("Too many {0} {1}", "Too many {0} {1}")]
     public void AnUnknownKeyIsItsOwnTextAndNeverThrows(string key, string text) => Assert.Equal(text, Get(key, 7));
+
+    /// <summary>A name, or any other text put in, runs its own way; a number stays joined to the signs around it.</summary>
+    [Theory]
+    [InlineData("{0} has joined", "رستم", "\u2068رستم\u2069 has joined")]
+    [InlineData("{0} عضو شد", "Deniz", "\u2068Deniz\u2069 عضو شد")]
+    [InlineData("{0}/{1}", 9, "9/30")]
+    [InlineData("{0:D3} {1:D2}", 7, "007 30")]
+    [InlineData("in {0}", "01:15", "in \u206801:15\u2069")]
+    public void A_value_put_into_a_text_is_set_apart_but_a_number_is_not(string key, object value, string text) =>
+        Assert.Equal(text, Get(key, value, 30));
 
     [Theory]
     [InlineData("ir", Language.persian)]
