@@ -44,8 +44,8 @@ public sealed class RankingTests : BackendTest
 
         var before = await players[0].CoinsAsync();
         Backend.Time.Advance(TimeSpan.FromDays(4.5));
-        var letter = (string)(await players[1].PushAsync("NewInboxMessage"))["body"]!;
-        Assert.Equal("You finished at rank 2 and won 3000 coins.", letter.Read());
+        Assert.Equal(
+            "You finished at rank 2 and won 3000 coins.", (string?)(await players[1].PushAsync("NewInboxMessage"))["body"]);
         Assert.Equal([5000, 3000, 1500, 0], players.Select(player => CoinsOf(player) - before));
 
         var board = await BoardAsync(players[0], "weekly");

@@ -22,7 +22,7 @@ public sealed class PlayerTests : BackendTest
         ];
         foreach (var (name, refusal) in refused)
         {
-            Assert.Equal(refusal, (await player.RefusalAsync(MethodType.EDIT_NAME, name)).Read());
+            Assert.Equal(refusal, await player.RefusalAsync(MethodType.EDIT_NAME, name));
         }
 
         foreach (var (name, left) in new[] { ("Robert'); --", 2), ("2030-01-02T00:00:00", 1), ("سارا جان", 0) })

@@ -152,7 +152,7 @@ public sealed class MenuStackTests : MenuTest
         Localize.CurrentLanguage = language;
         var seat = Menu.OfflineSeats(2, allCPU)[1];
 
-        Assert.Equal((allCPU ? "Bot " : "Player 1", shown), (seat.username, seat.displayName.Read()));
+        Assert.Equal((allCPU ? "Bot " : "Player 1", shown), (seat.username, seat.displayName));
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public sealed class UtilsTests : HostTest
     [InlineData("00:00:59", "", "60 second(s)")]
     public void RemainingTimesReadInWholeUnits(string span, string shop, string league)
     {
-        Assert.Equal(shop, Utils.GetShopExpirationDatesString(TimeSpan.Parse(span)).Read());
-        Assert.Equal(league, Utils.GetLeagueTimesToString(TimeSpan.Parse(span)).Read());
+        Assert.Equal(shop, Utils.GetShopExpirationDatesString(TimeSpan.Parse(span)));
+        Assert.Equal(league, Utils.GetLeagueTimesToString(TimeSpan.Parse(span)));
     }
 
     [Fact]

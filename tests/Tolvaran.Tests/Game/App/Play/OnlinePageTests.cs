@@ -28,7 +28,7 @@ public class OnlinePageTests : MenuTest
 
         Assert.Equal(looks, string.Join(' ', page.MMTableContainers.Zip(page.entryFees, (table, fee) =>
             table.Effect == Effect.Grey && fee.Color == Color.Grey ? "grey" : fee.Color == Red ? "red" : "open")));
-        Assert.StartsWith(hint, page.hintText.Text.Read());
+        Assert.StartsWith(hint, page.hintText.Text);
     }
 
     [Theory]

@@ -31,14 +31,13 @@ public class ClanFinderTests : SetUpTest
         Enter(GameController.StartClanGame);
         Push("ClanMatchTeammateFound", "[1]");
         Seconds(30.5);
-        Assert.Equal(("Looking For Teammate 29", true), (Finder.TopText.Text.Read(), Finder.SoloButton.Node.Active));
+        Assert.Equal(("Looking For Teammate 29", true), (Finder.TopText.Text, Finder.SoloButton.Node.Active));
 
         Push("ClanMatchTeammateFound", Json(new { metaData = Players("- sara")[0] }));
         Push("ClanMatchFinalTracker", $$"""{"expiry":{{InSeconds(20.5)}}}""");
         Seconds(10.1);
         Assert.Equal(
-            ("me - sara -", "Teammate found", "Looking for opponents 29"),
-            (Seats, Finder.TopText.Text, Finder.BottomText.Text.Read()));
+            ("me - sara -", "Teammate found", "Looking for opponents 29"), (Seats, Finder.TopText.Text, Finder.BottomText.Text));
         Assert.False(Finder.SoloButton.Node.Active || Finder.CancelButton.Node.Active || Scene.doorOpen);
 
         Push("ClanMatchTeamResult", Json(Formed("ali me reza sara")));

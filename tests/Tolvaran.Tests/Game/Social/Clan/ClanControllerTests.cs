@@ -138,7 +138,7 @@ public sealed class ClanControllerTests : ClanScreenTest
         PushClan("UpdateClanChatMessages", new { Text = "Hi", UserProfile = Person("Dan") });
         PushClan("UpdateClanMembers", Members("Member").Append(new { UserProfile = new { UserId = "9" }, Role = "Member" }));
         Assert.Equal("Dan guest_9 Me Cleo Bob", Order());
-        Assert.Equal("Online: 3/5", Clans._chatView._onlineCountText.Text.Read());
+        Assert.Equal("Online: 3/5", Clans._chatView._onlineCountText.Text);
         Assert.True(Clans._clanTabController._chatNotificationIcon.Active);
         Assert.Empty(DialogTexts);
     }

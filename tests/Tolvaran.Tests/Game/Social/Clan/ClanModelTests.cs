@@ -22,8 +22,7 @@ public sealed class ClanModelTests : FacadeTest
     [InlineData("3.05:00:00", "3 Days ago")]
     public void A_message_tells_its_age(string age, string text) =>
         Assert.Equal(
-            text,
-            Services.GetChatCreatedDate(ApiConnector.CurrentUtc - TimeSpan.Parse(age, CultureInfo.InvariantCulture)).Read());
+            text, Services.GetChatCreatedDate(ApiConnector.CurrentUtc - TimeSpan.Parse(age, CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData(Localize.Language.persian, 2023, "1402-1-1")]

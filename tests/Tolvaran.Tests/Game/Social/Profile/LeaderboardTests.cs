@@ -61,7 +61,7 @@ public sealed class LeaderboardTests : MenuTest
         var board = Open<LeaderboardController>("Leaderboard");
         Answer(MethodType.GET_LEADERBOARD, $$"""{"nextReset":{{InSeconds(seconds)}}}""");
         Frames();
-        Assert.Equal(expected, board.timerText.Text.Read());
+        Assert.Equal(expected, board.timerText.Text);
         Assert.Equal(["50", "30", "10"], board.prizes.Select(prize => prize.Text));
     }
 
