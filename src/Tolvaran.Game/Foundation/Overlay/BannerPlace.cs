@@ -22,6 +22,8 @@ internal sealed class BannerPlace(Node banner) : Component
 
     private readonly List<SKRect> controls = [];
     private readonly List<SKRect> texts = [];
+    private readonly List<SKRect> rowControls = [];
+    private readonly List<SKRect> rowTexts = [];
     private readonly Extent width = banner.Width;
     private bool placed;
 
@@ -60,15 +62,22 @@ internal sealed class BannerPlace(Node banner) : Component
 
         var (best, bestCost) = (Vector2.Zero, (Controls: float.MaxValue, Texts: 1, Distance: float.MaxValue));
         var (room, edge) = (Screen.BoxWidth / 2 - Margin - home.Right, Screen.BoxHeight / 2 - Margin - home.Bottom);
-        for (var down = 0f; down <= edge; down += Step)
+
+        // Rows and sides are tried from home outwards, so the search may end at the first free room beyond the best one.
+        for (var down = 0f; down <= edge && !BeyondFreeRoom(down); down += Step)
         {
-            for (var aside = 0f; aside <= room; aside += Step)
+            var row = home;
+            row.Offset(0, down);
+            Across(row, controls, rowControls);
+            Across(row, texts, rowTexts);
+            for (var aside = 0f; aside <= room && !BeyondFreeRoom(aside); aside += Step)
             {
                 foreach (var across in (ReadOnlySpan<float>)[aside, -aside])
                 {
-                    var place = home;
-                    place.Offset(across, down);
-                    var cost = (Hidden(place, controls), Hidden(place, texts) > 0 ? 1 : 0, new Vector2(across, down).Length());
+                    var place = row;
+                    place.Offset(across, 0);
+                    var texted = Hidden(place, rowTexts) > 0 ? 1 : 0;
+                    var cost = (Hidden(place, rowControls), texted, new Vector2(across, down).Length());
                     if (cost.CompareTo(bestCost) < 0)
                         (best, bestCost) = (new Vector2(across, down), cost);
                 }
@@ -77,6 +86,19 @@ internal sealed class BannerPlace(Node banner) : Component
 
         Node.Position = best;
         placed = true;
+
+        bool BeyondFreeRoom(float distance) => bestCost is (0, 0, var nearest) && distance > nearest;
+    }
+
+    /// <summary>Those of the rectangles that reach into the band of a row of places.</summary>
+    private static void Across(SKRect row, List<SKRect> rects, List<SKRect> reaching)
+    {
+        reaching.Clear();
+        foreach (var rect in rects)
+        {
+            if (rect.Top < row.Bottom && rect.Bottom > row.Top)
+                reaching.Add(rect);
+        }
     }
 
     private static float Hidden(SKRect place, List<SKRect> rects)
@@ -115,8 +137,9 @@ internal sealed class BannerPlace(Node banner) : Component
             clip = rect;
         if (!rect.IsEmpty)
         {
-            foreach (var component in node.Components)
+            for (var i = 0; i < node.Components.Count; i++)
             {
+                var component = node.Components[i];
                 if (component is PointerTarget { IsRunning: true, IsTappable: true } && rect.Width * rect.Height < LargestControl)
                     controls.Add(SKRect.Inflate(rect, Margin, Margin));
                 else if (component is Label { Enabled: true, Text.Length: > 0 })
@@ -124,10 +147,10 @@ internal sealed class BannerPlace(Node banner) : Component
             }
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            if (child.Active)
-                Collect(child, clip, alpha);
+            if (node.Children[i].Active)
+                Collect(node.Children[i], clip, alpha);
         }
     }
 }
