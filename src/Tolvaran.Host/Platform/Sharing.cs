@@ -5,9 +5,13 @@ public static class Sharing
 {
     public static event Action<string>? Copied;
 
+    /// <remarks>
+    /// The marks that set values apart in our own texts are left behind: another program may not honour them, and a reader who
+    /// copies the code out of the text would take them along, into a field that takes no such thing.
+    /// </remarks>
     public static void Share(string text)
     {
-        Clipboard.Text = text;
+        Clipboard.Text = Script.WithoutIsolates(text);
         Copied?.Invoke(text);
     }
 }

@@ -1,10 +1,14 @@
 using System.Text.RegularExpressions;
+using static Tolvaran.Host.BidiClasses;
 
 namespace Tolvaran.Host;
 
 /// <summary>Questions about the writing system of a text.</summary>
 public static partial class Script
 {
+    private const char FirstStrongIsolate = '\u2068';
+    private const char PopDirectionalIsolate = '\u2069';
+
     public static bool IsRightToLeft(char letter) =>
         char.IsLetter(letter)
             && letter is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
@@ -22,14 +26,27 @@ public static partial class Script
     public static string ToLatinDigits(string text) =>
         string.Concat(text.Select(letter => char.IsDigit(letter) ? (char)('0' + char.GetNumericValue(letter)) : letter));
 
-    /// <summary>In a right-to-left language a sentence runs that way even if it opens with a Latin name.</summary>
+    /// <summary>
+    /// Sets a value apart inside a text of our own: it runs in its own direction, and the text around it runs as if the value
+    /// were not there. The marks draw nothing.
+    /// </summary>
+    public static string Isolated(string? value) => $"{FirstStrongIsolate}{value}{PopDirectionalIsolate}";
+
+    /// <summary>The text without the marks that <see cref="Isolated"/> adds, for what leaves the game.</summary>
+    public static string WithoutIsolates(string text) =>
+        text.Replace(FirstStrongIsolate.ToString(), "").Replace(PopDirectionalIsolate.ToString(), "");
+
+    /// <summary>
+    /// A text of our own keeps the language's direction: in a right-to-left language a sentence runs that way even if it opens
+    /// with a Latin name, and elsewhere it runs the way of its first strong letter. Values set apart do not count.
+    /// </summary>
     internal static bool RunsRightToLeft(string text) =>
-        Screen.RightToLeft ? HasRightToLeft(text) : IsRightToLeft(text.FirstOrDefault(char.IsLetter));
+        Screen.RightToLeft ? FindStrong(text, rightToLeft: true) == true : FindStrong(text) == true;
 
     /// <summary>
     /// Cuts a text that someone wrote into stretches of whole lines, each line running the way of its first strong letter.
-    /// A line without letters runs as the line before it, and as a left-to-right one if it is the first. The line feeds
-    /// between stretches belong to neither.
+    /// A line without one runs as the line before it, and as a left-to-right one if it is the first. The line ends between
+    /// stretches belong to neither.
     /// </summary>
     internal static List<(int Start, int End, bool RightToLeft)> Directions(string text)
     {
@@ -37,10 +54,9 @@ public static partial class Script
         var (start, rightToLeft) = (0, false);
         for (var from = 0; from <= text.Length;)
         {
-            var end = text.IndexOf('\n', from) is var feed and >= 0 ? feed : text.Length;
-            if (FirstLetter(text.AsSpan(from, end - from)) is { } letter)
+            var end = LineEnd(text, from);
+            if (FindStrong(text.AsSpan(from, end - from)) is { } runsRightToLeft)
             {
-                var runsRightToLeft = IsRightToLeft(letter);
                 if (runsRightToLeft != rightToLeft && from > start)
                 {
                     stretches.Add((start, from - 1, rightToLeft));
@@ -57,15 +73,44 @@ public static partial class Script
         return stretches;
     }
 
-    private static char? FirstLetter(ReadOnlySpan<char> line)
+    /// <summary>
+    /// Whether the first strong character, by the bidirectional classes, runs from the right; with
+    /// <paramref name="rightToLeft"/>, whether there is a strong character of that direction at all. Marks of direction are
+    /// strong, and what stands between an isolate's opening and its end is skipped, as the bidirectional algorithm does.
+    /// </summary>
+    private static bool? FindStrong(ReadOnlySpan<char> text, bool? rightToLeft = null)
     {
-        foreach (var letter in line)
+        var depth = 0;
+        foreach (var rune in text.EnumerateRunes())
         {
-            if (char.IsLetter(letter))
-                return letter;
+            switch (Of(rune.Value))
+            {
+                case LRI or RLI or FSI:
+                    depth++;
+                    break;
+                case PDI when depth > 0:
+                    depth--;
+                    break;
+                case var strong and (L or R or AL) when depth == 0:
+                    if (rightToLeft is null || rightToLeft == (strong != L))
+                        return strong != L;
+                    break;
+            }
         }
 
         return null;
+    }
+
+    /// <summary>The index of the line end at or after <paramref name="from"/>, or the text's length.</summary>
+    private static int LineEnd(string text, int from)
+    {
+        for (var i = from; i < text.Length; i++)
+        {
+            if (text[i] == '\u2028' || Of(text[i]) == B)
+                return i;
+        }
+
+        return text.Length;
     }
 
     private static char ToPersian(char letter) => char.IsAsciiDigit(letter) ? (char)(letter - '0' + '\u06F0') : letter;

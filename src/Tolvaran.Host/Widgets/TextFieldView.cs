@@ -10,7 +10,7 @@ internal sealed class TextFieldView(TextField input) : Graphic
     private const float BlinkSeconds = 0.53f;
     private const float CaretWidth = 0.08f;
 
-    private (string Text, float Limit, TextLayout Layout)? shaped;
+    private (string Text, bool Typed, float Limit, TextLayout Layout)? shaped;
     private float scroll;
     private int topLine;
     private double blinkFrom;
@@ -36,8 +36,15 @@ internal sealed class TextFieldView(TextField input) : Graphic
         get
         {
             var limit = input.Multiline ? Room.X : float.PositiveInfinity;
-            if (shaped is not { } known || known.Text != Shown || known.Limit != limit)
-                shaped = known = (Shown, limit, new TextLayout([new TextSpan(Shown)], input.Style.Weight, limit, editing: true));
+            var typed = input.Text.Length > 0;
+            if (shaped is not { } known || known.Text != Shown || known.Typed != typed || known.Limit != limit)
+            {
+                // What is typed runs as it will once it is sent, each line its own way; the placeholder is our own text.
+                var layout = new TextLayout(
+                    [new TextSpan(Shown)], input.Style.Weight, limit, editing: true, ownDirections: typed);
+                shaped = known = (Shown, typed, limit, layout);
+            }
+
             return known.Layout;
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Tolvaran.Tests.Host;
@@ -74,5 +75,117 @@ public sealed class TextTests : HostTest
         Assert.True(Width("بببب") < Width("ب") * 3);
 
         static float Width(string text) => new TextLayout([new TextSpan(text)], FontWeight.Bold).Size.X;
+    }
+
+    public static TheoryData<string, string, bool, bool> Fillings()
+    {
+        string[] templates =
+        [
+            "{0} has joined",
+            "{0} عضو شد",
+            "{0} used your referral code, and you got {1} coins.",
+            "{0} از کد معرف شما استفاده کرد و {1} سکه گرفتید.",
+        ];
+        TheoryData<string, string, bool, bool> cases = [];
+        foreach (var template in templates)
+        {
+            foreach (var name in new[] { "Deniz Sky", "رستم دستان" })
+            {
+                foreach (var rightToLeft in new[] { false, true })
+                {
+                    cases.Add(template, name, rightToLeft, false);
+                    cases.Add(template, name, rightToLeft, true);
+                }
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// A name put into a text runs its own way inside it and turns nothing around it: the text runs the way of its own words
+    /// and the name stands where the sentence begins, on a screen of either direction, in our own texts and in what the server
+    /// filled in and sent.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Fillings))]
+    public void A_name_put_into_a_text_is_set_apart_in_its_own_direction(
+        string template, string name, bool rightToLeftScreen, bool fromServer)
+    {
+        Screen.RightToLeft = rightToLeftScreen;
+        var text = string.Format(CultureInfo.InvariantCulture, template, Script.Isolated(name), 120);
+        var layout = new TextLayout([new TextSpan(text)], FontWeight.Bold, ownDirections: fromServer);
+        var persian = Script.HasRightToLeft(template);
+        var word = text.IndexOf(template.Split(' ')[1], StringComparison.Ordinal);
+
+        Assert.Equal(persian, layout.RightToLeft);
+        var (nameAt, wordAt) = (Middle(1, 1 + name.Length), Middle(word, word + 2));
+        Assert.True(persian ? nameAt > wordAt : nameAt < wordAt, $"the name at {nameAt}, the sentence at {wordAt}");
+
+        float Middle(int start, int end) => layout.Cover(start, end, 0).Average(rect => rect.MidX);
+    }
+
+    /// <summary>The marks draw nothing and take no room.</summary>
+    [Theory]
+    [InlineData("Deniz has joined", 0, 5)]
+    [InlineData("رستم عضو شد", 0, 4)]
+    [InlineData("Online: 3/50", 8, 9)]
+    public void Marks_that_set_a_value_apart_are_not_seen(string text, int start, int end)
+    {
+        var marked = text[..start] + Script.Isolated(text[start..end]) + text[end..];
+        Assert.Equal(Drawn(text), Drawn(marked));
+        Assert.Equal(text, Script.WithoutIsolates(marked));
+
+        byte[] Drawn(string shown)
+        {
+            var node = Show(new Node().Sized(1000, 100).With(new Label(shown)));
+            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+            using var canvas = new SKCanvas(bitmap);
+            Engine.Draw(canvas);
+            node.Destroy();
+            Frames();
+            return bitmap.Bytes;
+        }
+    }
+
+    /// <summary>
+    /// A line runs the way of its first strong character by Unicode's classes: marks of direction count, what an isolate holds
+    /// does not, letters beyond the first 65,536 do, digits do not, and a line or paragraph separator begins a new line.
+    /// </summary>
+    [Theory]
+    [InlineData("\u200FHello", "0R")]
+    [InlineData("\u200Eسلام", "0L")]
+    [InlineData("\u2068سلام\u2069 has joined", "0L")]
+    [InlineData("\u2066Deniz\u2069 عضو شد", "0R")]
+    [InlineData("\u2068\u2067سلام\u2069 Deniz\u2069 سلام", "0R")]
+    [InlineData("\U00010900\U00010901 Hi", "0R")]
+    [InlineData("\U0001D400 سلام", "0L")]
+    [InlineData("12 سلام", "0R")]
+    [InlineData("Hi\u2028سلام", "0L 3R")]
+    [InlineData("Hi\u2029سلام\nHi", "0L 3R 8L")]
+    [InlineData("Hi\r\n(2)\nسلام", "0L 8R")]
+    public void A_line_takes_the_direction_of_its_first_strong_character(string text, string stretches)
+    {
+        var found = Script.Directions(text).Select(stretch => $"{stretch.Start}{(stretch.RightToLeft ? 'R' : 'L')}");
+        Assert.Equal(stretches, string.Join(' ', found));
+    }
+
+    /// <summary>What is typed runs as it will once sent, whichever way the screen runs; a placeholder is our own text.</summary>
+    [Theory]
+    [InlineData(true, "Hello سلام", "", false)]
+    [InlineData(true, "سلام Hello", "", true)]
+    [InlineData(false, "\u2067Hello\u2069 سلام", "", true)]
+    [InlineData(true, "", "Deniz پیام", true)]
+    public void A_field_runs_what_is_typed_as_it_will_run_once_sent(
+        bool rightToLeftScreen, string text, string placeholder, bool runsRightToLeft)
+    {
+        Screen.RightToLeft = rightToLeftScreen;
+        var field = new TextField { Text = text, Placeholder = placeholder };
+        Tap(Show(new Node().Sized(800, 100).With(field)));
+        Input.Press(Key.Home);
+        Input.Press(Key.Right);
+
+        Assert.Equal(runsRightToLeft, field.Node.Get<TextFieldView>()!.RightToLeft);
+        Assert.Equal(text.Length > 0 && !runsRightToLeft ? 1 : 0, field.Caret);
     }
 }

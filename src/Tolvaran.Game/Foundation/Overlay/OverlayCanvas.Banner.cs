@@ -10,6 +10,7 @@ public sealed partial class OverlayCanvas
     public Node Rotator = null!;
     public Label connectionDialogueText = null!;
     public TransitionHelper connectionDialogueTransitor = null!;
+    internal BannerPlace bannerPlace = null!;
 
     /// <summary>The banner is out of view.</summary>
     private bool connectionStateUp = true;
@@ -26,6 +27,7 @@ public sealed partial class OverlayCanvas
         Rotator.Active = true;
         if (state == "Connected")
         {
+            bannerPlace.Moves = false;
             connectionDialogueText.Text = Localize.Get("Connected");
             if (showConnectionState && !connectionStateUp)
                 HideBanner(CheckToShowInvitation);
@@ -36,6 +38,7 @@ public sealed partial class OverlayCanvas
         if (state == "Disconnected")
         {
             HideToast();
+            bannerPlace.Moves = false;
             connectionDialogueText.Text = Localize.Get("Disconnected!");
         }
 
@@ -59,6 +62,7 @@ public sealed partial class OverlayCanvas
     {
         pendingHide?.Stop();
         Rotator.Active = showLoadingSprite;
+        bannerPlace.Moves = true;
         connectionDialogueText.Text = message;
         ShowBanner(() => pendingHide = Run(Utils.DoDelayed(MessageSeconds, () => HideBanner(null))));
     }

@@ -11,17 +11,25 @@ internal static class OverlayLayout
                 LoadingPage().Hidden().As(out overlay.loadingPage),
                 MessageBox(overlay).Ordered(1).Hidden(),
                 UI.CoOpFriendly.CoOpToastLayout.Build(out overlay._coOpToast).Ordered(1),
-                Banner(overlay).Ordered(1).Hidden())
+                Banner(overlay).Ordered(1))
             .Named("overlay").Fill().Ordered(Layers.Overlay).With(overlay);
 
     private static Node LoadingPage() =>
         Stack(Panels.Veil(), Panels.Seal(States.Spinner(150), 320)).Named("loadingPage").Fill().With(new FadeInLate());
 
-    /// <summary>It covers the whole header band, so that no title or counter peeps out beside it, half hidden.</summary>
-    private static Node Banner(OverlayCanvas overlay) =>
-        Row(Space.Row, States.Spinner(60).As(out overlay.Rotator), Texts.Strong().Take(out overlay.connectionDialogueText))
+    /// <summary>
+    /// It tells of the connection across the whole header band, so that no title or counter peeps out beside it, half hidden;
+    /// a short message goes wherever it hides no control.
+    /// </summary>
+    private static Node Banner(OverlayCanvas overlay)
+    {
+        var banner = Row(Space.Row,
+                States.Spinner(60).As(out overlay.Rotator), Texts.Strong().Take(out overlay.connectionDialogueText))
             .Named("banner").Centered().Sized(1040, 150).Padded(48, 0).On(Surfaces.Knob)
-            .Pinned(Anchor.Top, 0, 20).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor);
+            .Pinned(Anchor.Top, 0, 20).SlidingFrom(new Vector2(0, -240)).Take(out overlay.connectionDialogueTransitor)
+            .Hidden();
+        return new Node("bannerPlace").Fill().Add(banner).With(new BannerPlace(banner), out overlay.bannerPlace);
+    }
 
     /// <summary>
     /// It stays until it is read, on any page, and no page has room for it everywhere: so it comes over a veil, as a dialog

@@ -99,8 +99,9 @@ public sealed class ShopTests : BackendTest
         Assert.Equal(coins + catalog.referralPrize, await friend.CoinsAsync());
         Assert.Empty(friend.Pushes);
         Assert.Equal(coins + catalog.referralPrize, (long)(await player.PushAsync("profileUpdate"))["coins"]!);
-        var letter = await player.PushAsync("NewInboxMessage");
-        Assert.Contains($"you got {catalog.referralPrize} coins", (string?)letter["body"]);
+        var (letter, name) = (await player.PushAsync("NewInboxMessage"), (await friend.ProfileAsync())["username"]);
+        Assert.Equal(
+            $"\u2068{name}\u2069 used your referral code, and you got {catalog.referralPrize} coins.", (string?)letter["body"]);
         Assert.Equal(letter.ToString(), (await player.CallAsync(GET_INBOX_MESSAGES))[0]!.ToString());
     }
 

@@ -20,7 +20,8 @@ public abstract class InitSceneTest : ConnectedTest
 
     protected static Initializer Init => Initializer.instance!;
 
-    protected static string[] DialogTexts => [.. DialogContainer.Instance.Node.FindAll<Label>().Select(label => label.Text)];
+    protected static string[] DialogTexts =>
+        [.. DialogContainer.Instance.Node.FindAll<Label>().Select(label => label.Text.Read())];
 
     public override void Dispose()
     {

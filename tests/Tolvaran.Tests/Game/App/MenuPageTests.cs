@@ -1,5 +1,7 @@
 using APIConnector;
+using SkiaSharp;
 using Tolvaran.App;
+using Tolvaran.Driver;
 using Tolvaran.Foundation;
 using Tolvaran.Social;
 
@@ -108,5 +110,42 @@ public sealed class MenuPageTests : MenuTest
         Assert.EndsWith($"referral code: AB12\n{Addresses.Current.GamePage}", Clipboard.Text);
         Assert.Equal("Copied to the clipboard", OverlayCanvas.instance.connectionDialogueText.Text);
         Assert.Single(DesignEvents(), id => id.StartsWith("shared_to_friend") && id.Contains("profile"));
+    }
+
+    /// <summary>The word that the code was copied hides no control, on its page or on the page that one goes back to.</summary>
+    [Fact]
+    public void TheWordThatTheCodeWasCopiedComesWhereNoControlLies()
+    {
+        (Profile.duvProfile, Profile.referralCode) = (new() { email = "me@example.invalid" }, "AB12");
+        Menu.OpenProfileFromLink();
+        Seconds(0.5);
+        Tap(Menu.profileMenu.Find<LinkProfileBottomPanelManager>()!._referralShareButton.Node);
+        Reply(DialogTexts[0], "Yes");
+
+        var banner = OverlayCanvas.instance.connectionDialogueTransitor.Node;
+        Seconds(0.5);
+        AssertClear("Profile");
+        Input.Press(Key.Back);
+        for (var frame = 0; frame < 30; frame++, Frames())
+            AssertClear("going back");
+        Assert.Equal(Menu.main, Menu.TopPage);
+        AssertClear("the main page");
+        Seconds(2);
+        Assert.False(banner.Active);
+
+        void AssertClear(string where)
+        {
+            Assert.True(banner.Active && banner.Alpha > 0.5f, where);
+            var covered = Sight.Reachable().Select(control => control.Target.Node)
+                .Where(node => OnScreen(node).IntersectsWith(OnScreen(banner)));
+            Assert.True(!covered.Any(), $"{where}: {string.Join(", ", covered.Select(node => node.Name))}");
+        }
+
+        static SKRect OnScreen(Node node)
+        {
+            var (corner, opposite) =
+                (node.ToScreen(new(node.Rect.Left, node.Rect.Top)), node.ToScreen(new(node.Rect.Right, node.Rect.Bottom)));
+            return new SKRect(corner.X, corner.Y, opposite.X, opposite.Y).Standardized;
+        }
     }
 }

@@ -31,7 +31,8 @@ public abstract class MenuTest : ScriptedTest
     protected static bool IsLoading => OverlayCanvas.instance.loadingPage.Active;
 
     /// <summary>The texts and button labels of the open dialogs.</summary>
-    protected static string[] DialogTexts => [.. DialogContainer.Instance.Node.FindAll<Label>().Select(label => label.Text)];
+    protected static string[] DialogTexts =>
+        [.. DialogContainer.Instance.Node.FindAll<Label>().Select(label => label.Text.Read())];
 
     protected int Restarts { get; private set; }
 
@@ -44,7 +45,7 @@ public abstract class MenuTest : ScriptedTest
     }
 
     protected static string[] TextsOf(Node node) =>
-        [.. node.FindAll<Label>().Select(label => label.PlainText).Where(text => text != "")];
+        [.. node.FindAll<Label>().Select(label => label.PlainText.Read()).Where(text => text != "")];
 
     /// <summary>Taps a button of the open dialog, whose text must be this one.</summary>
     protected static void Reply(string question, string button = "OK")

@@ -42,7 +42,7 @@ public abstract class BackgammonSceneTest : FacadeTest
     /// <summary>What the controller has sent to the room, each as its command and its text.</summary>
     protected List<string> Sent { get; private set; } = [];
 
-    protected static string VisibleText => string.Join('|', Screen.Root.FindAll<Label>().Select(label => label.PlainText));
+    protected static string VisibleText => string.Join('|', Screen.Root.FindAll<Label>().Select(label => label.PlainText.Read()));
 
     /// <summary>The names of what a press would reach on the board.</summary>
     protected string Tappable => string.Join(", ",

@@ -45,6 +45,16 @@ public sealed class LocalizeTests : HostTest
     [InlineData("Too many {0} {1}", "Too many {0} {1}")]
     public void AnUnknownKeyIsItsOwnTextAndNeverThrows(string key, string text) => Assert.Equal(text, Get(key, 7));
 
+    /// <summary>A name, or any other text put in, runs its own way; a number stays joined to the signs around it.</summary>
+    [Theory]
+    [InlineData("{0} has joined", "رستم", "\u2068رستم\u2069 has joined")]
+    [InlineData("{0} عضو شد", "Deniz", "\u2068Deniz\u2069 عضو شد")]
+    [InlineData("{0}/{1}", 9, "9/30")]
+    [InlineData("{0:D3} {1:D2}", 7, "007 30")]
+    [InlineData("in {0}", "01:15", "in \u206801:15\u2069")]
+    public void A_value_put_into_a_text_is_set_apart_but_a_number_is_not(string key, object value, string text) =>
+        Assert.Equal(text, Get(key, value, 30));
+
     [Theory]
     [InlineData("ir", Language.persian)]
     [InlineData("IR", Language.english)]

@@ -30,7 +30,7 @@ public abstract class MatchTest : FacadeTest
     /// <summary>What the controller has sent to the room.</summary>
     protected List<string> Sent { get; private set; } = [];
 
-    protected static string[] VisibleTexts => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText)];
+    protected static string[] VisibleTexts => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText.Read())];
 
     public override void Dispose()
     {

@@ -54,7 +54,7 @@ public class PackageTabTests : ShopTest
         Assert.Equal(
             [("Free", "00:00:04", true), ("1 T", "3 days", false)],
             List.FindAll<SpecialPackagePrefab>()
-                .Select(card => (card.price.Text, card.offerTimerText.Text, card.specialForYouObj.Active)));
+                .Select(card => (card.price.Text.Read(), card.offerTimerText.Text.Read(), card.specialForYouObj.Active)));
 
         HashSet<Node> ribbons = [];
         for (var frame = 0; frame < 7 * 60; frame++, Frames())
@@ -103,7 +103,7 @@ public class PackageTabTests : ShopTest
     public void Only_Persian_counts_whole_thousands_in_words(Localize.Language language, int amount, string text)
     {
         Localize.CurrentLanguage = language;
-        Assert.Equal(text, OfferTexts.Price(amount));
+        Assert.Equal(text, OfferTexts.Price(amount).Read());
     }
 
     [Theory]

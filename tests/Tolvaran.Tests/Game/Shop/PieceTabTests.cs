@@ -23,7 +23,7 @@ public class PieceTabTests : ShopTest
         Assert.Equal((1, true), (Profile.shape, shop.selectedPieceText.Active));
 
         Choose(shop, 0, 5, 6);
-        Assert.Equal(("Buy with 1,100", true), (shop.acceptButtonText.Text, shop.acceptButtonCoinIcon.Active));
+        Assert.Equal(("Buy with 1,100", true), (shop.acceptButtonText.Text.Read(), shop.acceptButtonCoinIcon.Active));
         Assert.Equal(ResourceManager.LoadGem(6), shop.piece.gem!.Sprite);
         shop.acceptCustomization();
         Reply("Not enough coins", "Shop");
@@ -45,7 +45,7 @@ public class PieceTabTests : ShopTest
         Reply("Sold out");
         AssertAtRest(shop.currency, 800);
         Assert.Equal([false, true, false], shop.selectorScrolls.Select(scroll => scroll.currentItem!.priceTag.Active));
-        Assert.Equal("Buy with 300", shop.acceptButtonText.Text);
+        Assert.Equal("Buy with 300", shop.acceptButtonText.Text.Read());
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public class FriendPagesTests : MenuTest
 
         var row = page.invitationContainer.Find<Invitation>()!;
         Assert.Equal(["Ali", "Me"], row.otherPlayersText.Where(name => name.Node.IsShown).Select(name => name.Text));
-        Assert.Equal("Time left 00:00", row.remainingTimeText.Text);
+        Assert.Equal("Time left 00:00", row.remainingTimeText.Text.Read());
 
         page.startPlayWithFriends();
         Assert.StartsWith("You have a pending invitation", DialogTexts[0]);

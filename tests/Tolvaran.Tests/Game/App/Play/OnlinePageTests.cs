@@ -105,7 +105,7 @@ public class OnlinePageTests : MenuTest
 
         var button = OpenPage().SafeZoneButton;
 
-        Assert.Equal((timer, open), (button.TimerText.Text, button.PlayButton.Interactable));
+        Assert.Equal((timer, open), (button.TimerText.Text.Read(), button.PlayButton.Interactable));
     }
 
     [Theory]

@@ -21,9 +21,9 @@ public abstract class SetUpTest : ScriptedTest
 
     protected static GameController Scene => GameController.Instance!;
 
-    protected static string Status => Scene.statusBar.PlainText;
+    protected static string Status => Scene.statusBar.PlainText.Read();
 
-    protected static string[] Texts => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText)];
+    protected static string[] Texts => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText.Read())];
 
     /// <summary>The user id in each seat; "-" for an empty one.</summary>
     protected static string Seats => string.Join(' ', GameController.sceneSetup!.teams.Select(player => player?.userId ?? "-"));

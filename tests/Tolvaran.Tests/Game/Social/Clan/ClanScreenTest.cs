@@ -25,7 +25,7 @@ public abstract class ClanScreenTest : MenuTest
     protected static string Tabs =>
         string.Join(' ', Clans.Node.FindAll<ClanTab>().Select(tab => $"{tab.Type}{(tab._decoration.Active ? "*" : "")}"));
 
-    protected static string[] TextsOf(Component view) => [.. view.Node.FindAll<Label>().Select(label => label.Text)];
+    protected static string[] TextsOf(Component view) => [.. view.Node.FindAll<Label>().Select(label => label.Text.Read())];
 
     /// <summary>The labels of the buttons that can be tapped.</summary>
     protected static string Offers(Component view) => string.Join(", ",
@@ -87,7 +87,7 @@ public abstract class ClanScreenTest : MenuTest
     protected void Tap(string target)
     {
         var buttons = Screen.Root.FindAll<Button>();
-        Tap(buttons.Last(button => button.Node.Name == target || button.Node.Find<Label>()?.Text == target).Node);
+        Tap(buttons.Last(button => button.Node.Name == target || button.Node.Find<Label>()?.Text.Read() == target).Node);
         Seconds(0.3);
     }
 }

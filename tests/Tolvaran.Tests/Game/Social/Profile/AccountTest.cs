@@ -19,7 +19,7 @@ public abstract class AccountTest : MenuTest
 
     protected ScriptedAccounts Service { get; } = new();
 
-    protected static string[] Shown => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText)];
+    protected static string[] Shown => [.. Screen.Root.FindAll<Label>().Select(label => label.PlainText.Read())];
 
     public override void Dispose()
     {
