@@ -201,7 +201,7 @@ public sealed class MenuStackTests : MenuTest
         Menu.OpenUrl(link);
         Frames();
 
-        var text = Localize.Get("Nothing on this device could open the link. You can copy its address:\n{0}", address);
+        var text = Localize.Get("Nothing on this device could open the link. You can copy its address:\n{0}", address).Read();
         Assert.Equal([text, "Close", "Copy"], DialogTexts);
         Reply(text, "Copy");
         Frames();
