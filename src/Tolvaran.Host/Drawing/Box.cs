@@ -4,9 +4,12 @@ namespace Tolvaran.Host;
 public sealed class Box(BoxStyle? style = null) : Graphic
 {
     private const int StripsKept = 256;
+    private const int TintedKept = 64;
 
     /// <summary>Boxes of one style and height share a narrow picture whose middle is stretched.</summary>
     private static readonly Dictionary<(BoxStyle Style, Vector2 Size), Sprite> Strips = [];
+
+    private static readonly Dictionary<(SKImage Strip, Color Tint), SKImage> TintedStrips = [];
 
     private static readonly Color[] Solid = [Color.White];
 
@@ -43,20 +46,48 @@ public sealed class Box(BoxStyle? style = null) : Graphic
         if (strip is not { } known || !ReferenceEquals(known.Style, style) || known.Size != size)
             strip = known = (style, size, StripOf(style, size));
 
-        var image = raster.For(painter, known.Sprite, known.Sprite.Size);
+        var (image, tint) = (raster.For(painter, known.Sprite, known.Sprite.Size), Color);
+        if (painter.OnProcessor && tint.WithAlpha(1) != Color.White)
+            (image, tint) = (Tinted(image, tint.WithAlpha(1)), Color.White.WithAlpha(tint.A));
         var target = SKRect.Inflate(Node.Rect, style.Reach, style.Reach);
         if (size == Node.Size)
         {
-            painter.DrawSharp(image, target, Color);
+            painter.DrawSharp(image, target, tint);
             return;
         }
 
         var (middle, half) = (image.Width / 2f, known.Sprite.Size.X / 2);
         var source = SKRect.Create(image.Width, image.Height);
-        painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, Color);
-        painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, Color);
+        painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, tint);
+        painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, tint);
         var between = target with { Left = target.Left + half, Right = target.Right - half };
-        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, Color);
+        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, tint);
+    }
+
+    /// <summary>
+    /// The strip with its tint multiplied in. On the processor a colour filter costs more than the rest of the drawing,
+    /// in every frame that draws the box; this costs once.
+    /// </summary>
+    private static SKImage Tinted(SKImage strip, Color tint)
+    {
+        if (TintedStrips.TryGetValue((strip, tint), out var tinted))
+            return tinted;
+        if (TintedStrips.Count == TintedKept)
+            TintedStrips.Clear();
+        using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        strip.ReadPixels(pixels.Info, pixels.GetPixels());
+        var colour = (SKColor)tint;
+        var (red, green, blue) = (colour.Red, colour.Green, colour.Blue);
+        var bytes = pixels.GetPixelSpan();
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            bytes[i] = (byte)((bytes[i] * red + 127) / 255);
+            bytes[i + 1] = (byte)((bytes[i + 1] * green + 127) / 255);
+            bytes[i + 2] = (byte)((bytes[i + 2] * blue + 127) / 255);
+        }
+
+        pixels.SetImmutable();
+        return TintedStrips[(strip, tint)] = SKImage.FromBitmap(pixels);
     }
 
     private static Sprite StripOf(BoxStyle style, Vector2 size)

@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Its look has changed since the last picture.</summary>
     internal bool Changed { get; set; }
 
+    /// <summary>In how many pictures in a row its look had changed, while it was in a row that is drawn whole.</summary>
+    internal int ChangedInARow { get; set; }
+
     /// <summary>The last picture that it was in, and how it stood there.</summary>
     internal (long Picture, DrawStep Step, Vector2 Size) LastDrawn { get; set; } = (-1, default, default);
 

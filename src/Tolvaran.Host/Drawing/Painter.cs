@@ -10,6 +10,7 @@ public sealed class Painter
 
     private readonly SKPaint brush = new() { IsAntialias = true };
     private readonly SKPaint imageBrush = new();
+    private readonly SKPaint keptBrush = new();
     private readonly SKPaint maskBrush = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint blurBrush = new() { ImageFilter = SKImageFilter.CreateBlur(8, 8) };
     private readonly Stack<int> groups = new();
@@ -18,6 +19,9 @@ public sealed class Painter
     internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Whether the processor paints, and not a graphics card.</summary>
+    internal bool OnProcessor { get; private set; }
 
     /// <summary>Whether anything was blurred since this was last cleared.</summary>
     internal bool Blurred { get; set; }
@@ -79,13 +83,13 @@ public sealed class Painter
         Canvas.SetMatrix(Matrix);
     }
 
-    /// <summary>Paints one rectangle of the window afresh.</summary>
-    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area)
+    /// <summary>Paints one rectangle of the window afresh, or of a picture that is kept for it.</summary>
+    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area, SKColor? background = null)
     {
-        Canvas = canvas;
+        (Canvas, OnProcessor) = (canvas, canvas.Context is null);
         var saved = canvas.Save();
         canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(background ?? SKColors.Black);
         foreach (var next in steps)
         {
             if (!next.Bounds.IntersectsWith(area))
@@ -94,6 +98,8 @@ public sealed class Painter
             Canvas.SetMatrix(Matrix);
             if (step.Graphic is not null)
                 PaintGraphic();
+            else if (step.Kept is { } kept)
+                PaintKept(kept);
             else if (step.Ends)
                 EndGroup(step.Node);
             else
@@ -112,6 +118,12 @@ public sealed class Painter
         Engine.Guard(static painter => painter.step.Graphic!.Draw(painter), this);
         if (saved > 0)
             Canvas.RestoreToCount(saved);
+    }
+
+    private void PaintKept(KeptPicture kept)
+    {
+        if (kept.Image is { } image)
+            Canvas.DrawImage(image, 0, 0, Exact, keptBrush);
     }
 
     private void BeginGroup(Node node)

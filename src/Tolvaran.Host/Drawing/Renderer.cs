@@ -42,6 +42,9 @@ internal sealed class Renderer
     /// <summary>The canvas of the last frame. A frame drawn elsewhere, as a test's picture is, leaves a window behind.</summary>
     private nint lastCanvas;
 
+    /// <summary>Whether the rows of scrolling lists are drawn from pictures of their own where the processor paints.</summary>
+    public bool KeepsRows { get; init; } = true;
+
     public void InvalidateAll() => list.Damage.AddAll();
 
     /// <summary>
@@ -59,7 +62,9 @@ internal sealed class Renderer
         if (sceneChanged && window.Context is GRContext card)
             card.PurgeUnlockedResources(scratchResourcesOnly: false);
         sceneChanged = false;
+        list.KeepsRows = KeepsRows && window.Context is null;
         list.Update();
+        list.PaintKept(painter);
         var damage = list.Damage;
         if (window.Handle != lastCanvas && age > 0)
             damage.AddAll();
