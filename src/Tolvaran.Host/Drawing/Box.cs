@@ -9,7 +9,7 @@ public sealed class Box(BoxStyle? style = null) : Graphic
     /// <summary>Boxes of one style and height share a narrow picture whose middle is stretched.</summary>
     private static readonly Dictionary<(BoxStyle Style, Vector2 Size), Sprite> Strips = [];
 
-    private static readonly Dictionary<(SKImage Strip, Color Tint), SKImage> TintedStrips = [];
+    private static readonly Dictionary<(SKImage Strip, Color Tint, Effect Effect), SKImage> TintedStrips = [];
 
     private static readonly Color[] Solid = [Color.White];
 
@@ -47,47 +47,61 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             strip = known = (style, size, StripOf(style, size));
 
         var (image, tint) = (raster.For(painter, known.Sprite, known.Sprite.Size), Color);
-        if (painter.OnProcessor && tint.WithAlpha(1) != Color.White)
-            (image, tint) = (Tinted(image, tint.WithAlpha(1)), Color.White.WithAlpha(tint.A));
+        var baked = painter.OnProcessor && Brightness(painter.Effect) is { } brightness &&
+            (tint.WithAlpha(1) != Color.White || brightness != 1);
+        if (baked)
+            (image, tint) = (Tinted(image, tint.WithAlpha(1), painter.Effect), Color.White.WithAlpha(tint.A));
         var target = SKRect.Inflate(Node.Rect, style.Reach, style.Reach);
         if (size == Node.Size)
         {
-            painter.DrawSharp(image, target, tint);
+            painter.DrawSharp(image, target, tint, baked);
             return;
         }
 
         var (middle, half) = (image.Width / 2f, known.Sprite.Size.X / 2);
         var source = SKRect.Create(image.Width, image.Height);
-        painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, tint);
-        painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, tint);
+        painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, tint, baked);
+        painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, tint, baked);
         var between = target with { Left = target.Left + half, Right = target.Right - half };
-        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, tint);
+        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, tint, baked);
     }
 
-    /// <summary>
-    /// The strip with its tint multiplied in. On the processor a colour filter costs more than the rest of the drawing,
-    /// in every frame that draws the box; this costs once.
-    /// </summary>
-    private static SKImage Tinted(SKImage strip, Color tint)
+    /// <summary>What an effect multiplies each colour by, for one that only makes it darker or brighter.</summary>
+    private static float? Brightness(Effect effect) => effect switch
     {
-        if (TintedStrips.TryGetValue((strip, tint), out var tinted))
+        Effect.None or Effect.Blur => 1,
+        Effect.Dark => Tints.Dark,
+        Effect.Bright => Tints.Bright,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The strip with its tint and the brightness of its effect multiplied in. On the processor a colour filter costs more
+    /// than the rest of the drawing, in every frame that draws the box; this costs once. A colour is brightened only as
+    /// far as its opacity, as the filter does.
+    /// </summary>
+    private static SKImage Tinted(SKImage strip, Color tint, Effect effect)
+    {
+        if (TintedStrips.TryGetValue((strip, tint, effect), out var tinted))
             return tinted;
         if (TintedStrips.Count == TintedKept)
             TintedStrips.Clear();
         using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         strip.ReadPixels(pixels.Info, pixels.GetPixels());
         var colour = (SKColor)tint;
-        var (red, green, blue) = (colour.Red, colour.Green, colour.Blue);
+        var scale = Brightness(effect)!.Value / 255;
+        var (red, green, blue) = (colour.Red * scale, colour.Green * scale, colour.Blue * scale);
         var bytes = pixels.GetPixelSpan();
         for (var i = 0; i < bytes.Length; i += 4)
         {
-            bytes[i] = (byte)((bytes[i] * red + 127) / 255);
-            bytes[i + 1] = (byte)((bytes[i + 1] * green + 127) / 255);
-            bytes[i + 2] = (byte)((bytes[i + 2] * blue + 127) / 255);
+            var alpha = bytes[i + 3];
+            bytes[i] = (byte)Math.Min(MathF.Round(bytes[i] * red), alpha);
+            bytes[i + 1] = (byte)Math.Min(MathF.Round(bytes[i + 1] * green), alpha);
+            bytes[i + 2] = (byte)Math.Min(MathF.Round(bytes[i + 2] * blue), alpha);
         }
 
         pixels.SetImmutable();
-        return TintedStrips[(strip, tint)] = SKImage.FromBitmap(pixels);
+        return TintedStrips[(strip, tint, effect)] = SKImage.FromBitmap(pixels);
     }
 
     private static Sprite StripOf(BoxStyle style, Vector2 size)

@@ -20,6 +20,9 @@ public sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The effect that the graphic being drawn inherits.</summary>
+    internal Effect Effect => step.Effect;
+
     /// <summary>Whether the processor paints, and not a graphics card.</summary>
     internal bool OnProcessor { get; private set; }
 
@@ -40,18 +43,17 @@ public sealed class Painter
     }
 
     /// <summary>A paint that multiplies an image by a tint. It is shared, like <see cref="Brush"/>.</summary>
-    public SKPaint ImageBrush(Color tint)
-    {
-        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * step.Alpha);
-        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), step.Effect);
-        return imageBrush;
-    }
+    public SKPaint ImageBrush(Color tint) => ImageBrush(tint, effectIncluded: false);
 
     public void DrawImage(SKImage image, SKRect target, Color tint) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint);
 
     public void DrawImage(SKImage image, SKRect source, SKRect target, Color tint) =>
-        Canvas.DrawImage(image, source, target, Smooth, ImageBrush(tint));
+        DrawImage(image, source, target, tint, effectIncluded: false);
+
+    /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
+    internal void DrawImage(SKImage image, SKRect source, SKRect target, Color tint, bool effectIncluded) =>
+        Canvas.DrawImage(image, source, target, Smooth, ImageBrush(tint, effectIncluded));
 
     /// <summary>Copies an opaque image of the window's size onto the window, wherever the node is.</summary>
     public void CoverWindow(SKImage image, Color tint)
@@ -67,19 +69,20 @@ public sealed class Painter
     internal void DrawAgain() => step.Graphic!.Invalidate();
 
     /// <summary>An upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
-    internal void DrawSharp(SKImage image, SKRect target, Color tint)
+    /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
+    internal void DrawSharp(SKImage image, SKRect target, Color tint, bool effectIncluded = false)
     {
         var pixels = Matrix.MapRect(target);
         var upright = step.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
         if (!upright || Math.Abs(pixels.Width - image.Width) > 1 || Math.Abs(pixels.Height - image.Height) > 1)
         {
-            DrawImage(image, target, tint);
+            DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint, effectIncluded);
             return;
         }
 
         var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint));
+        Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint, effectIncluded));
         Canvas.SetMatrix(Matrix);
     }
 
@@ -108,6 +111,13 @@ public sealed class Painter
 
         canvas.RestoreToCount(saved);
         step = default;
+    }
+
+    private SKPaint ImageBrush(Color tint, bool effectIncluded)
+    {
+        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * step.Alpha);
+        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), effectIncluded ? Effect.None : step.Effect);
+        return imageBrush;
     }
 
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

@@ -3,6 +3,9 @@ namespace Tolvaran.Host;
 /// <summary>Colour filters, kept so that drawing a frame makes none.</summary>
 internal static class Tints
 {
+    public const float Dark = 0.45f;
+    public const float Bright = 1.1f;
+
     private const int Capacity = 1024;
 
     private static readonly Dictionary<(uint, Effect), SKColorFilter> Filters = [];
@@ -33,8 +36,8 @@ internal static class Tints
 
         tint *= effect switch
         {
-            Effect.Dark => 0.45f,
-            Effect.Bright => 1.1f,
+            Effect.Dark => Dark,
+            Effect.Bright => Bright,
             _ => 1,
         };
         return SKColorFilter.CreateColorMatrix([tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);

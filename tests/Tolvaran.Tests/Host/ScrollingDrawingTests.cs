@@ -93,31 +93,35 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
-    /// On the processor a tinted box has its tint multiplied into its picture once, and no frame draws it through a colour
-    /// filter; it looks as the filter that a graphics card is given makes it look.
+    /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
+    /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
+    /// graphics card is given makes it look, brightened no further than white.
     /// </summary>
-    [Fact]
-    public void A_tinted_box_on_the_processor_needs_no_colour_filter_and_looks_as_one_filtered()
+    [Theory]
+    [InlineData(Effect.None, 1)]
+    [InlineData(Effect.Dark, 0.45f)]
+    [InlineData(Effect.Bright, 1.1f)]
+    public void A_tinted_box_on_the_processor_needs_no_colour_filter_and_looks_as_one_filtered(Effect effect, float brightness)
     {
-        var (tint, box) = (Color.Rgb(0x30C0A1), new Node().Sized(800, 400).With(new Box(Card)));
+        var (tint, box) = (Color.Rgb(0x30C0F8), new Node().Sized(800, 400).With(new Box(Card)));
         Show(box);
         using var canvas = new SKCanvas(window);
         Engine.Draw(canvas);
         using var filtered = new SKBitmap(540, 960);
         using (var filteredCanvas = new SKCanvas(filtered))
         {
-            var colour = (SKColor)tint;
-            var (red, green, blue) = (colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f);
+            var (colour, scale) = ((SKColor)tint, brightness / 255);
+            var (red, green, blue) = (colour.Red * scale, colour.Green * scale, colour.Blue * scale);
             float[] matrix = [red, 0, 0, 0, 0, 0, green, 0, 0, 0, 0, 0, blue, 0, 0, 0, 0, 0, 1, 0];
             using var filter = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
             using var image = SKImage.FromBitmap(window);
             filteredCanvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), filter);
         }
 
-        box.Tinted(tint);
+        box.Tinted(tint).Effect = effect;
         Engine.Draw(canvas, age: 1);
 
-        Assert.False(Tints.Holds(tint, Effect.None));
+        Assert.False(Tints.Holds(tint, effect));
         Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
