@@ -38,6 +38,8 @@ internal sealed class DrawList
 
     public Damage Damage { get; } = new();
 
+    public Dictionary<Node, KeptPicture>.ValueCollection KeptPictures => kept.Values;
+
     /// <summary>
     /// Whether the rows of scrolling lists are drawn from pictures of their own. That saves the processor repainting each
     /// row whenever a list moves; a graphics card draws them quicker than it is given new pixels.

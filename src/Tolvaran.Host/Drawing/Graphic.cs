@@ -28,6 +28,12 @@ public abstract class Graphic : Component
             Engine.RequestDraw();
     }
 
+    /// <summary>
+    /// The art that its next drawing will rasterise, at that many pixels, if it will; so that a frame that needs many
+    /// rasters can make them side by side first.
+    /// </summary>
+    internal virtual (Sprite Sprite, Vector2 Pixels)? ArtToRaster(Vector2 pixelsPerUnit) => null;
+
     /// <summary>The size that its content needs with this much width to use.</summary>
     protected internal virtual Vector2 Measure(float room) => Vector2.Zero;
 
