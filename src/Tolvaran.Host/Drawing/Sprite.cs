@@ -59,7 +59,6 @@ public sealed class Sprite
             return prepared ??= Task.Factory.StartNew(
                 static () =>
                 {
-                    Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
                     var folder = Assets.PathOf("art");
                     var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
                     foreach (var file in files.Order(StringComparer.Ordinal))
@@ -69,9 +68,9 @@ public sealed class Sprite
                         {
                             Find(path);
                         }
-                        catch (InvalidDataException)
+                        catch (Exception)
                         {
-                            // Whoever shows it will be told.
+                            // Art that cannot be read fails again, and is told, where it is shown.
                         }
                     }
                 },
