@@ -93,6 +93,41 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// A part of a row that changes in frame after frame, as a die that tumbles does, is drawn over the row's picture as
+    /// it stands, and the rest of the row is not painted again for it.
+    /// </summary>
+    [Fact]
+    public void A_part_of_a_row_that_changes_in_every_frame_is_drawn_over_the_rest_which_is_only_moved()
+    {
+        Show(ListView.Create(out var list).Sized(900, 1500));
+        var rows = new List<Counted>();
+        list.Reload(
+            Enumerable.Range(0, 30).ToList(), 200,
+            () =>
+            {
+                var row = new Node().With(new Box(Card)).Attach(new Counted());
+                row.Node.Add(new Node().Sized(100, 100).At(300, 0).With(new Flicker()));
+                rows.Add(row);
+                return row;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var differences = new List<int>();
+        Input.Wheel(Screen.ToPixels(Vector2.Zero), 1);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Engine.Draw(canvas, age: 1);
+            differences.Add(DifferenceFromWhole());
+        }
+
+        var stayed = rows.Where(row => row.Node.Active).ToList();
+        Assert.All(stayed, row => Assert.InRange(row.Draws, 2, 5));
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+    }
+
+    /// <summary>
     /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
     /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
     /// graphics card is given makes it look, brightened no further than white.
@@ -133,6 +168,16 @@ public sealed class ScrollingDrawingTests : HostTest
         new Renderer { KeepsRows = false }.Draw(wholeCanvas);
         reference = null;
         return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
+    }
+
+    /// <summary>A square whose colour changes in every frame.</summary>
+    private sealed class Flicker : Graphic
+    {
+        protected internal override void Draw(Painter painter)
+        {
+            painter.Canvas.DrawRect(Node.Rect, painter.Brush(Color.Rgb(0x102030 + (int)(Clock.Frame % 200))));
+            Invalidate();
+        }
     }
 
     /// <summary>Draws nothing, and counts how often it is drawn.</summary>
