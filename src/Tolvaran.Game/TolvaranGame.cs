@@ -21,6 +21,8 @@ public static class TolvaranGame
         Sharing.Copied -= AnnounceCopy;
         Sharing.Copied += AnnounceCopy;
         UnopenedLinks.Install();
+        Scenes.Loaded -= PrepareArt;
+        Scenes.Loaded += PrepareArt;
 
         Scenes.Register("loadingScene", BootLayout.LoadingScene);
         Scenes.Register("initScene", BootLayout.InitScene);
@@ -29,6 +31,13 @@ public static class TolvaranGame
         Scenes.Register(Backgammon.GameController.SceneName, Backgammon.MatchLayout.Build);
         Scenes.Register("developerScene", BootLayout.DeveloperScene);
         Scenes.Load(devPanel ? "developerScene" : "loadingScene");
+    }
+
+    /// <summary>Once the menu stands, the art of the pages and matches that may follow is read while the player looks.</summary>
+    private static void PrepareArt()
+    {
+        if (Scenes.Current == "menuScene")
+            Sprite.PrepareAll();
     }
 
     private static void AnnounceCopy(string text) => OverlayCanvas.instance?.showMessage(Localize.Get("Copied to the clipboard"));

@@ -22,7 +22,8 @@ internal sealed class FrameMeter
     }
 
     public override string ToString() =>
-        $"drawn {drawn.Count} p50 {Percentile(drawn, 50):F2} p99 {Percentile(drawn, 99):F2} allocated {allocated.Sum()}";
+        $"drawn {drawn.Count} p50 {Percentile(drawn, 50):F2} p99 {Percentile(drawn, 99):F2} " +
+        $"longest {drawn.DefaultIfEmpty().Max():F2} allocated {allocated.Sum()}";
 
     private static T? Percentile<T>(List<T> values, int share) => values.Order().ElementAtOrDefault(values.Count * share / 100);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -7,18 +8,20 @@ namespace Tolvaran.Bench;
 
 /// <summary>
 /// What a window of SDL and Skia costs with no game in it: a gradient, 120 circles and two paragraphs, redrawn whole in
-/// every frame, at the game's size and through the same OpenGL. The game's figures are read against it.
+/// every frame at the game's size. It goes to the screen the way the game's frames go there, through OpenGL or, where
+/// OpenGL is drawn by the processor, by Skia on the processor into the window's pixels; and a frame is timed as the game's
+/// are, from the reading of input to the picture's hand-over. The game's figures are read against it.
 /// </summary>
 internal static unsafe class BareWindow
 {
-    private const int Width = 540, Height = 960, Frames = 300, Circles = 120, StencilBits = 8;
+    private const int Width = 540, Height = 960, Frames = 300, Circles = 120, StencilBits = 8, GlRenderer = 0x1F01;
 
     private const string Paragraph =
         "Four teams race their pieces around the board, and a six lets a piece out of its base. A piece that lands on " +
         "another sends it home, unless it stands on a safe cell. The first team to bring all of its pieces home wins.";
 
     /// <summary>The median time that a frame takes, and how much of a core redrawing it 60 times a second takes.</summary>
-    public static (double MedianMilliseconds, double ShareOfCore) Measure()
+    public static (double MedianMilliseconds, double ShareOfCore, string Path) Measure()
     {
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"No display: {SDL_GetError()}");
@@ -26,6 +29,21 @@ internal static unsafe class BareWindow
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = SDL_CreateWindow("bare", Width, Height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         var gl = SDL_GL_CreateContext(window);
+        if (IsDrawnByProcessor())
+        {
+            SDL_GL_DestroyContext(gl);
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = SDL_CreateWindow("bare", Width, Height, 0);
+            var pixels = SDL_GetWindowSurface(window);
+            var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var raster = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+            var onProcessor = Run(window, raster.Canvas, () => SDL_UpdateWindowSurface(window));
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            return (onProcessor.Median, onProcessor.Share, "Skia on the processor");
+        }
+
         SDL_GL_SetSwapInterval(1);
         using var functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
@@ -33,6 +51,19 @@ internal static unsafe class BareWindow
         using var target = new GRBackendRenderTarget(
             Width, Height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var throughGl = Run(window, surface.Canvas, () =>
+        {
+            skia.Flush();
+            SDL_GL_SwapWindow(window);
+        });
+        SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return (throughGl.Median, throughGl.Share, "OpenGL");
+    }
+
+    private static (double Median, double Share) Run(SDL_Window* window, SKCanvas canvas, Action present)
+    {
         using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "assets/fonts/Vazirmatn-Medium.ttf"));
         using var font = new SKFont(typeface, 26);
         using var brush = new SKPaint { IsAntialias = true };
@@ -44,24 +75,28 @@ internal static unsafe class BareWindow
         var used = process.TotalProcessorTime;
         for (var frame = 0; frame < Frames; frame++)
         {
+            var started = Stopwatch.GetTimestamp();
             SDL_Event happening;
             while (SDL_PollEvent(&happening)) { }
-            var started = clock.Elapsed;
-            Draw(surface.Canvas, brush, font, lines, frame);
-            skia.Flush();
-            SDL_GL_SwapWindow(window);
-            times.Add((clock.Elapsed - started).TotalMilliseconds);
+            Draw(canvas, brush, font, lines, frame);
+            present();
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             var due = TimeSpan.FromSeconds((frame + 1) / 60.0) - clock.Elapsed;
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
         }
 
         process.Refresh();
-        var share = (process.TotalProcessorTime - used) / clock.Elapsed;
-        SDL_GL_DestroyContext(gl);
-        SDL_DestroyWindow(window);
-        SDL_Quit();
-        return (times.Order().ElementAt(Frames / 2), share);
+        return (times.Order().ElementAt(Frames / 2), (process.TotalProcessorTime - used) / clock.Elapsed);
+    }
+
+    /// <summary>Tells OpenGL that a processor draws, as the game does, by the renderer's name.</summary>
+    private static bool IsDrawnByProcessor()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringAnsi((nint)getString(GlRenderer));
+        return name is not null && (name.StartsWith("llvmpipe", StringComparison.Ordinal) ||
+            name.StartsWith("softpipe", StringComparison.Ordinal));
     }
 
     private static void Draw(SKCanvas canvas, SKPaint brush, SKFont font, List<string> lines, int frame)

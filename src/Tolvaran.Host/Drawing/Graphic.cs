@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Its look has changed since the last picture.</summary>
     internal bool Changed { get; set; }
 
+    /// <summary>In how many pictures in a row its look had changed, while it was in a row that is drawn whole.</summary>
+    internal int ChangedInARow { get; set; }
+
     /// <summary>The last picture that it was in, and how it stood there.</summary>
     internal (long Picture, DrawStep Step, Vector2 Size) LastDrawn { get; set; } = (-1, default, default);
 
@@ -24,6 +27,12 @@ public abstract class Graphic : Component
         if (Owner is { IsShown: true })
             Engine.RequestDraw();
     }
+
+    /// <summary>
+    /// The art that its next drawing will rasterise, at that many pixels, if it will; so that a frame that needs many
+    /// rasters can make them side by side first.
+    /// </summary>
+    internal virtual (Sprite Sprite, Vector2 Pixels)? ArtToRaster(Vector2 pixelsPerUnit) => null;
 
     /// <summary>The size that its content needs with this much width to use.</summary>
     protected internal virtual Vector2 Measure(float room) => Vector2.Zero;

@@ -10,6 +10,7 @@ public sealed class Painter
 
     private readonly SKPaint brush = new() { IsAntialias = true };
     private readonly SKPaint imageBrush = new();
+    private readonly SKPaint keptBrush = new();
     private readonly SKPaint maskBrush = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint blurBrush = new() { ImageFilter = SKImageFilter.CreateBlur(8, 8) };
     private readonly Stack<int> groups = new();
@@ -18,6 +19,12 @@ public sealed class Painter
     internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The effect that the graphic being drawn inherits.</summary>
+    internal Effect Effect => step.Effect;
+
+    /// <summary>Whether the processor paints, and not a graphics card.</summary>
+    internal bool OnProcessor { get; private set; }
 
     /// <summary>Whether anything was blurred since this was last cleared.</summary>
     internal bool Blurred { get; set; }
@@ -36,18 +43,17 @@ public sealed class Painter
     }
 
     /// <summary>A paint that multiplies an image by a tint. It is shared, like <see cref="Brush"/>.</summary>
-    public SKPaint ImageBrush(Color tint)
-    {
-        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * step.Alpha);
-        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), step.Effect);
-        return imageBrush;
-    }
+    public SKPaint ImageBrush(Color tint) => ImageBrush(tint, effectIncluded: false);
 
     public void DrawImage(SKImage image, SKRect target, Color tint) =>
         DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint);
 
     public void DrawImage(SKImage image, SKRect source, SKRect target, Color tint) =>
-        Canvas.DrawImage(image, source, target, Smooth, ImageBrush(tint));
+        DrawImage(image, source, target, tint, effectIncluded: false);
+
+    /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
+    internal void DrawImage(SKImage image, SKRect source, SKRect target, Color tint, bool effectIncluded) =>
+        Canvas.DrawImage(image, source, target, Smooth, ImageBrush(tint, effectIncluded));
 
     /// <summary>Copies an opaque image of the window's size onto the window, wherever the node is.</summary>
     public void CoverWindow(SKImage image, Color tint)
@@ -63,29 +69,30 @@ public sealed class Painter
     internal void DrawAgain() => step.Graphic!.Invalidate();
 
     /// <summary>An upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
-    internal void DrawSharp(SKImage image, SKRect target, Color tint)
+    /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
+    internal void DrawSharp(SKImage image, SKRect target, Color tint, bool effectIncluded = false)
     {
         var pixels = Matrix.MapRect(target);
         var upright = step.ToPixels is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
         if (!upright || Math.Abs(pixels.Width - image.Width) > 1 || Math.Abs(pixels.Height - image.Height) > 1)
         {
-            DrawImage(image, target, tint);
+            DrawImage(image, SKRect.Create(image.Width, image.Height), target, tint, effectIncluded);
             return;
         }
 
         var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
         Canvas.ResetMatrix();
-        Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint));
+        Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint, effectIncluded));
         Canvas.SetMatrix(Matrix);
     }
 
-    /// <summary>Paints one rectangle of the window afresh.</summary>
-    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area)
+    /// <summary>Paints one rectangle of the window afresh, or of a picture that is kept for it.</summary>
+    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area, SKColor? background = null)
     {
-        Canvas = canvas;
+        (Canvas, OnProcessor) = (canvas, canvas.Context is null);
         var saved = canvas.Save();
         canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(background ?? SKColors.Black);
         foreach (var next in steps)
         {
             if (!next.Bounds.IntersectsWith(area))
@@ -94,6 +101,8 @@ public sealed class Painter
             Canvas.SetMatrix(Matrix);
             if (step.Graphic is not null)
                 PaintGraphic();
+            else if (step.Kept is { } kept)
+                PaintKept(kept);
             else if (step.Ends)
                 EndGroup(step.Node);
             else
@@ -104,6 +113,13 @@ public sealed class Painter
         step = default;
     }
 
+    private SKPaint ImageBrush(Color tint, bool effectIncluded)
+    {
+        imageBrush.Color = Color.White.WithAlpha(Math.Min(tint.A, 1) * step.Alpha);
+        imageBrush.ColorFilter = Tints.Filter(tint.WithAlpha(1), effectIncluded ? Effect.None : step.Effect);
+        return imageBrush;
+    }
+
     private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     private void PaintGraphic()
@@ -112,6 +128,12 @@ public sealed class Painter
         Engine.Guard(static painter => painter.step.Graphic!.Draw(painter), this);
         if (saved > 0)
             Canvas.RestoreToCount(saved);
+    }
+
+    private void PaintKept(KeptPicture kept)
+    {
+        if (kept.Image is { } image)
+            Canvas.DrawImage(image, 0, 0, Exact, keptBrush);
     }
 
     private void BeginGroup(Node node)

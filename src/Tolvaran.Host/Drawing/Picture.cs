@@ -39,7 +39,7 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
             return;
         }
 
-        var size = Stretch ? Node.Size : sprite.Size * Math.Min(Node.Size.X / sprite.Size.X, Node.Size.Y / sprite.Size.Y);
+        var size = DrawnSize(sprite);
         var target = new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
         var image = raster.For(painter, sprite, size);
         if (RadialFill < 1)
@@ -51,6 +51,17 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         else
             painter.DrawSharp(image, target, Color);
     }
+
+    internal override (Sprite Sprite, Vector2 Pixels)? ArtToRaster(Vector2 pixelsPerUnit)
+    {
+        if (Sprite is not { } sprite || RadialFill <= 0 || Node.Size.X * Node.Size.Y <= 0)
+            return null;
+        var pixels = (Slice > 0 ? sprite.Size : DrawnSize(sprite)) * pixelsPerUnit;
+        return raster.WouldRest(pixels) && sprite.Cached(pixels) is null ? (sprite, pixels) : null;
+    }
+
+    private Vector2 DrawnSize(Sprite sprite) =>
+        Stretch ? Node.Size : sprite.Size * Math.Min(Node.Size.X / sprite.Size.X, Node.Size.Y / sprite.Size.Y);
 
     private void DrawSliced(Painter painter, Sprite sprite)
     {

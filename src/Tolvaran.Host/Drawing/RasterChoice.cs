@@ -8,6 +8,9 @@ public struct RasterChoice
 {
     private Vector2 lastSize;
 
+    /// <summary>Whether drawing at this size would make the exact raster, where there is none yet.</summary>
+    internal readonly bool WouldRest(Vector2 pixels) => lastSize == pixels || lastSize == default;
+
     public SKImage For(Painter painter, Sprite sprite, Vector2 size)
     {
         var pixels = size * painter.PixelsPerUnit;

@@ -33,6 +33,7 @@ internal sealed class Renderer
     private readonly (List<SKRect> Parts, bool Whole)[] recent =
         [.. Enumerable.Range(0, FramesRemembered).Select(_ => (new List<SKRect>(), true))];
 
+    private readonly List<(Sprite Sprite, Vector2 Pixels)> wanted = [];
     private readonly Damage stale = new();
     private readonly List<SKRect> whole = [default];
     private (SKSurface Surface, GRRecordingContext? Context, SKSizeI Size)? kept;
@@ -41,6 +42,9 @@ internal sealed class Renderer
 
     /// <summary>The canvas of the last frame. A frame drawn on another canvas leaves the window behind.</summary>
     private nint lastCanvas;
+
+    /// <summary>Whether the rows of scrolling lists are drawn from pictures of their own where the processor paints.</summary>
+    public bool KeepsRows { get; init; } = true;
 
     public void InvalidateAll() => list.Damage.AddAll();
 
@@ -59,7 +63,10 @@ internal sealed class Renderer
         if (sceneChanged && window.Context is GRContext card)
             card.PurgeUnlockedResources(scratchResourcesOnly: false);
         sceneChanged = false;
+        list.KeepsRows = KeepsRows && window.Context is null;
         list.Update();
+        RasteriseSideBySide();
+        list.PaintKept(painter);
         var damage = list.Damage;
         if (window.Handle != lastCanvas && age > 0)
             damage.AddAll();
@@ -80,6 +87,39 @@ internal sealed class Renderer
         Remember(damage);
         damage.Clear();
         return painted;
+    }
+
+    /// <summary>
+    /// The first frame of a page or a match needs many rasters at once, which take longer than all the rest of it; they
+    /// are made side by side before it is painted.
+    /// </summary>
+    private void RasteriseSideBySide()
+    {
+        wanted.Clear();
+        foreach (var step in list.Steps)
+            Want(step);
+        foreach (var picture in list.KeptPictures)
+        {
+            for (var i = 0; picture.Stale && i < picture.Steps.Count; i++)
+                Want(picture.Steps[i]);
+        }
+
+        if (wanted.Count > 1)
+            Sprite.RasteriseSideBySide(wanted);
+    }
+
+    private void Want(in DrawStep step)
+    {
+        var perUnit = new Vector2(step.ToPixels.X.Length(), step.ToPixels.Y.Length());
+        if (step.Graphic?.ArtToRaster(perUnit) is not { Sprite.IsArt: true } art)
+            return;
+        foreach (var (sprite, pixels) in wanted)
+        {
+            if (sprite == art.Sprite && Vector2.Round(pixels) == Vector2.Round(art.Pixels))
+                return;
+        }
+
+        wanted.Add(art);
     }
 
     /// <summary>Lets go of the pictures kept for the window, which must not outlive it.</summary>

@@ -15,6 +15,8 @@ public sealed class Sprite
     /// <summary>The sprites that hold rasters. Main thread only, like the rasters themselves.</summary>
     private static readonly HashSet<Sprite> Rasterised = [];
 
+    private static Task? prepared;
+
     /// <summary>Counts the scenes, so that a raster knows the last one that drew it.</summary>
     private static int scene;
 
@@ -26,6 +28,9 @@ public sealed class Sprite
     public Sprite(Vector2 size, Action<SKCanvas> paint) => (Size, this.paint) = (size, paint);
 
     public Vector2 Size { get; }
+
+    /// <summary>Whether it is an SVG, which can be rasterised on any thread.</summary>
+    internal bool IsArt { get; private init; }
 
     /// <summary>The path that it was loaded by, if any.</summary>
     public string Name { get; private init; } = "";
@@ -43,13 +48,44 @@ public sealed class Sprite
             : null;
     }
 
+    /// <summary>
+    /// Reads all of the art folder on a thread of its own, once in a run, so that a page or a match that is shown later
+    /// waits for none of its art to be read. Any thread that loads art meanwhile takes it as soon as it is read.
+    /// </summary>
+    public static Task PrepareAll()
+    {
+        lock (Loaded)
+        {
+            return prepared ??= Task.Factory.StartNew(
+                static () =>
+                {
+                    var folder = Assets.PathOf("art");
+                    var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+                    foreach (var file in files.Order(StringComparer.Ordinal))
+                    {
+                        var path = Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/');
+                        try
+                        {
+                            Find(path);
+                        }
+                        catch (Exception)
+                        {
+                            // Art that cannot be read fails again, and is told, where it is shown.
+                        }
+                    }
+                },
+                TaskCreationOptions.LongRunning);
+        }
+    }
+
     /// <summary>Only for our own art: an SVG can refer to other files.</summary>
     public static Sprite FromSvg(string source, string name = "")
     {
+        ParsedOnThisThread++;
         var svg = new SKSvg();
         var picture = svg.FromSvg(source) ?? throw new InvalidDataException($"\"{name}\" is not an SVG.");
         var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
-        return new Sprite(size, canvas => canvas.DrawPicture(picture)) { Name = name };
+        return new Sprite(size, canvas => canvas.DrawPicture(picture)) { Name = name, IsArt = true };
     }
 
     /// <summary>A PNG, JPEG or WebP, or null when the bytes are no whole image.</summary>
@@ -94,6 +130,10 @@ public sealed class Sprite
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>How many SVGs were read on the calling thread.</summary>
+    [field: ThreadStatic]
+    internal static int ParsedOnThisThread { get; private set; }
+
     /// <summary>How many sizes it holds pixels for.</summary>
     internal int RasterCount => rasters.Count;
 
@@ -109,6 +149,25 @@ public sealed class Sprite
         rasters.Add((Render(Pixels(pixels.X), Pixels(pixels.Y)), scene));
         Rasterised.Add(this);
         return rasters[^1].Image;
+    }
+
+    /// <summary>Rasterises art at several sizes at once, on several threads, for the frame that needs them.</summary>
+    internal static void RasteriseSideBySide(List<(Sprite Sprite, Vector2 Pixels)> wanted)
+    {
+        var images = new SKImage[wanted.Count];
+        Parallel.For(0, wanted.Count, i =>
+        {
+            var (sprite, pixels) = wanted[i];
+            images[i] = sprite.Render(Pixels(pixels.X), Pixels(pixels.Y));
+        });
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            var sprite = wanted[i].Sprite;
+            if (sprite.rasters.Count == SizesKept)
+                sprite.rasters.RemoveAt(0);
+            sprite.rasters.Add((images[i], scene));
+            Rasterised.Add(sprite);
+        }
     }
 
     /// <summary>Its pixels at about this size, for something whose size keeps changing.</summary>

@@ -3,6 +3,9 @@ namespace Tolvaran.Host;
 /// <summary>Colour filters, kept so that drawing a frame makes none.</summary>
 internal static class Tints
 {
+    public const float Dark = 0.45f;
+    public const float Bright = 1.1f;
+
     private const int Capacity = 1024;
 
     private static readonly Dictionary<(uint, Effect), SKColorFilter> Filters = [];
@@ -18,6 +21,9 @@ internal static class Tints
         return Filters[((uint)tint, effect)] = Create(new Vector3(tint.Red, tint.Green, tint.Blue) / 255, effect);
     }
 
+    /// <summary>Whether a filter was made for this tint and effect.</summary>
+    internal static bool Holds(SKColor tint, Effect effect) => Filters.ContainsKey(((uint)tint, effect));
+
     /// <summary>Always a matrix, so that the graphics driver has one program to compile for all of them.</summary>
     private static SKColorFilter Create(Vector3 tint, Effect effect)
     {
@@ -30,8 +36,8 @@ internal static class Tints
 
         tint *= effect switch
         {
-            Effect.Dark => 0.45f,
-            Effect.Bright => 1.1f,
+            Effect.Dark => Dark,
+            Effect.Bright => Bright,
             _ => 1,
         };
         return SKColorFilter.CreateColorMatrix([tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);

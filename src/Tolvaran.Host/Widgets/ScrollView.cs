@@ -8,7 +8,11 @@ public class ScrollView : PointerTarget
     /// <summary>How near to an end it counts as being there, in units.</summary>
     private const float Stuck = 0.5f;
 
+    /// <summary>How long after it last moved its rows are still drawn from pictures of their own, in seconds.</summary>
+    private const double KeepsRowsFor = 0.5;
+
     private float offset;
+    private double movedAt = double.NegativeInfinity;
     private float velocity;
     private float wheelLeft;
     private float draggedThisFrame;
@@ -50,6 +54,12 @@ public class ScrollView : PointerTarget
             Offset = value * Range;
         }
     }
+
+    /// <summary>
+    /// Whether it moves, or has only just stopped, so that its rows are best drawn from pictures of their own and moved as
+    /// they are. At rest they are drawn as they stand, which costs nothing while nothing changes.
+    /// </summary>
+    internal bool KeepsRows => Clock.Time - movedAt <= KeepsRowsFor;
 
     /// <summary>The way that the content moves on screen as the offset grows.</summary>
     private Vector2 Direction => Horizontal ? new Vector2(Node.Mirrored ? 1 : -1, 0) : new Vector2(0, -1);
@@ -108,10 +118,17 @@ public class ScrollView : PointerTarget
     private protected Node Mount() =>
         new Node { Clip = true, Width = Extent.Fill, Height = Horizontal ? Extent.Fit : Extent.Fill }.Add(Content).With(this);
 
+    /// <remarks>
+    /// While it moves, the content moves by whole pixels, so that rows drawn from pictures of their own (see
+    /// <see cref="DrawList"/>) are only moved. At rest it stands exactly where its offset puts it.
+    /// </remarks>
     private void MoveTo(float value)
     {
         offset = Math.Clamp(value, 0, Range);
-        Content.Position = Direction * offset;
+        var moving = dragging || velocity != 0 || wheelLeft != 0;
+        if (moving)
+            movedAt = Clock.Time;
+        Content.Position = moving ? Vector2.Round(Direction * offset * Screen.Scale) / Screen.Scale : Direction * offset;
     }
 
     private float Along(Vector2 size) => Horizontal ? size.X : size.Y;

@@ -1,0 +1,190 @@
+using SkiaSharp;
+using static Tolvaran.Host.Nodes;
+
+namespace Tolvaran.Tests.Host;
+
+public sealed class ScrollingDrawingTests : HostTest
+{
+    private static readonly BoxStyle Card = new()
+    {
+        Fill = [Color.Rgb(0xF0E0C0), Color.Rgb(0xC09060)],
+        Radius = 30,
+        Rim = [Color.Rgb(0xFFD060)],
+        RimWidth = 6,
+        Shadow = 8,
+        Gloss = 0.3f,
+    };
+
+    /// <summary>The canvas of a picture painted only to compare with, whose drawings are not counted.</summary>
+    private static SKCanvas? reference;
+
+    private readonly SKBitmap window = new(540, 960);
+
+    public override void Dispose()
+    {
+        window.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// A list at rest is painted as it stands. Once the wheel turns it, each row in view is painted once into a picture of
+    /// its own, as is each row that comes into view, and is then only moved; a row that changes is painted again. Soon
+    /// after the list comes to rest, it is painted as it stands again. What the window shows is what painting it whole
+    /// shows, give or take a colour's rounding, while it moves by parts of a pixel and once it rests.
+    /// </summary>
+    [Fact]
+    public void A_scrolling_list_paints_only_the_rows_that_come_into_view_or_change_and_looks_as_if_painted_whole()
+    {
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
+        var (rows, fills) = (new List<Counted>(), 0);
+        list.Reload(
+            Enumerable.Range(0, 60).Select(number => $"Row {number}: twelve dice of gold").ToList(), 170,
+            () =>
+            {
+                var row = new Node().With(new Box(Card)).Tinted(Color.Rgb(0xA0E0FF)).Attach(new Counted());
+                row.Node.Add(new Node().Fill().With(new Label()));
+                rows.Add(row);
+                return row;
+            },
+            (row, text) =>
+            {
+                row.Node.Find<Label>()!.Text = text;
+                fills++;
+            });
+        using var canvas = new SKCanvas(window);
+        var differences = new List<int>();
+        Engine.Draw(canvas);
+        // Painting the same state elsewhere makes the next frame paint everything that is not kept, so it is not done at rest.
+        void Scroll(float notches, int frames, bool compare = true)
+        {
+            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), notches);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                Frames();
+                Engine.Draw(canvas, age: 1);
+                if (compare)
+                    differences.Add(DifferenceFromWhole());
+            }
+        }
+
+        var shownAtFirst = fills;
+        Scroll(3, 6);
+        Scroll(0, 20);
+        var paintedWhileScrolling = rows.Sum(row => row.Draws);
+        var (changed, unchanged) = (rows.First(row => row.Node.Active), rows.Last(row => row.Node.Active));
+        var before = (changed.Draws, unchanged.Draws);
+        changed.Node.Tinted(Color.Rgb(0xFFA0A0));
+        Frames();
+        Engine.Draw(canvas, age: 1);
+        differences.Add(DifferenceFromWhole());
+        var afterChange = (changed.Draws, unchanged.Draws);
+        var paintedUntilRest = rows.Sum(row => row.Draws);
+        Scroll(0, 60, compare: false);
+        var atRest = rows.Sum(row => row.Draws) - paintedUntilRest;
+        differences.Add(DifferenceFromWhole());
+
+        Assert.Equal(3 * Input.WheelStep, list.Offset, 0.01);
+        Assert.InRange(fills - shownAtFirst, 2, 4);
+        Assert.Equal(shownAtFirst + fills, paintedWhileScrolling);
+        Assert.Equal((before.Item1 + 1, before.Item2), afterChange);
+        Assert.Equal(rows.Count(row => row.Node.Active), atRest);
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+    }
+
+    /// <summary>
+    /// A part of a row that changes in frame after frame, as a die that tumbles does, is drawn over the row's picture as
+    /// it stands, and the rest of the row is not painted again for it.
+    /// </summary>
+    [Fact]
+    public void A_part_of_a_row_that_changes_in_every_frame_is_drawn_over_the_rest_which_is_only_moved()
+    {
+        Show(ListView.Create(out var list).Sized(900, 1500));
+        var rows = new List<Counted>();
+        list.Reload(
+            Enumerable.Range(0, 30).ToList(), 200,
+            () =>
+            {
+                var row = new Node().With(new Box(Card)).Attach(new Counted());
+                row.Node.Add(new Node().Sized(100, 100).At(300, 0).With(new Flicker()));
+                rows.Add(row);
+                return row;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var differences = new List<int>();
+        Input.Wheel(Screen.ToPixels(Vector2.Zero), 1);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            Engine.Draw(canvas, age: 1);
+            differences.Add(DifferenceFromWhole());
+        }
+
+        var stayed = rows.Where(row => row.Node.Active).ToList();
+        Assert.All(stayed, row => Assert.InRange(row.Draws, 2, 5));
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+    }
+
+    /// <summary>
+    /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
+    /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
+    /// graphics card is given makes it look, brightened no further than white.
+    /// </summary>
+    [Theory]
+    [InlineData(Effect.None, 1)]
+    [InlineData(Effect.Dark, 0.45f)]
+    [InlineData(Effect.Bright, 1.1f)]
+    public void A_tinted_box_on_the_processor_needs_no_colour_filter_and_looks_as_one_filtered(Effect effect, float brightness)
+    {
+        var (tint, box) = (Color.Rgb(0x30C0F8), new Node().Sized(800, 400).With(new Box(Card)));
+        Show(box);
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        using var filtered = new SKBitmap(540, 960);
+        using (var filteredCanvas = new SKCanvas(filtered))
+        {
+            var (colour, scale) = ((SKColor)tint, brightness / 255);
+            var (red, green, blue) = (colour.Red * scale, colour.Green * scale, colour.Blue * scale);
+            float[] matrix = [red, 0, 0, 0, 0, 0, green, 0, 0, 0, 0, 0, blue, 0, 0, 0, 0, 0, 1, 0];
+            using var filter = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
+            using var image = SKImage.FromBitmap(window);
+            filteredCanvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), filter);
+        }
+
+        box.Tinted(tint).Effect = effect;
+        Engine.Draw(canvas, age: 1);
+
+        Assert.False(Tints.Holds(tint, effect));
+        Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    /// <summary>The largest difference of a colour between the window and a picture of the same state painted whole.</summary>
+    private int DifferenceFromWhole()
+    {
+        using var whole = new SKBitmap(540, 960);
+        using var wholeCanvas = reference = new SKCanvas(whole);
+        new Renderer { KeepsRows = false }.Draw(wholeCanvas);
+        reference = null;
+        return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
+    }
+
+    /// <summary>A square whose colour changes in every frame.</summary>
+    private sealed class Flicker : Graphic
+    {
+        protected internal override void Draw(Painter painter)
+        {
+            painter.Canvas.DrawRect(Node.Rect, painter.Brush(Color.Rgb(0x102030 + (int)(Clock.Frame % 200))));
+            Invalidate();
+        }
+    }
+
+    /// <summary>Draws nothing, and counts how often it is drawn.</summary>
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter) => Draws += painter.Canvas == reference ? 0 : 1;
+    }
+}
