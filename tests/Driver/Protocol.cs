@@ -9,7 +9,9 @@ public static class Protocol
     /// <summary>Begins the last line of a driver that is about to exit with 1.</summary>
     public const string Failed = "-- FAILED: ";
 
-    /// <summary>Begins the lines of a hold: when the window shows what it painted in parts, and when it is painted whole.</summary>
+    /// <summary>
+    /// Begins the lines of a hold: when the window shows what it painted in parts, and when it is painted whole.
+    /// </summary>
     public const string Held = "-- held: ";
 
     public const string Texts = "texts: ";

@@ -80,7 +80,9 @@ internal sealed class Bulletin(World world) : Area(world)
 
     private string? PictureUrl(Post post) => post.Picture is null ? null : Get<Pictures>().BaseUrl + post.Picture;
 
-    /// <param name="UntilPro">For players who are not yet pros, as what tells how to become one is; a pro may be new here.</param>
+    /// <param name="UntilPro">
+    /// For players who are not yet pros, as what tells how to become one is; a pro may be new here.
+    /// </param>
     private sealed record Post(
         string Id,
         DateTime CreatedAt,

@@ -116,8 +116,8 @@ public sealed class LocalBackendTests : BackendTest
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains($"kept as {Path.GetFileName(aside)}", File.ReadAllText(Path.Combine(Backend.Folder, "backend.log")));
         using var player = await Backend.ConnectAsync();
-        Assert.Equal(
-            200, (await Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" })).Status);
+        var asked = await Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" });
+        Assert.Equal(200, asked.Status);
 
         string[] DamagedCopies() => Directory.GetFiles(Backend.Folder, "backend.db.damaged-*");
     }

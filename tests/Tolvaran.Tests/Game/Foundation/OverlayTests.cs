@@ -116,7 +116,9 @@ public sealed class OverlayTests : HostTest
         Assert.False(Banner.IsShown);
     }
 
-    /// <summary>A page under it is all out of reach, or all within reach: none of its controls is hidden while others work.</summary>
+    /// <summary>
+    /// A page under it is all out of reach, or all within reach: none of its controls is hidden while others work.
+    /// </summary>
     [Fact]
     public void The_message_box_takes_a_page_wholly_and_gives_it_back_wholly()
     {
