@@ -165,7 +165,7 @@ internal sealed class Benchmarks : Journey
         throw new InvalidOperationException("The driver is not running.");
     }
 
-    private static void Report(string what, string figure) => Console.WriteLine($"{what,-30}{figure}");
+    private static void Report(string what, string figure) => Console.WriteLine($"{what,-32}{figure}");
 
     private static void ReportShare(string what, double share) =>
         Report(what, $"{share:P1} of a core ({share / Bare.Value.ShareOfCore:F2}x the bare window)");
