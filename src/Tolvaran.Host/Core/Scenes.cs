@@ -63,7 +63,8 @@ public static class Scenes
             Known[next.Index].Build);
 
         // The collector cannot see how many pixels hang on the few objects that a scene leaves behind, and would let them lie.
-        GC.Collect();
+        // It marks beside the frames, since a full collection that stops the main thread would hold up the scene's first one.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         Log.Info($"Loaded {Current}.");
         Loaded?.Invoke();
         waiting?.SetResult();

@@ -47,6 +47,24 @@ public sealed class TreeTests : HostTest
     }
 
     [Fact]
+    public void The_collection_that_lets_a_past_scene_go_does_not_stop_the_main_thread()
+    {
+        Scenes.Register("only", () => new Node());
+        Scenes.Load(0);
+        Frames();
+        var (blocking, background) = (LastCollection(GCKind.FullBlocking), LastCollection(GCKind.Background));
+
+        Scenes.Load(0);
+        Frames();
+        while (LastCollection(GCKind.Background) == background && LastCollection(GCKind.FullBlocking) == blocking)
+            Thread.Sleep(1);
+
+        Assert.Equal(blocking, LastCollection(GCKind.FullBlocking));
+
+        static long LastCollection(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
         Engine.Post(() => throw new InvalidOperationException());
