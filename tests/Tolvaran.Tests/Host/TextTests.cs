@@ -37,17 +37,19 @@ public sealed class TextTests : HostTest
         Assert.InRange(written.Zip(alone, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         Assert.NotEqual(Drawn(rightToLeft: false, new Label(text) { Align = TextAlign.Left }), alone);
 
-        byte[] Drawn(bool rightToLeft, Label label)
-        {
-            Screen.RightToLeft = rightToLeft;
-            var node = Show(new Node().Sized(1000, 100).With(label));
-            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-            using var canvas = new SKCanvas(bitmap);
-            Engine.Draw(canvas);
-            node.Destroy();
-            Frames();
-            return bitmap.Bytes;
-        }
+    }
+
+    /// <summary>The screen's pixels with the label alone on it, in a line of the box's width.</summary>
+    private byte[] Drawn(bool rightToLeft, Label label)
+    {
+        Screen.RightToLeft = rightToLeft;
+        var node = Show(new Node().Sized(1000, 100).With(label));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Engine.Draw(canvas);
+        node.Destroy();
+        Frames();
+        return bitmap.Bytes;
     }
 
     [Fact]
@@ -133,19 +135,8 @@ public sealed class TextTests : HostTest
     public void Marks_that_set_a_value_apart_are_not_seen(string text, int start, int end)
     {
         var marked = text[..start] + Script.Isolated(text[start..end]) + text[end..];
-        Assert.Equal(Drawn(text), Drawn(marked));
+        Assert.Equal(Drawn(rightToLeft: false, new Label(text)), Drawn(rightToLeft: false, new Label(marked)));
         Assert.Equal(text, Script.WithoutIsolates(marked));
-
-        byte[] Drawn(string shown)
-        {
-            var node = Show(new Node().Sized(1000, 100).With(new Label(shown)));
-            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-            using var canvas = new SKCanvas(bitmap);
-            Engine.Draw(canvas);
-            node.Destroy();
-            Frames();
-            return bitmap.Bytes;
-        }
     }
 
     /// <summary>
