@@ -128,6 +128,86 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// While the wheel carries a list under a pointer that stands still, as a player's wheel does, the rows that pass under
+    /// it neither light up nor are painted again: the row lit when the list began to move lets go as before, and the row
+    /// under the pointer lights up once the list rests. A pointer that moves, or presses, meanwhile reaches its row as ever.
+    /// </summary>
+    [Fact]
+    public void Rows_carried_under_a_still_pointer_do_not_light_up_until_the_list_rests()
+    {
+        Show(ListView.Create(out var list, gap: 10).Sized(900, 1500));
+        var (rows, taps) = (new List<(Button Button, Counted Counted)>(), new List<Button>());
+        list.Reload(
+            Enumerable.Range(0, 60).ToList(), 170,
+            () =>
+            {
+                var node = new Node().With(new Box(Card));
+                var button = node.Attach(new Button());
+                button.Tapped = () => taps.Add(button);
+                rows.Add((button, node.Attach(new Counted())));
+                return button;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        var (pointer, elsewhere) = (Screen.ToPixels(Vector2.Zero), Screen.ToPixels(new Vector2(0, 300)));
+        Input.PointerMove(pointer);
+        Frames(30);
+        Engine.Draw(canvas);
+        var litFirst = Assert.IsType<Button>(Input.Hovered);
+        Assert.True(litFirst.Node.Feedback > 1);
+
+        // A row that stays in view keeps its place in the list's content; a row that comes into view is painted once.
+        var (lit, repainted, framesRun) = (new HashSet<Button>(), new HashSet<Button>(), 0);
+        void Run(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++, framesRun++)
+            {
+                var stood = rows.Where(row => row.Button.Node.Active)
+                    .ToDictionary(row => row.Button, row => (row.Counted.Draws, row.Button.Node.Position));
+                Frames();
+                Engine.Draw(canvas, age: 1);
+                lit.UnionWith(rows.Where(row => row.Button.Node.Feedback != 1).Select(row => row.Button));
+                repainted.UnionWith(rows.Where(row => framesRun > 0 && row.Button != litFirst && row.Button.Node.Active &&
+                        stood.TryGetValue(row.Button, out var before) && before.Position == row.Button.Node.Position &&
+                        before.Draws < row.Counted.Draws)
+                    .Select(row => row.Button));
+            }
+        }
+
+        for (var notch = 0; notch < 8; notch++)
+        {
+            Input.Wheel(pointer, 1);
+            Run(5);
+        }
+
+        var (litWhileMoving, litFirstLetGo) = (lit.Except([litFirst]).ToList(), litFirst.Node.Feedback == 1);
+        var repaintedWhileMoving = repainted.ToList();
+        for (var frame = 0; list.Moves && frame < 120; frame++)
+            Run(1);
+        Run(2);
+        var underPointer = Assert.IsType<Button>(Input.TargetAt(pointer));
+        var litAtRest = (list.Offset, Input.Hovered, underPointer.Node.Feedback > 1);
+
+        Input.Wheel(pointer, 2);
+        Run(3);
+        Input.PointerMove(elsewhere);
+        Run(1);
+        var litOnMoving = ((Button)Input.TargetAt(elsewhere)!).Node.Feedback > 1;
+        Run(3);
+        var pressed = Input.TargetAt(elsewhere);
+        Input.PointerDown(elsewhere);
+        Input.PointerUp(elsewhere);
+
+        Assert.True(litFirstLetGo);
+        Assert.Empty(litWhileMoving);
+        Assert.Empty(repaintedWhileMoving);
+        Assert.Equal((8 * Input.WheelStep, underPointer, true), litAtRest);
+        Assert.True(litOnMoving);
+        Assert.Equal([pressed!], taps.Cast<PointerTarget>());
+        Assert.True(list.Moves);
+    }
+
+    /// <summary>
     /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
     /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
     /// graphics card is given makes it look, brightened no further than white.
