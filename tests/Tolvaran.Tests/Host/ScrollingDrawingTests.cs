@@ -240,6 +240,36 @@ public sealed class ScrollingDrawingTests : HostTest
         Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    /// <summary>
+    /// A stretched box that is drawn in frame after frame, as the panel under a moving list is, is painted apart once and
+    /// then copied, and looks as drawing it does: at a place between pixels, tinted, and darkened or brightened.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.7f, Effect.None)]
+    [InlineData(0.9f, 0.2f, Effect.Dark)]
+    [InlineData(0.5f, 0.5f, Effect.Bright)]
+    public void A_stretched_box_drawn_in_every_frame_is_copied_and_looks_as_drawn(float x, float y, Effect effect)
+    {
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        var panel = new Node().Sized(900, 1400).At(x, y).With(new Box(Card)).Tinted(Color.Rgb(0xA0E0FF));
+        panel.Effect = effect;
+        Show(Stack(back, panel, new Node().Sized(800, 1300).With(new Restless())));
+        var box = panel.Get<Box>()!;
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var drawn = window.Bytes;
+        var copied = new List<int>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Frames();
+            Engine.Draw(canvas, age: 1);
+            copied.Add(drawn.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+
+        Assert.True(box.PaintedApart);
+        Assert.All(copied, difference => Assert.InRange(difference, 0, 0));
+    }
+
     /// <summary>The largest difference of a colour between the window and a picture of the same state painted whole.</summary>
     private int DifferenceFromWhole()
     {
@@ -248,6 +278,12 @@ public sealed class ScrollingDrawingTests : HostTest
         new Renderer { KeepsRows = false }.Draw(wholeCanvas);
         reference = null;
         return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
+    }
+
+    /// <summary>Draws nothing, and asks to be drawn again in every frame.</summary>
+    private sealed class Restless : Graphic
+    {
+        protected internal override void Draw(Painter painter) => Invalidate();
     }
 
     /// <summary>A square whose colour changes in every frame.</summary>
