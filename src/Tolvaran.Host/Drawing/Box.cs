@@ -77,9 +77,14 @@ public sealed class Box(BoxStyle? style = null) : Graphic
         }
 
         // Stretching a picture smoothly costs the processor more than any other drawing, in every frame that draws it.
-        var pixels = toPixels.MapRect(target);
-        var at = new SKPointI((int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Top));
-        stretch = stretch with { ToCorner = toPixels.PostConcat(SKMatrix.CreateTranslation(-at.X, -at.Y)) };
+        var pixels = SKRectI.Ceiling(toPixels.MapRect(target), outwards: true);
+        if (pixels.Left < 0 || pixels.Top < 0 || pixels.IsEmpty)
+        {
+            stretch.Draw(painter);
+            return;
+        }
+
+        stretch = stretch with { ToPixels = toPixels };
         if (apart.Look != stretch)
         {
             apart.Pixels?.Dispose();
@@ -92,9 +97,8 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             return;
         }
 
-        var reach = new SKSizeI((int)MathF.Ceiling(pixels.Right) - at.X, (int)MathF.Ceiling(pixels.Bottom) - at.Y);
-        apart.Pixels ??= painter.PaintApart(reach, at, stretch.Draw);
-        painter.CopyApart(apart.Pixels, at);
+        apart.Pixels ??= painter.PaintApart(pixels, stretch.Draw);
+        painter.CopyApart(apart.Pixels, pixels.Location);
     }
 
     protected override void OnDisable()
@@ -142,9 +146,8 @@ public sealed class Box(BoxStyle? style = null) : Graphic
     }
 
     /// <summary>A box drawn from its strip, its ends as they are and its middle stretched between them.</summary>
-    /// <param name="ToCorner">Its matrix to the pixels, less the whole pixels of its top left corner.</param>
     private readonly record struct Stretch(
-        SKImage Strip, Color Tint, bool Baked, SKRect Target, float Half, Effect Effect, SKMatrix ToCorner)
+        SKImage Strip, Color Tint, bool Baked, SKRect Target, float Half, Effect Effect, SKMatrix ToPixels)
     {
         public void Draw(Painter painter)
         {

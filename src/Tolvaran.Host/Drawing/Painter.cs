@@ -93,19 +93,21 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Paints what a graphic draws into pixels of their own, whose top left corner is a pixel of the canvas, with the effect
-    /// that it inherits, so that copying them there later shows what drawing it there would. It must not be faded: a faded
-    /// copy rounds its colours otherwise.
+    /// Paints what a graphic draws within a rectangle of pixels into pixels of their own, with the effect that it inherits,
+    /// so that copying them there later shows what drawing it there would. It is painted where it stands in the canvas,
+    /// since a picture stretched smoothly takes its samples by where it stands. It must not be faded: a faded copy rounds
+    /// its colours otherwise.
     /// </summary>
-    internal SKImage PaintApart(SKSizeI size, SKPointI corner, Action<Painter> draw)
+    internal SKImage PaintApart(SKRectI pixels, Action<Painter> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Right, pixels.Bottom));
         var canvas = Canvas;
         Canvas = surface.Canvas;
-        Canvas.SetMatrix(Matrix.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)));
+        Canvas.SetMatrix(Matrix);
         draw(this);
         Canvas = canvas;
-        return surface.Snapshot();
+        using var whole = surface.Snapshot();
+        return whole.Subset(pixels);
     }
 
     /// <summary>Copies what <see cref="PaintApart"/> painted back to its place, pixel for pixel.</summary>
