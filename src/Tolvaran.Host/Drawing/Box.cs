@@ -13,10 +13,20 @@ public sealed class Box(BoxStyle? style = null) : Graphic
 
     private static readonly Color[] Solid = [Color.White];
 
+    /// <summary>
+    /// After this many drawings in a row of the same pixels, a stretched box on the processor is painted apart once and then
+    /// copied, as a panel under a scrolling list is drawn in every frame.
+    /// </summary>
+    private const int SameBeforeApart = 3;
+
     private (BoxStyle Style, Vector2 Size, Sprite Sprite)? strip;
     private RasterChoice raster;
+    private (Stretch Look, int Times, SKImage? Pixels) apart;
 
     public BoxStyle? Style { get; set => Redraw(ref field, value); } = style;
+
+    /// <summary>Whether it is now copied from pixels of its own.</summary>
+    internal bool PaintedApart => apart.Pixels is not null;
 
     /// <summary>Its shape, for use as a mask over its node; null for a plain rectangle.</summary>
     public Sprite? Outline
@@ -58,12 +68,43 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             return;
         }
 
-        var (middle, half) = (image.Width / 2f, known.Sprite.Size.X / 2);
-        var source = SKRect.Create(image.Width, image.Height);
-        painter.DrawImage(image, source with { Right = middle }, target with { Right = target.Left + half }, tint, baked);
-        painter.DrawImage(image, source with { Left = middle }, target with { Left = target.Right - half }, tint, baked);
-        var between = target with { Left = target.Left + half, Right = target.Right - half };
-        painter.DrawImage(image, source with { Left = middle - 1, Right = middle + 1 }, between, tint, baked);
+        var stretch = new Stretch(image, tint, baked, target, known.Sprite.Size.X / 2, painter.Effect, default);
+        if (!painter.OnProcessor || !painter.Opaque || tint.A < 1 ||
+            painter.ToPixels is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } toPixels)
+        {
+            stretch.Draw(painter);
+            return;
+        }
+
+        // Stretching a picture smoothly costs the processor more than any other drawing, in every frame that draws it.
+        var pixels = SKRectI.Ceiling(toPixels.MapRect(target), outwards: true);
+        if (pixels.Left < 0 || pixels.Top < 0 || pixels.IsEmpty)
+        {
+            stretch.Draw(painter);
+            return;
+        }
+
+        stretch = stretch with { ToPixels = toPixels };
+        if (apart.Look != stretch)
+        {
+            apart.Pixels?.Dispose();
+            apart = (stretch, 0, null);
+        }
+
+        if (++apart.Times < SameBeforeApart)
+        {
+            stretch.Draw(painter);
+            return;
+        }
+
+        apart.Pixels ??= painter.PaintApart(pixels, stretch.Draw);
+        painter.CopyApart(apart.Pixels, pixels.Location);
+    }
+
+    protected override void OnDisable()
+    {
+        apart.Pixels?.Dispose();
+        apart = default;
     }
 
     /// <summary>What an effect multiplies each colour by, for one that only makes it darker or brighter.</summary>
@@ -102,6 +143,20 @@ public sealed class Box(BoxStyle? style = null) : Graphic
 
         pixels.SetImmutable();
         return TintedStrips[(strip, tint, effect)] = SKImage.FromBitmap(pixels);
+    }
+
+    /// <summary>A box drawn from its strip, its ends as they are and its middle stretched between them.</summary>
+    private readonly record struct Stretch(
+        SKImage Strip, Color Tint, bool Baked, SKRect Target, float Half, Effect Effect, SKMatrix ToPixels)
+    {
+        public void Draw(Painter painter)
+        {
+            var (middle, source) = (Strip.Width / 2f, SKRect.Create(Strip.Width, Strip.Height));
+            painter.DrawImage(Strip, source with { Right = middle }, Target with { Right = Target.Left + Half }, Tint, Baked);
+            painter.DrawImage(Strip, source with { Left = middle }, Target with { Left = Target.Right - Half }, Tint, Baked);
+            var between = Target with { Left = Target.Left + Half, Right = Target.Right - Half };
+            painter.DrawImage(Strip, source with { Left = middle - 1, Right = middle + 1 }, between, Tint, Baked);
+        }
     }
 
     private static Sprite StripOf(BoxStyle style, Vector2 size)

@@ -29,6 +29,12 @@ public sealed class Painter
     /// <summary>Whether anything was blurred since this was last cleared.</summary>
     internal bool Blurred { get; set; }
 
+    /// <summary>Whether the graphic being drawn inherits no fading.</summary>
+    internal bool Opaque => step.Alpha >= 1;
+
+    /// <summary>From the units of the node being drawn to the pixels being painted.</summary>
+    internal SKMatrix ToPixels => Matrix;
+
     /// <summary>Pixels for each unit of the node being drawn, along its two axes.</summary>
     public Vector2 PixelsPerUnit => new(step.ToPixels.X.Length(), step.ToPixels.Y.Length());
 
@@ -83,6 +89,32 @@ public sealed class Painter
         var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
         Canvas.ResetMatrix();
         Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint, effectIncluded));
+        Canvas.SetMatrix(Matrix);
+    }
+
+    /// <summary>
+    /// Paints what a graphic draws within a rectangle of pixels into pixels of their own, with the effect that it inherits,
+    /// so that copying them there later shows what drawing it there would. It is painted where it stands in the canvas,
+    /// since a picture stretched smoothly takes its samples by where it stands. It must not be faded: a faded copy rounds
+    /// its colours otherwise.
+    /// </summary>
+    internal SKImage PaintApart(SKRectI pixels, Action<Painter> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Right, pixels.Bottom));
+        var canvas = Canvas;
+        Canvas = surface.Canvas;
+        Canvas.SetMatrix(Matrix);
+        draw(this);
+        Canvas = canvas;
+        using var whole = surface.Snapshot();
+        return whole.Subset(pixels);
+    }
+
+    /// <summary>Copies what <see cref="PaintApart"/> painted back to its place, pixel for pixel.</summary>
+    internal void CopyApart(SKImage image, SKPointI corner)
+    {
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, corner.X, corner.Y, Exact, keptBrush);
         Canvas.SetMatrix(Matrix);
     }
 

@@ -10,7 +10,14 @@ public static class Input
     private static PointerTarget? dragged;
     private static Drag drag;
     private static Vector2? pointer;
-    private static bool backQueued;
+
+    /// <summary>What was last told that the pointer is over it, which is not always what is under the pointer.</summary>
+    private static PointerTarget? lit;
+
+    /// <summary>Where the pointer stood when the hover was last looked for.</summary>
+    private static Vector2? lookedFrom;
+
+    private static bool backQueued, lookAgain;
 
     /// <summary>How many pixels a press must move to become a drag.</summary>
     public static int DragThreshold { get; set; } = 10;
@@ -100,17 +107,21 @@ public static class Input
 
     internal static void Reset()
     {
-        (pressed, dragged, pointer, Hovered, Focus) = (null, null, null, null, null);
-        (backQueued, BackPressed, DragThreshold) = (false, false, 10);
+        (pressed, dragged, pointer, lookedFrom, Hovered, lit, Focus) = (null, null, null, null, null, null, null);
+        (backQueued, lookAgain, BackPressed, DragThreshold) = (false, false, false, 10);
     }
+
+    /// <summary>Looks for what is under the pointer at the start of the next frame, as something came to rest there.</summary>
+    internal static void LookAgain() => lookAgain = true;
 
     internal static void BeginFrame()
     {
         (BackPressed, backQueued) = (backQueued, false);
 
         // Things move under a resting pointer too, but a few looks a second are enough for that.
-        if (Clock.Frame % 8 == 0)
+        if (Clock.Frame % 8 == 0 || lookAgain)
             UpdateHover();
+        lookAgain = false;
     }
 
     private static void PointerCancel()
@@ -129,13 +140,20 @@ public static class Input
         Tell(dragged = taker, static target => target.OnDragBegin(drag));
     }
 
+    /// <remarks>
+    /// The rows that a list carries under a pointer that stands still do not light up one after another as they pass; what
+    /// was lit lets go, and the row under the pointer lights up once the list rests or the pointer moves.
+    /// </remarks>
     private static void UpdateHover()
     {
-        var over = pointer is { } pixel && dragged is null ? TargetAt(pixel) : null;
-        if (over == Hovered)
+        var over = Hovered = pointer is { } pixel && dragged is null ? TargetAt(pixel) : null;
+        if (over != lit && pointer == lookedFrom && Upwards(over).OfType<ScrollView>().Any(list => list.Moves))
+            over = null;
+        lookedFrom = pointer;
+        if (over == lit)
             return;
-        Tell(Hovered, static target => target.OnHover(false));
-        Tell(Hovered = over, static target => target.OnHover(true));
+        Tell(lit, static target => target.OnHover(false));
+        Tell(lit = over, static target => target.OnHover(true));
     }
 
     private static IEnumerable<PointerTarget> Upwards(PointerTarget? from)

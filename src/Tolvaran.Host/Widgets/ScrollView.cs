@@ -61,6 +61,9 @@ public class ScrollView : PointerTarget
     /// </summary>
     internal bool KeepsRows => Clock.Time - movedAt <= KeepsRowsFor;
 
+    /// <summary>Whether it is being dragged, or the wheel or a fling still carries it.</summary>
+    internal bool Moves { get; private set; }
+
     /// <summary>The way that the content moves on screen as the offset grows.</summary>
     private Vector2 Direction => Horizontal ? new Vector2(Node.Mirrored ? 1 : -1, 0) : new Vector2(0, -1);
 
@@ -125,10 +128,13 @@ public class ScrollView : PointerTarget
     private void MoveTo(float value)
     {
         offset = Math.Clamp(value, 0, Range);
-        var moving = dragging || velocity != 0 || wheelLeft != 0;
-        if (moving)
+        var moved = Moves;
+        Moves = dragging || velocity != 0 || wheelLeft != 0;
+        if (Moves)
             movedAt = Clock.Time;
-        Content.Position = moving ? Vector2.Round(Direction * offset * Screen.Scale) / Screen.Scale : Direction * offset;
+        else if (moved)
+            Input.LookAgain();
+        Content.Position = Moves ? Vector2.Round(Direction * offset * Screen.Scale) / Screen.Scale : Direction * offset;
     }
 
     private float Along(Vector2 size) => Horizontal ? size.X : size.Y;

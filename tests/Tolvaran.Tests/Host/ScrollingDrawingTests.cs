@@ -128,6 +128,86 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// While the wheel carries a list under a pointer that stands still, as a player's wheel does, the rows that pass under
+    /// it neither light up nor are painted again: the row lit when the list began to move lets go as before, and the row
+    /// under the pointer lights up once the list rests. A pointer that moves, or presses, meanwhile reaches its row as ever.
+    /// </summary>
+    [Fact]
+    public void Rows_carried_under_a_still_pointer_do_not_light_up_until_the_list_rests()
+    {
+        Show(ListView.Create(out var list, gap: 10).Sized(900, 1500));
+        var (rows, taps) = (new List<(Button Button, Counted Counted)>(), new List<Button>());
+        list.Reload(
+            Enumerable.Range(0, 60).ToList(), 170,
+            () =>
+            {
+                var node = new Node().With(new Box(Card));
+                var button = node.Attach(new Button());
+                button.Tapped = () => taps.Add(button);
+                rows.Add((button, node.Attach(new Counted())));
+                return button;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        var (pointer, elsewhere) = (Screen.ToPixels(Vector2.Zero), Screen.ToPixels(new Vector2(0, 300)));
+        Input.PointerMove(pointer);
+        Frames(30);
+        Engine.Draw(canvas);
+        var litFirst = Assert.IsType<Button>(Input.Hovered);
+        Assert.True(litFirst.Node.Feedback > 1);
+
+        // A row that stays in view keeps its place in the list's content; a row that comes into view is painted once.
+        var (lit, repainted, framesRun) = (new HashSet<Button>(), new HashSet<Button>(), 0);
+        void Run(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++, framesRun++)
+            {
+                var stood = rows.Where(row => row.Button.Node.Active)
+                    .ToDictionary(row => row.Button, row => (row.Counted.Draws, row.Button.Node.Position));
+                Frames();
+                Engine.Draw(canvas, age: 1);
+                lit.UnionWith(rows.Where(row => row.Button.Node.Feedback != 1).Select(row => row.Button));
+                repainted.UnionWith(rows.Where(row => framesRun > 0 && row.Button != litFirst && row.Button.Node.Active &&
+                        stood.TryGetValue(row.Button, out var before) && before.Position == row.Button.Node.Position &&
+                        before.Draws < row.Counted.Draws)
+                    .Select(row => row.Button));
+            }
+        }
+
+        for (var notch = 0; notch < 8; notch++)
+        {
+            Input.Wheel(pointer, 1);
+            Run(5);
+        }
+
+        var (litWhileMoving, litFirstLetGo) = (lit.Except([litFirst]).ToList(), litFirst.Node.Feedback == 1);
+        var repaintedWhileMoving = repainted.ToList();
+        for (var frame = 0; list.Moves && frame < 120; frame++)
+            Run(1);
+        Run(2);
+        var underPointer = Assert.IsType<Button>(Input.TargetAt(pointer));
+        var litAtRest = (list.Offset, Input.Hovered, underPointer.Node.Feedback > 1);
+
+        Input.Wheel(pointer, 2);
+        Run(3);
+        Input.PointerMove(elsewhere);
+        Run(1);
+        var litOnMoving = ((Button)Input.TargetAt(elsewhere)!).Node.Feedback > 1;
+        Run(3);
+        var pressed = Input.TargetAt(elsewhere);
+        Input.PointerDown(elsewhere);
+        Input.PointerUp(elsewhere);
+
+        Assert.True(litFirstLetGo);
+        Assert.Empty(litWhileMoving);
+        Assert.Empty(repaintedWhileMoving);
+        Assert.Equal((8 * Input.WheelStep, underPointer, true), litAtRest);
+        Assert.True(litOnMoving);
+        Assert.Equal([pressed!], taps.Cast<PointerTarget>());
+        Assert.True(list.Moves);
+    }
+
+    /// <summary>
     /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
     /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
     /// graphics card is given makes it look, brightened no further than white.
@@ -160,6 +240,36 @@ public sealed class ScrollingDrawingTests : HostTest
         Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    /// <summary>
+    /// A stretched box that is drawn in frame after frame, as the panel under a moving list is, is painted apart once and
+    /// then copied, and looks as drawing it does: at a place between pixels, tinted, and darkened or brightened.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.7f, Effect.None)]
+    [InlineData(0.9f, 0.2f, Effect.Dark)]
+    [InlineData(0.5f, 0.5f, Effect.Bright)]
+    public void A_stretched_box_drawn_in_every_frame_is_copied_and_looks_as_drawn(float x, float y, Effect effect)
+    {
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        var panel = new Node().Sized(900, 1400).At(x, y).With(new Box(Card)).Tinted(Color.Rgb(0xA0E0FF));
+        panel.Effect = effect;
+        Show(Stack(back, panel, new Node().Sized(800, 1300).With(new Restless())));
+        var box = panel.Get<Box>()!;
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var drawn = window.Bytes;
+        var copied = new List<int>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Frames();
+            Engine.Draw(canvas, age: 1);
+            copied.Add(drawn.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+
+        Assert.True(box.PaintedApart);
+        Assert.All(copied, difference => Assert.InRange(difference, 0, 0));
+    }
+
     /// <summary>The largest difference of a colour between the window and a picture of the same state painted whole.</summary>
     private int DifferenceFromWhole()
     {
@@ -168,6 +278,12 @@ public sealed class ScrollingDrawingTests : HostTest
         new Renderer { KeepsRows = false }.Draw(wholeCanvas);
         reference = null;
         return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
+    }
+
+    /// <summary>Draws nothing, and asks to be drawn again in every frame.</summary>
+    private sealed class Restless : Graphic
+    {
+        protected internal override void Draw(Painter painter) => Invalidate();
     }
 
     /// <summary>A square whose colour changes in every frame.</summary>
