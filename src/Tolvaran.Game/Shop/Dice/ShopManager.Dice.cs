@@ -29,6 +29,7 @@ public sealed partial class ShopManager
     /// <summary>The width that a card gets, against the one that it was designed for.</summary>
     private float diceRatio;
 
+    /// <summary>The tab has been built, and nothing more is made ahead for it.</summary>
     private bool diceBuilt;
 
     public void initDice()
