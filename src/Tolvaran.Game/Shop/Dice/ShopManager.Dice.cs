@@ -8,9 +8,6 @@ namespace Tolvaran.Shop;
 // The tab that sells and equips dice.
 public sealed partial class ShopManager
 {
-    /// <summary>The first cards of a run cost more than all the rest together, so only a few are made in each frame.</summary>
-    private const int CardsAheadInAFrame = 2;
-
     public Node diceShopContainer = null!;
     public Node diceShopViewPort = null!;
 
@@ -64,34 +61,48 @@ public sealed partial class ShopManager
     }
 
     /// <summary>
-    /// Rasterising the faces of the dice in view, then making the cards and shaping their texts, is most of the first opening
-    /// of the tab; so they are done in the frames in which the page stands still, once it has come to rest and waits for
-    /// nothing. The tab is hidden meanwhile, so its grid is taken to be as wide as the page's content, which a scrolling list
-    /// keeps.
+    /// The first opening of the tab would otherwise rasterise the faces of the dice in view and make every card, and the first
+    /// cards of a run cost more than all the others together. So once the page has come to rest and waits for nothing, the
+    /// faces and the cards in view are made one a frame, and the other cards only in frames that draw nothing, where their
+    /// cost and the collections that they bring on go unseen. The tab is hidden meanwhile, so its grid is taken to be as wide
+    /// as the page's content, which a scrolling list keeps.
     /// </summary>
     private IEnumerable<Wait> MakeDiceAhead()
     {
         yield return Wait.Until(() => Menu.Instance.LockBack == 0);
         var offers = InOrder(Catalog.instance.GetDicePackages(), Profile.ownedDice);
         var content = diceShopViewPort.Parent!;
-        foreach (var offer in InView(offers, content.Size.X - content.Padding.Horizontal, content.Size.Y, out var ratio))
+        var inView = InView(offers, content.Size.X - content.Padding.Horizontal, content.Size.Y, out var ratio).Count();
+        foreach (var offer in offers.Take(inView).TakeWhile(_ => !diceBuilt))
         {
-            if (diceBuilt)
-                yield break;
             DiceShopItem.PrepareFaces(offer.DiceId, ratio);
             yield return Wait.Frame;
         }
 
         for (var i = 0; i < offers.Count && !diceBuilt; i++)
         {
-            DiceCardLayout.Build(out var card);
-            card.Make(offers[i]);
-            foreach (var label in card.Node.FindAll<Label>(includeInactive: true))
-                label.Node.Measure(DiceCardLayout.CellWidth);
-            cardsAhead.Add(card);
-            if (i % CardsAheadInAFrame == CardsAheadInAFrame - 1)
+            if (i < inView)
+            {
+                MakeCardAhead(offers[i]);
                 yield return Wait.Frame;
+                continue;
+            }
+
+            do
+                yield return Wait.EndOfFrame;
+            while (Engine.NeedsDraw);
+            if (!diceBuilt)
+                MakeCardAhead(offers[i]);
         }
+    }
+
+    private void MakeCardAhead(StoreDiceDTO offer)
+    {
+        DiceCardLayout.Build(out var card);
+        card.Make(offer);
+        foreach (var label in card.Node.FindAll<Label>(includeInactive: true))
+            label.Node.Measure(DiceCardLayout.CellWidth);
+        cardsAhead.Add(card);
     }
 
     /// <summary>

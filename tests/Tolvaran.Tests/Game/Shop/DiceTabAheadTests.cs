@@ -25,14 +25,22 @@ public class DiceTabAheadTests : ShopTest
             Sprite.ForgetPastScenes();
     }
 
+    /// <summary>The cards out of view wait for frames that draw nothing, which these are once each frame is drawn.</summary>
     [Fact]
     public void The_cards_and_the_faces_in_view_are_made_while_the_shop_stands_on_another_tab()
     {
         var shop = OpenShop(ShopManager.PieceTab);
         Seconds(1);
+        Assert.Equal(InView, shop.cardsAhead.Select(card => card.id));
+        Assert.All(InView, id => Assert.Equal(1, Faces(id).RasterCount));
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Frames();
+            Draw();
+        }
+
         var ahead = shop.cardsAhead.ToList();
         Assert.Equal(Order, ahead.Select(card => card.id));
-        Assert.All(InView, id => Assert.Equal(1, Faces(id).RasterCount));
         Assert.Empty(DiceTabTests.CardsOf(shop));
 
         shop.initTab(ShopManager.DiceTab);
