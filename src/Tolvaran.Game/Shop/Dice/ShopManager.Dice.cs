@@ -8,6 +8,9 @@ namespace Tolvaran.Shop;
 // The tab that sells and equips dice.
 public sealed partial class ShopManager
 {
+    /// <summary>In a frame that draws nothing, a few cards cost a millisecond or two.</summary>
+    private const int CardsInAStillFrame = 4;
+
     public Node diceShopContainer = null!;
     public Node diceShopViewPort = null!;
 
@@ -88,9 +91,13 @@ public sealed partial class ShopManager
                 continue;
             }
 
-            do
-                yield return Wait.EndOfFrame;
-            while (Engine.NeedsDraw);
+            if ((i - inView) % CardsInAStillFrame == 0)
+            {
+                do
+                    yield return Wait.EndOfFrame;
+                while (Engine.NeedsDraw);
+            }
+
             if (!diceBuilt)
                 MakeCardAhead(offers[i]);
         }
