@@ -5,7 +5,10 @@ using Tolvaran.Look;
 
 namespace Tolvaran.Shop;
 
-/// <summary>The shop page and its three tabs. Each tab is built afresh whenever it is opened.</summary>
+/// <summary>
+/// The shop page and its three tabs. Each tab is built afresh whenever it is opened; the cards of the dice tab's first opening
+/// are made while the page stands.
+/// </summary>
 public sealed partial class ShopManager : Component
 {
     public const int PieceTab = 0;
@@ -54,6 +57,7 @@ public sealed partial class ShopManager : Component
     protected override void OnStart()
     {
         ReadDiceAhead();
+        Run(MakeDiceAhead());
 
         // A button from the server can open the page by its name alone, without choosing a tab.
         if (!containers.Any(container => container.Active))
@@ -61,4 +65,6 @@ public sealed partial class ShopManager : Component
     }
 
     protected override void OnUpdate() => updateCustomizationAcceptButton();
+
+    protected override void OnDestroy() => DropCardsAhead();
 }

@@ -8,10 +8,12 @@ internal static class DiceCardLayout
 {
     public const float CellWidth = 490;
 
-    private const float CellHeight = 486;
+    /// <summary>The height at the width that it was designed for; a card is this many times its ratio tall.</summary>
+    public const float CellHeight = 486;
+
     private const float ButtonRow = 84;
 
-    public static Node Build(float ratio, out DiceShopItem card)
+    public static Node Build(out DiceShopItem card)
     {
         card = new DiceShopItem();
         return Column(4,
@@ -25,6 +27,6 @@ internal static class DiceCardLayout
                     Buttons.Secondary(Localize.Get("Select"), card.EquipDie).Small().Wide(320).As(out card.equipButton).Hidden())
                     .Tall(ButtonRow),
                 Pills.Tag().Pinned(Anchor.TopStart, 14, 44).Take(out card._discountText).As(out card._discountObj))
-            .Tall(CellHeight * ratio).Padded(30, 30, 30, 32).Tappable(card.toggleActive).With(card);
+            .Padded(30, 30, 30, 32).Tappable(card.toggleActive).With(card);
     }
 }

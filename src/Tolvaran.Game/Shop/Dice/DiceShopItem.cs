@@ -12,6 +12,9 @@ public sealed class DiceShopItem : Component
 {
     private const float ModelSize = 76;
 
+    /// <summary>The die is shown at this many times its size, times the card's ratio.</summary>
+    private const float ModelScale = 3;
+
     public Node _discountObj = null!;
     public Label _discountText = null!;
     public Node normalCard = null!;
@@ -41,16 +44,36 @@ public sealed class DiceShopItem : Component
 
     public static string getName(int id) => DiceNames.GetDiceName(id);
 
+    /// <summary>Builds the card for an offer, or finishes one that was made for that offer before the tab was opened.</summary>
     public void init(StoreDiceDTO offer, ShopManager shop, float ratio)
     {
-        (_dicePackage, shopManager, initScale) = (offer, shop, new Vector2(3 * ratio));
+        if (!IsFor(offer))
+            Make(offer);
+        (_dicePackage, shopManager, initScale) = (offer, shop, new Vector2(ModelScale * ratio));
+        Node.Tall(DiceCardLayout.CellHeight * ratio);
+        updateVisual();
+    }
+
+    /// <summary>
+    /// Makes what the card shows of its offer: the die, its name, its price and any discount. None of it depends on the shop
+    /// or the player, so it can be done before the tab is opened.
+    /// </summary>
+    internal void Make(StoreDiceDTO offer)
+    {
+        _dicePackage = offer;
         dieModel = ShowcaseDie.Create(id, ModelSize);
         dieContainer.Add(dieModel.Node.Hidden());
         buttonPrice.Text = offer.Price.Grouped();
         infoText.Text = getName(id);
         HandleDiscount();
-        updateVisual();
     }
+
+    internal bool IsFor(StoreDiceDTO offer) =>
+        dieModel is not null && (id, _dicePackage.Price, _dicePackage.Discount) == (offer.DiceId, offer.Price, offer.Discount);
+
+    /// <summary>Rasterises the faces of a die that a card of this ratio is to show, as its first picture would.</summary>
+    internal static void PrepareFaces(int dieId, float ratio) =>
+        ShowcaseDie.PrepareFaces(dieId, ModelSize * ModelScale * ratio * Screen.Scale);
 
     public void updateVisual()
     {

@@ -1,3 +1,4 @@
+using Tolvaran.Foundation;
 using Tolvaran.Look;
 using Tolvaran.Race;
 
@@ -12,4 +13,14 @@ internal static class ShowcaseDie
         (die.ignoreTargetScale, die.Cube.View, die.Cube.Rotation) = (true, DieView.OnShelf, DieView.Showing(5));
         return die;
     }
+
+    /// <summary>
+    /// Rasterises the faces of a die that is to be drawn this many pixels wide, where its cube would rasterise them as it is
+    /// first drawn, which takes a millisecond or more for each die of a page.
+    /// </summary>
+    public static void PrepareFaces(int id, float pixels) =>
+        ResourceManager.LoadDie(id)?.Faces.RasterNear(FacesFor(pixels));
+
+    /// <summary>What a cube this many pixels wide asks of its sheet of faces: 4/5 of its width a face, and 100 or more.</summary>
+    internal static Vector2 FacesFor(float pixels) => new Vector2(3, 2) * Math.Max(pixels * 0.8f, 100);
 }

@@ -9,18 +9,25 @@ public class DiceTabTests : ShopTest
 {
     private readonly ShopManager shop;
 
-    /// <summary>The catalog asks 5000 for every die, so only the offers' prices are within the player's means.</summary>
     public DiceTabTests()
+    {
+        OfferDice();
+        shop = OpenShop(ShopManager.DiceTab);
+    }
+
+    private List<DiceShopItem> Cards => CardsOf(shop);
+
+    /// <summary>The catalog asks 5000 for every die, so only the offers' prices are within the player's means.</summary>
+    internal static void OfferDice()
     {
         (int Price, int Discount)[] offers = [(300, 10), (100, 0), (200, 5), (50, 0), (1001, 0), (1001, 0), (1001, 0), (1001, 0)];
         Catalog.instance.dice = Enumerable.Range(1, offers.Length).ToDictionary(id => id, _ => new Catalog.Die { price = 5000 });
         Catalog.instance.SetDicePackages(
             [.. offers.Select(
                 (offer, i) => new StoreDiceDTO { DiceId = i + 1, Price = offer.Price, Discount = offer.Discount })]);
-        shop = OpenShop(ShopManager.DiceTab);
     }
 
-    private List<DiceShopItem> Cards => [.. shop.diceShopContainer.FindAll<DiceShopItem>()];
+    internal static List<DiceShopItem> CardsOf(ShopManager shop) => [.. shop.diceShopContainer.FindAll<DiceShopItem>()];
 
     [Fact]
     public void Reduced_dice_come_first_and_those_not_on_offer_last()
