@@ -70,7 +70,7 @@ public sealed partial class GameController
         if (Setup.isClanMatch)
             DressClanBoard();
         else
-            DressBoard(match.mapId, match.mapId);
+            DressBoard(BoardOf(Setup), match.mapId);
 
         ProMatchMarkerParent.Active = match.id == (int)MatchId.matchMaking1;
         FriendlyMatchMarkerParent.Active = Setup.isFriendly;
@@ -85,10 +85,14 @@ public sealed partial class GameController
         FinalizeInit();
     }
 
+    /// <summary>The map whose board a match is played on.</summary>
+    private static int BoardOf(SceneSetup setup) =>
+        !setup.isClanMatch ? setup.match.mapId : setup.isSoloClanMatch ? SoloClanMapId : ClanMapId;
+
     private void DressClanBoard()
     {
         leaveDialog.Active = false;
-        DressBoard(Setup.isSoloClanMatch ? SoloClanMapId : ClanMapId, extensionId: SoloClanMapId);
+        DressBoard(BoardOf(Setup), extensionId: SoloClanMapId);
         if (!Setup.isSoloClanMatch)
             return;
         boardManager.SetTeamActive(1, false);
