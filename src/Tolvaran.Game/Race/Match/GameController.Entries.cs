@@ -8,8 +8,7 @@ namespace Tolvaran.Race;
 public sealed partial class GameController
 {
     public static void StartOnlineGame(Match match, EventGame? ev = null) =>
-        Enter(new SceneSetup { match = match, eventGame = ev }, controller => controller.InitGeneral(),
-            controller => controller.InitOnlineGame(false));
+        Enter(new SceneSetup { match = match, eventGame = ev }, [.. General, controller => controller.InitOnlineGame(false)]);
 
     public static void StartFriendlyGame(MatchInvitation invitation, bool isRoomOwner)
     {
@@ -20,7 +19,7 @@ public sealed partial class GameController
             localTeamIndex = invitation.participants.Find(participant => participant.local)?.teamIndex ?? -1,
             friendlyInvitation = KivMatchInvitation.CreateFromBase(invitation),
         };
-        Enter(setup, controller => controller.InitGeneral(), controller => controller.InitFriendlyGame());
+        Enter(setup, [.. General, controller => controller.InitFriendlyGame()]);
     }
 
     public static void StartClanGame() =>
@@ -34,7 +33,7 @@ public sealed partial class GameController
     {
         var setup = new SceneSetup { match = Catalog.instance.getMatch(MatchId.offline) };
         teamList.ForEach(player => setup.teams[player.teamIndex] = player);
-        Enter(setup, controller => controller.InitGeneral(), controller => controller.InitOfflineGame());
+        Enter(setup, [.. General, controller => controller.InitOfflineGame()]);
     }
 
     public static void StartRecoveredGame(CheckRecoveryRoomRespond recoveryRoomRespond, StartMatchSavedData matchSavedData) =>

@@ -16,7 +16,16 @@ public sealed partial class GameController
     /// <summary>A clan match is always played on a clan board, whatever its map.</summary>
     private bool ShowsHexagon => isInHexagonalBoard && !Setup.isClanMatch;
 
+    /// <summary>The common set-up, in the two halves to which the entries give a frame each.</summary>
+    private static readonly Action<GameController>[] General = [match => match.ShowAndInitChat(), match => match.InitSeats()];
+
     public void InitGeneral()
+    {
+        ShowAndInitChat();
+        InitSeats();
+    }
+
+    private void ShowAndInitChat()
     {
         if (OverlayCanvas.instance is { } overlay)
         {
@@ -25,6 +34,10 @@ public sealed partial class GameController
         }
 
         InitChat();
+    }
+
+    private void InitSeats()
+    {
         leavingGameScene = gameStarted = gameEnded = false;
         GameScoreController.Reset();
         if (Setup.IsCoOpFriendly)

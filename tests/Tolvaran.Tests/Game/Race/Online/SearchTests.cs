@@ -78,14 +78,17 @@ public class SearchTests : SetUpTest
     }
 
     /// <summary>
-    /// The general set-up and the search each take a frame of their own, and the doors open only with the board's art.
+    /// The chat, the seats and the search each take a frame of their own, and the doors open only with the board's art.
     /// </summary>
     [Fact]
     public void The_set_up_takes_a_frame_for_each_step_behind_the_shut_doors()
     {
-        GameController.StartOnlineGame(new Match());
+        GameController.StartOnlineGame(new Match { pieceCount = 2 });
         Frames(3);
-        Assert.False(Scene.chatButton.Interactable);
+        Assert.Equal((false, false), (Scene.chatButton.Interactable, Scene.quickModeOverPaints.Active));
+
+        Frames();
+        Assert.True(Scene.quickModeOverPaints.Active);
         Assert.Equal(("- - - -", "", null), (Seats, Status, Scene.boardManager.board.Sprite));
         Assert.True(Scene.doorCanvas.Active);
         Assert.All(Scene.doors, door => Assert.Equal(Vector2.Zero, door.Node.Position));

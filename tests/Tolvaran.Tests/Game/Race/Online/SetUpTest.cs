@@ -57,7 +57,7 @@ public abstract class SetUpTest : ScriptedTest
     protected void Enter(Action start)
     {
         start();
-        Frames(4);
+        Frames(5);
     }
 
     protected void Tap(string text)
