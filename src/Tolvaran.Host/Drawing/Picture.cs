@@ -57,11 +57,14 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         if (Sprite is not { } sprite || RadialFill <= 0 || Node.Size.X * Node.Size.Y <= 0)
             return null;
         var pixels = (Slice > 0 ? sprite.Size : DrawnSize(sprite)) * pixelsPerUnit;
-        return raster.WouldRest(pixels) && sprite.Cached(pixels) is null ? (sprite, pixels) : null;
+        return raster.WouldRest(pixels) && sprite.Cached(pixels) is null && !sprite.IsComing(pixels) ? (sprite, pixels) : null;
     }
 
-    private Vector2 DrawnSize(Sprite sprite) =>
-        Stretch ? Node.Size : sprite.Size * Math.Min(Node.Size.X / sprite.Size.X, Node.Size.Y / sprite.Size.Y);
+    /// <summary>The size at which a picture that keeps the sprite's proportions draws it in a room of this size.</summary>
+    public static Vector2 Fitted(Sprite sprite, Vector2 room) =>
+        sprite.Size * Math.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y);
+
+    private Vector2 DrawnSize(Sprite sprite) => Stretch ? Node.Size : Fitted(sprite, Node.Size);
 
     private void DrawSliced(Painter painter, Sprite sprite)
     {

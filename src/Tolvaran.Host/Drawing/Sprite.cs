@@ -23,6 +23,11 @@ public sealed class Sprite
     private readonly Action<SKCanvas> paint;
     private readonly List<(SKImage Image, int Scene)> rasters = [];
 
+    /// <summary>The rasters being made on other threads for a frame to come. Main thread only, like the rest.</summary>
+    private readonly List<(SKSizeI Pixels, Task<SKImage> Image, int Scene)> coming = [];
+
+    private int rendered, renderedAhead;
+
     /// <param name="size">The size of the drawing in its own units.</param>
     /// <param name="paint">Draws it from (0, 0) to that size.</param>
     public Sprite(Vector2 size, Action<SKCanvas> paint) => (Size, this.paint) = (size, paint);
@@ -137,19 +142,43 @@ public sealed class Sprite
     /// <summary>How many sizes it holds pixels for.</summary>
     internal int RasterCount => rasters.Count;
 
+    /// <summary>How many rasters of it were made, on any thread, and how many of those ahead of their frame.</summary>
+    internal (int All, int Ahead) Rendered => (Volatile.Read(ref rendered), Volatile.Read(ref renderedAhead));
+
     /// <summary>Its pixels at this size.</summary>
     public SKImage Raster(Vector2 pixels)
     {
-        if (Cached(pixels) is { } cached)
-            return cached;
-
-        // A caller may still be holding the oldest, so it is left to the collector.
-        if (rasters.Count == SizesKept)
-            rasters.RemoveAt(0);
-        rasters.Add((Render(Pixels(pixels.X), Pixels(pixels.Y)), scene));
-        Rasterised.Add(this);
+        if ((Cached(pixels) ?? Arrived(PixelSize(pixels), waiting: true)) is { } made)
+            return made;
+        Keep(Render(Pixels(pixels.X), Pixels(pixels.Y)));
         return rasters[^1].Image;
     }
+
+    /// <summary>
+    /// Starts making its pixels at this size on a thread of its own, for a frame to come that will draw it so. That frame
+    /// takes them if they are made, and otherwise waits for the rest of the work rather than doing it again. Art alone can be
+    /// rasterised away from the main thread; anything else is left for its frame.
+    /// </summary>
+    public void RasteriseAhead(Vector2 pixels)
+    {
+        var size = PixelSize(pixels);
+        if (!IsArt || Cached(pixels) is not null || IsComing(pixels))
+            return;
+        var image = Task.Factory.StartNew(
+            () =>
+            {
+                Interlocked.Increment(ref renderedAhead);
+                return Render(size.Width, size.Height);
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
+        coming.Add((size, image, scene));
+        Rasterised.Add(this);
+    }
+
+    /// <summary>Whether a raster of this size is being made, or made and not yet taken.</summary>
+    internal bool IsComing(Vector2 pixels) => coming.Exists(raster => raster.Pixels == PixelSize(pixels));
 
     /// <summary>Rasterises art at several sizes at once, on several threads, for the frame that needs them.</summary>
     internal static void RasteriseSideBySide(List<(Sprite Sprite, Vector2 Pixels)> wanted)
@@ -161,13 +190,7 @@ public sealed class Sprite
             images[i] = sprite.Render(Pixels(pixels.X), Pixels(pixels.Y));
         });
         for (var i = 0; i < wanted.Count; i++)
-        {
-            var sprite = wanted[i].Sprite;
-            if (sprite.rasters.Count == SizesKept)
-                sprite.rasters.RemoveAt(0);
-            sprite.rasters.Add((images[i], scene));
-            Rasterised.Add(sprite);
-        }
+            wanted[i].Sprite.Keep(images[i]);
     }
 
     /// <summary>Its pixels at about this size, for something whose size keeps changing.</summary>
@@ -192,7 +215,7 @@ public sealed class Sprite
                 return Use(i);
         }
 
-        return null;
+        return coming.Count > 0 ? Arrived(PixelSize(pixels), waiting: false) : null;
     }
 
     /// <summary>
@@ -206,8 +229,41 @@ public sealed class Sprite
         Rasterised.RemoveWhere(sprite =>
         {
             sprite.rasters.RemoveAll(raster => raster.Scene < scene - 2);
-            return sprite.rasters.Count == 0;
+            sprite.coming.RemoveAll(raster => raster.Scene < scene - 2);
+            return sprite.rasters.Count == 0 && sprite.coming.Count == 0;
         });
+    }
+
+    /// <summary>Takes a raster of this size that was made ahead; one still being made is waited for if that is asked.</summary>
+    private SKImage? Arrived(SKSizeI size, bool waiting)
+    {
+        var index = coming.FindIndex(raster => raster.Pixels == size);
+        if (index < 0 || !waiting && !coming[index].Image.IsCompleted)
+            return null;
+        var image = coming[index].Image;
+        coming.RemoveAt(index);
+
+        try
+        {
+            image.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Art that could not be drawn there fails again on the main thread, where it is told.
+            return null;
+        }
+
+        Keep(image.Result);
+        return image.Result;
+    }
+
+    /// <summary>A caller may still be holding the oldest raster, so it is left to the collector.</summary>
+    private void Keep(SKImage image)
+    {
+        if (rasters.Count == SizesKept)
+            rasters.RemoveAt(0);
+        rasters.Add((image, scene));
+        Rasterised.Add(this);
     }
 
     private SKImage Use(int index)
@@ -221,8 +277,11 @@ public sealed class Sprite
 
     private static int Pixels(float size) => Math.Clamp((int)MathF.Round(size), 1, LargestSide);
 
+    private static SKSizeI PixelSize(Vector2 pixels) => new(Pixels(pixels.X), Pixels(pixels.Y));
+
     private SKImage Render(int width, int height)
     {
+        Interlocked.Increment(ref rendered);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         PaintInto(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();

@@ -6,6 +6,9 @@ namespace Tolvaran.Tests.Host;
 /// <summary>What a page or a match needs is made before its first frame, or beside it, and not in its way.</summary>
 public sealed class PreparationTests : HostTest
 {
+    private const string Circle =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><circle cx="5" cy="5" r="R"/></svg>""";
+
     [Fact]
     public void All_art_is_read_ahead_on_another_thread()
     {
@@ -29,8 +32,7 @@ public sealed class PreparationTests : HostTest
     [Fact]
     public void A_frame_that_needs_many_rasters_makes_them_before_it_paints()
     {
-        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><circle cx="5" cy="5" r="R"/></svg>""";
-        var art = Enumerable.Range(0, 6).Select(number => Sprite.FromSvg(Svg.Replace("R", $"{2 + number}"))).ToList();
+        var art = Enumerable.Range(0, 6).Select(number => Sprite.FromSvg(Circle.Replace("R", $"{2 + number}"))).ToList();
         var first = new Probe(() => art.Count(sprite => sprite.RasterCount > 0));
         Show(Stack(new Node().Fill().With(first), Column(10, [.. art.Select(sprite => Art(sprite, 150))])));
         using var window = new SKBitmap(540, 960);
@@ -39,6 +41,51 @@ public sealed class PreparationTests : HostTest
 
         Assert.Equal(art.Count, first.Seen);
         Assert.All(art, sprite => Assert.Equal(1, sprite.RasterCount));
+    }
+
+    /// <summary>
+    /// Art rasterised ahead at the size that a frame draws it is taken by that frame, among others that it makes side by
+    /// side, and is made once.
+    /// </summary>
+    [Fact]
+    public void A_frame_takes_the_raster_that_was_made_ahead_for_it()
+    {
+        var art = Enumerable.Range(0, 3).Select(number => Sprite.FromSvg(Circle.Replace("R", $"{2 + number}"))).ToList();
+        art[1].RasteriseAhead(Picture.Fitted(art[1], new Vector2(150)) * Screen.Scale);
+        Show(Column(10, [.. art.Select(sprite => Art(sprite, 150))]));
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+
+        Assert.Equal([(1, 0), (1, 1), (1, 0)], art.Select(sprite => sprite.Rendered));
+        Assert.All(art, sprite => Assert.Equal(1, sprite.RasterCount));
+    }
+
+    /// <summary>A frame that needs a raster while it is still being made waits for it, and has the same pixels.</summary>
+    [Fact]
+    public void A_raster_that_is_asked_for_before_it_is_made_ahead_is_waited_for()
+    {
+        var blurred = string.Concat(Enumerable.Range(0, 40).Select(i =>
+            $"""<circle cx="{i * 25}" cy="{1000 - i * 25}" r="{50 + i}" fill="#{i * 6:x2}80c0" filter="url(#soft)"/>"""));
+        var svg = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="1000" height="1000">
+            <defs><filter id="soft"><feGaussianBlur stdDeviation="30"/></filter></defs>{blurred}</svg>
+            """;
+        var (ahead, plain) = (Sprite.FromSvg(svg), Sprite.FromSvg(svg));
+        var pixels = new Vector2(1000, 1000);
+
+        ahead.RasteriseAhead(pixels);
+        var image = ahead.Raster(pixels);
+
+        Assert.Equal((1, 1), ahead.Rendered);
+        Assert.Same(image, ahead.Raster(pixels));
+        Assert.Equal(Pixels(plain.Raster(pixels)), Pixels(image));
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
     }
 
     /// <summary>Draws nothing, and notes what it sees when it is drawn.</summary>

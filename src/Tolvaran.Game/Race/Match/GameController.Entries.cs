@@ -1,5 +1,6 @@
 using APIConnector;
 using Network.Socket.Model;
+using Tolvaran.Foundation;
 
 namespace Tolvaran.Race;
 
@@ -7,11 +8,7 @@ namespace Tolvaran.Race;
 public sealed partial class GameController
 {
     public static void StartOnlineGame(Match match, EventGame? ev = null) =>
-        Enter(new SceneSetup { match = match, eventGame = ev }, controller =>
-        {
-            controller.InitGeneral();
-            controller.InitOnlineGame(false);
-        });
+        Enter(new SceneSetup { match = match, eventGame = ev }, [.. General, controller => controller.InitOnlineGame(false)]);
 
     public static void StartFriendlyGame(MatchInvitation invitation, bool isRoomOwner)
     {
@@ -22,11 +19,7 @@ public sealed partial class GameController
             localTeamIndex = invitation.participants.Find(participant => participant.local)?.teamIndex ?? -1,
             friendlyInvitation = KivMatchInvitation.CreateFromBase(invitation),
         };
-        Enter(setup, controller =>
-        {
-            controller.InitGeneral();
-            controller.InitFriendlyGame();
-        });
+        Enter(setup, [.. General, controller => controller.InitFriendlyGame()]);
     }
 
     public static void StartClanGame() =>
@@ -40,23 +33,44 @@ public sealed partial class GameController
     {
         var setup = new SceneSetup { match = Catalog.instance.getMatch(MatchId.offline) };
         teamList.ForEach(player => setup.teams[player.teamIndex] = player);
-        Enter(setup, controller =>
-        {
-            controller.InitGeneral();
-            controller.InitOfflineGame();
-        });
+        Enter(setup, [.. General, controller => controller.InitOfflineGame()]);
     }
 
     public static void StartRecoveredGame(CheckRecoveryRoomRespond recoveryRoomRespond, StartMatchSavedData matchSavedData) =>
         Enter(null, controller => controller.InitRecover(recoveryRoomRespond, matchSavedData));
 
-    private static async void Enter(SceneSetup? setup, Action<GameController> setUp)
+    private static async void Enter(SceneSetup? setup, params Action<GameController>[] steps)
     {
         sceneSetup = setup;
+        RasteriseAhead(setup);
         await Scenes.LoadAsync(SceneName);
 
         // Of two starts that shared one load, only the later one is set up.
         if (_instance is { } controller && sceneSetup == setup)
-            setUp(controller);
+            controller.Run(controller.SetUpFrameByFrame(steps));
+    }
+
+    /// <summary>
+    /// The first set-up in a run takes long, and so its steps take a frame each, while the doors cover the board. A scene
+    /// that is left meanwhile stops them.
+    /// </summary>
+    private IEnumerable<Wait> SetUpFrameByFrame(Action<GameController>[] steps)
+    {
+        foreach (var step in steps)
+        {
+            step(this);
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>
+    /// The doors and the board are the largest pictures of the scene, and the first frames that draw them would make them
+    /// there. They are made on other threads while the scene loads, at the sizes that those frames draw them.
+    /// </summary>
+    private static void RasteriseAhead(SceneSetup? setup)
+    {
+        MatchParts.RasteriseDoorsAhead();
+        if (setup is not null)
+            MatchParts.RasteriseAhead(ResourceManager.LoadBoard(BoardOf(setup)), BoardLayout.BoardSize);
     }
 }

@@ -16,7 +16,16 @@ public sealed partial class GameController
     /// <summary>A clan match is always played on a clan board, whatever its map.</summary>
     private bool ShowsHexagon => isInHexagonalBoard && !Setup.isClanMatch;
 
+    /// <summary>The common set-up, in the two halves to which the entries give a frame each.</summary>
+    private static readonly Action<GameController>[] General = [match => match.ShowAndInitChat(), match => match.InitSeats()];
+
     public void InitGeneral()
+    {
+        ShowAndInitChat();
+        InitSeats();
+    }
+
+    private void ShowAndInitChat()
     {
         if (OverlayCanvas.instance is { } overlay)
         {
@@ -25,6 +34,10 @@ public sealed partial class GameController
         }
 
         InitChat();
+    }
+
+    private void InitSeats()
+    {
         leavingGameScene = gameStarted = gameEnded = false;
         GameScoreController.Reset();
         if (Setup.IsCoOpFriendly)
@@ -70,7 +83,7 @@ public sealed partial class GameController
         if (Setup.isClanMatch)
             DressClanBoard();
         else
-            DressBoard(match.mapId, match.mapId);
+            DressBoard(BoardOf(Setup), match.mapId);
 
         ProMatchMarkerParent.Active = match.id == (int)MatchId.matchMaking1;
         FriendlyMatchMarkerParent.Active = Setup.isFriendly;
@@ -85,10 +98,14 @@ public sealed partial class GameController
         FinalizeInit();
     }
 
+    /// <summary>The map whose board a match is played on.</summary>
+    private static int BoardOf(SceneSetup setup) =>
+        !setup.isClanMatch ? setup.match.mapId : setup.isSoloClanMatch ? SoloClanMapId : ClanMapId;
+
     private void DressClanBoard()
     {
         leaveDialog.Active = false;
-        DressBoard(Setup.isSoloClanMatch ? SoloClanMapId : ClanMapId, extensionId: SoloClanMapId);
+        DressBoard(BoardOf(Setup), extensionId: SoloClanMapId);
         if (!Setup.isSoloClanMatch)
             return;
         boardManager.SetTeamActive(1, false);

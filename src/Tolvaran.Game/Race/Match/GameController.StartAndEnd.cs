@@ -47,7 +47,17 @@ public sealed partial class GameController
             scores.StartTimer(timed.match.timerSeconds);
 
         PlayStartIntro(Setup.localTeamIndex, start.startDelayMs / 1000);
-        SaveStart(start);
+
+        Setup.friendlyInvitation = null;
+
+        // Writing the record is the longest part of the first start in a run, and the frame after has less to do.
+        Run(SaveInTheNextFrame(start, ApiConnector.CurrentUtc));
+    }
+
+    private IEnumerable<Wait> SaveInTheNextFrame(StartGameParams start, DateTime startedAt)
+    {
+        yield return Wait.Frame;
+        SaveStart(start, startedAt);
     }
 
     private GameLogic CreateRules(StartGameParams start)
@@ -71,13 +81,11 @@ public sealed partial class GameController
     }
 
     /// <summary>A new match replaces whatever record was left behind; a resumed one keeps its first.</summary>
-    private void SaveStart(StartGameParams start)
+    private void SaveStart(StartGameParams start, DateTime startedAt)
     {
-        Setup.friendlyInvitation = null;
         if (isGameRecovered && Config.HasPref(MATCH_START_DATA))
             return;
-        var record =
-            new StartMatchSavedData { MatchStartTime = ApiConnector.CurrentUtc, SceneSetup = Setup, StartGameParams = start };
+        var record = new StartMatchSavedData { MatchStartTime = startedAt, SceneSetup = Setup, StartGameParams = start };
         Config.SetPref(MATCH_START_DATA, record);
     }
 

@@ -10,6 +10,9 @@ internal static class BoardLayout
 {
     public const float SignSize = 108;
 
+    /// <summary>The room of the board's picture.</summary>
+    public static readonly Vector2 BoardSize = new(1080, 1200);
+
     /// <summary>
     /// As wide as a name can be between its sign and the middle. A long one folds into lines that rise from the gems.
     /// </summary>
@@ -41,7 +44,7 @@ internal static class BoardLayout
             Slot(600, 320).At(DiePlace - new Vector2(0, 30)).Take(out board.boardBottomExtend),
             Art("race/event-back", 1080).At(0, -270).Tinted(plainEvent).Hidden().Take(out board.topBackSr),
             Art("race/event-back", 1080).At(0, 270).Rotated(180).Tinted(plainEvent).Hidden().Take(out board.bottomBackSr),
-            Slot(1080, 1200).Take(out board.board),
+            Slot(BoardSize.X, BoardSize.Y).Take(out board.board),
             Slot(104, 104).Take(out match.boardCenter),
             Art("race/event-comb", 190).Hidden().Take(out board.eventIconSr),
             Marker("pro").As(out match.ProMatchMarkerParent),

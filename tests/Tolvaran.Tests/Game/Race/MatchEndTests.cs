@@ -30,6 +30,18 @@ public class MatchEndTests : MatchTest
             ["1100", "Game starts in 2 seconds"]).Order());
     }
 
+    /// <summary>The record of the start is written in the frame after it, which has less to do.</summary>
+    [Fact]
+    public void The_start_is_saved_in_the_frame_after_it()
+    {
+        Join();
+        Match.OnGameEvent(GameEvent.StartGame, new StartGameParams { teams = [0, 1, 2], turnTimeMs = TurnMs });
+        Assert.Null(Saved);
+
+        Frames();
+        Assert.Equal([0, 1, 2], Saved!.StartGameParams.teams);
+    }
+
     [Theory]
     [InlineData(0, false, 419, "Game time: 419 minutes")]
     [InlineData(2, true, 420, "Game time: ? minutes")]

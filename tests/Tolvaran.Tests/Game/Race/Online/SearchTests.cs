@@ -1,4 +1,6 @@
 using APIConnector;
+using SkiaSharp;
+using Tolvaran.Foundation;
 using Tolvaran.Race;
 using static APIConnector.MethodType;
 
@@ -73,6 +75,48 @@ public class SearchTests : SetUpTest
         Assert.Equal(["Ali", "Sara", "Finding opponents...", "Me"], Scene.coOpDisplayNames.Select(label => label.Text));
         Assert.Same(Scene.pieceCoOpFlags[1], Scene.boardManager.teams[3].pieces[0].styler.coOpFlag!.Get<Picture>()!.Sprite);
         Assert.False(Scene.startGamePiece.Active);
+    }
+
+    /// <summary>
+    /// The chat, the seats and the search each take a frame of their own, and the doors open only with the board's art.
+    /// </summary>
+    [Fact]
+    public void The_set_up_takes_a_frame_for_each_step_behind_the_shut_doors()
+    {
+        GameController.StartOnlineGame(new Match { pieceCount = 2 });
+        Frames(3);
+        Assert.Equal((false, false), (Scene.chatButton.Interactable, Scene.quickModeOverPaints.Active));
+
+        Frames();
+        Assert.True(Scene.quickModeOverPaints.Active);
+        Assert.Equal(("- - - -", "", null), (Seats, Status, Scene.boardManager.board.Sprite));
+        Assert.True(Scene.doorCanvas.Active);
+        Assert.All(Scene.doors, door => Assert.Equal(Vector2.Zero, door.Node.Position));
+
+        Frames();
+        Assert.Equal(("me - - -", "Connecting to server"), (Seats, Status));
+        Assert.Same(ResourceManager.LoadBoard(0), Scene.boardManager.board.Sprite);
+    }
+
+    /// <summary>
+    /// The doors and the board are made on other threads as the scene loads, at the sizes at which its first frames draw
+    /// them, so that those frames make neither.
+    /// </summary>
+    [Fact]
+    public void The_doors_and_the_board_are_rasterised_ahead_at_the_sizes_that_are_drawn()
+    {
+        // No other test draws at this size, so that no raster of it is kept from before.
+        Screen.Resize(702, 1248);
+        Sprite[] art = [Sprite.Load("race/door"), ResourceManager.LoadBoard(0)!];
+        var before = Array.ConvertAll(art, sprite => sprite.Rendered);
+
+        Search(new Match());
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+
+        var made = art.Select((sprite, i) => (sprite.Rendered.All - before[i].All, sprite.Rendered.Ahead - before[i].Ahead));
+        Assert.Equal([(1, 1), (1, 1)], made);
     }
 
     private void Search(Match match) => Enter(() => GameController.StartOnlineGame(match));

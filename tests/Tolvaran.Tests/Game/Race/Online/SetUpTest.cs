@@ -53,10 +53,11 @@ public abstract class SetUpTest : ScriptedTest
 
     protected static string Json(object? value) => JsonConvert.SerializeObject(value);
 
+    /// <summary>The scene loads two frames after the start, and its set-up then takes a frame for each step.</summary>
     protected void Enter(Action start)
     {
         start();
-        Frames(3);
+        Frames(5);
     }
 
     protected void Tap(string text)
