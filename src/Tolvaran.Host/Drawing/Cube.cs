@@ -154,9 +154,12 @@ public sealed class Cube(Sprite sheet, float roundness) : Graphic
         (brush.IsAntialias, brush.Color) = (false, plain);
     }
 
+    /// <summary>The pixels that a cube this many pixels wide asks of its sheet of faces, three faces by two.</summary>
+    public static Vector2 SheetPixels(float pixels) => new Vector2(3, 2) * Math.Max(pixels * FaceDetail, SmallestFace);
+
     private SKShader SurfaceShader(float pixels)
     {
-        var image = sheet.RasterNear(new Vector2(3, 2) * Math.Max(pixels * FaceDetail, SmallestFace));
+        var image = sheet.RasterNear(SheetPixels(pixels));
         if (surface is { } known && known.Image == image && known.Body == Body)
             return known.Shader;
         surface?.Shader.Dispose();

@@ -19,8 +19,5 @@ internal static class ShowcaseDie
     /// first drawn, which takes a millisecond or more for each die of a page.
     /// </summary>
     public static void PrepareFaces(int id, float pixels) =>
-        ResourceManager.LoadDie(id)?.Faces.RasterNear(FacesFor(pixels));
-
-    /// <summary>What a cube this many pixels wide asks of its sheet of faces: 4/5 of its width a face, and 100 or more.</summary>
-    internal static Vector2 FacesFor(float pixels) => new Vector2(3, 2) * Math.Max(pixels * 0.8f, 100);
+        ResourceManager.LoadDie(id)?.Faces.RasterNear(Cube.SheetPixels(pixels));
 }

@@ -70,19 +70,19 @@ public class DiceTabAheadTests : ShopTest
         Assert.All(InView, id => Assert.Equal(1, Faces(id).RasterCount));
     }
 
-    /// <summary>The raster that is made ahead is the one that the cube would make for itself, at any size.</summary>
+    /// <summary>The raster that is asked for ahead is the one that the cube would make for itself, at any size.</summary>
     [Fact]
     public void A_cube_draws_with_the_faces_rasterised_for_it()
     {
         foreach (var pixels in (float[])[60, 125, 140, 300])
         {
             var (own, prepared) = (Sheet(), Sheet());
-            prepared.RasterNear(ShowcaseDie.FacesFor(pixels));
+            prepared.RasterNear(Cube.SheetPixels(pixels));
             var die = Show(new Node().Sized(pixels / Screen.Scale).With(new Cube(own, 0.2f)));
             Draw();
             die.Destroy();
 
-            var ready = prepared.RasterNear(ShowcaseDie.FacesFor(pixels));
+            var ready = prepared.RasterNear(Cube.SheetPixels(pixels));
             Assert.Equal(1, own.RasterCount);
             Assert.NotNull(own.Cached(new Vector2(ready.Width, ready.Height)));
         }
