@@ -99,10 +99,11 @@ internal sealed class Benchmarks : Journey
         }
 
         // The wheel turns over the window's middle, where each of these pages has its list, and its notches follow one
-        // another as a player's do, eight down and eight up.
+        // another as a player's do, eight down and eight up. It waits until the runtime is done compiling what ran before,
+        // such as a start of the game, whose compiling would otherwise be counted as the list's.
         void Scroll(string what)
         {
-            player.Do("speed 1").Sleep(1);
+            player.Do("speed 1").Sleep(1).Do("settle");
             using var game = Process.GetProcessById(DriverId());
             var (used, watch) = (game.TotalProcessorTime, Stopwatch.StartNew());
             string[] eightAndBack = ["click", "--repeat", "8", "--delay", $"{NotchMilliseconds}", "5",

@@ -53,6 +53,9 @@ public sealed class Sprite
             : null;
     }
 
+    /// <summary>Lets a piece of art be read from its file again, as in a run that has not read it yet.</summary>
+    internal static void Forget(string path) => Loaded.TryRemove(path, out _);
+
     /// <summary>
     /// Reads all of the art folder on a thread of its own, once in a run, so that a page or a match that is shown later
     /// waits for none of its art to be read. Any thread that loads art meanwhile takes it as soon as it is read.

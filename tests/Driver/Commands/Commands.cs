@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime;
+
 namespace Tolvaran.Driver;
 
 /// <summary>The driver's commands. Each works the game through its input and returns when it is done.</summary>
@@ -43,6 +46,7 @@ internal sealed partial class Commands(Stage stage)
         ["noise"] = words => MakeNoise(words.Split(' ')),
         ["cut"] = _ => CutRoom(),
         ["sleep"] = duration => stage.Run(Arguments.Duration(duration)),
+        ["settle"] = _ => Settle(),
         ["hold"] = duration => stage.Hold(Arguments.Duration(duration)),
         ["skip"] = duration => Skip(Arguments.Duration(duration)),
         ["speed"] = speed => stage.Speed = speed == "fast" ? double.PositiveInfinity : double.Parse(speed),
@@ -62,6 +66,26 @@ internal sealed partial class Commands(Stage stage)
 
         // Whatever a journey stops at is drawn once, so that a fault in drawing it fails the journey.
         stage.DrawIfChanged();
+    }
+
+    /// <summary>
+    /// Runs the game until the runtime has compiled nothing for a second, so that what is measured next is the game and not
+    /// the compiling of what ran before; prints the seconds that took.
+    /// </summary>
+    private void Settle()
+    {
+        var quiet = TimeSpan.FromSeconds(1);
+        var watch = Stopwatch.StartNew();
+        var (compiled, since) = (JitInfo.GetCompiledMethodCount(), watch.Elapsed);
+        stage.Until(
+            () =>
+            {
+                if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                    (compiled, since) = (now, watch.Elapsed);
+                return watch.Elapsed - since >= quiet;
+            },
+            () => "the runtime was still compiling");
+        Console.WriteLine($"{watch.Elapsed.TotalSeconds:F1}");
     }
 
     private void LetMonkeyLoose(string arguments)

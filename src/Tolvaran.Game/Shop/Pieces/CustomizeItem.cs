@@ -49,20 +49,23 @@ public sealed class CustomizeItem(PiecePartType type) : Component
         if (imageLoaded)
             return;
         imageLoaded = true;
-        image.Sprite = itemType switch
-        {
-            PiecePartType.Shape => ResourceManager.LoadShape(itemId),
-            PiecePartType.Sigil => ResourceManager.LoadSigil(itemId),
-            PiecePartType.Gem => gemArrange,
-            PiecePartType.ClanSigil => ResourceManager.LoadClanSigil(itemId),
-            PiecePartType.ClanShape => ResourceManager.LoadClanShape(itemId),
-            _ => null,
-        };
+        image.Sprite = itemType == PiecePartType.Gem ? gemArrange : ArtOf(itemType, itemId);
         if (itemType == PiecePartType.Sigil)
             image.Color = ColorSetter.GetColor(ColorPallete.frameYellow);
-        gemImage.Sprite = itemType == PiecePartType.Gem ? ResourceManager.LoadGem(itemId) : null;
+        gemImage.Sprite = itemType == PiecePartType.Gem ? ArtOf(itemType, itemId) : null;
         (image.Enabled, gemImage.Enabled) = (image.Sprite is not null, gemImage.Sprite is not null);
     }
+
+    /// <summary>The part's own picture: for a gem the gem, which its tile shows on a bare rim.</summary>
+    internal static Sprite? ArtOf(PiecePartType type, int id) => type switch
+    {
+        PiecePartType.Shape => ResourceManager.LoadShape(id),
+        PiecePartType.Sigil => ResourceManager.LoadSigil(id),
+        PiecePartType.Gem => ResourceManager.LoadGem(id),
+        PiecePartType.ClanSigil => ResourceManager.LoadClanSigil(id),
+        PiecePartType.ClanShape => ResourceManager.LoadClanShape(id),
+        _ => null,
+    };
 
     public void unloadImageAsset() => (image.Sprite, gemImage.Sprite, imageLoaded) = (null, null, false);
 

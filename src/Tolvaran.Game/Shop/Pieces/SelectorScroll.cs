@@ -57,13 +57,22 @@ public sealed class SelectorScroll(PiecePartType type) : Component
         _ => BuyableItemType.ClanShape,
     };
 
-    /// <summary>Builds one tile a frame.</summary>
+    /// <summary>The reading of its parts' art that the last build began.</summary>
+    internal Task ArtAhead { get; private set; } = Task.CompletedTask;
+
+    /// <summary>
+    /// Builds one tile a frame. The tiles beside the chosen one show their art once the last is built, in the same frame for
+    /// the shop's three selectors, and the reading of the whole art folder may not have come to it yet; so it is read
+    /// meanwhile on another thread.
+    /// </summary>
     public IEnumerable<Wait> Init()
     {
         (isReady, currentItem, selectedIndex, dragging) = (false, null, 0, false);
         Node.DestroyChildren();
         allItems.Clear();
-        foreach (var id in OfferedIds())
+        var ids = OfferedIds();
+        ArtAhead = Task.Run(() => ids.ForEach(id => CustomizeItem.ArtOf(populateType, id))).LogExceptions();
+        foreach (var id in ids)
         {
             AddTile(id);
             yield return Wait.Frame;

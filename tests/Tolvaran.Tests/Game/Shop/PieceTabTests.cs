@@ -30,6 +30,30 @@ public class PieceTabTests : ShopTest
         Assert.Equal([115, 115, 150], shop.tabs.Select(tab => tab.Node.Height.Units));
     }
 
+    /// <summary>
+    /// The three selectors show the art of the tiles beside the chosen one in the frame that builds their last tiles, which
+    /// would read it there if nothing had read it yet.
+    /// </summary>
+    [Fact]
+    public void The_parts_art_is_read_on_another_thread_while_the_tiles_are_built()
+    {
+        Await(Sprite.PrepareAll());
+        PiecePartType[] types = [PiecePartType.Shape, PiecePartType.Sigil, PiecePartType.Gem];
+        var art = types.SelectMany(type => Enumerable.Range(0, 12).Select(id => CustomizeItem.ArtOf(type, id)!.Name)).ToList();
+        art.ForEach(Sprite.Forget);
+
+        Menu.shopManager.OpenTab(ShopManager.PieceTab);
+        Frames();
+        Array.ForEach(Menu.shopManager.selectorScrolls, scroll => Await(scroll.ArtAhead));
+        var parsed = Sprite.ParsedOnThisThread;
+        Seconds(0.5);
+
+        Assert.Equal(parsed, Sprite.ParsedOnThisThread);
+        Assert.All(Menu.shopManager.selectorScrolls, scroll => Assert.True(scroll.isReady));
+        Assert.All(Menu.shopManager.selectorScrolls, scroll => Assert.True(scroll.allItems[1].imageLoaded));
+        Assert.Equal(art[12 + 1], Menu.shopManager.selectorScrolls[1].allItems[1].image.Sprite!.Name);
+    }
+
     [Fact]
     public void A_purchase_that_is_refused_halfway_releases_the_page_and_keeps_what_was_paid_for()
     {
