@@ -13,8 +13,18 @@ internal sealed class Bands
 
     public Bands() => playBand = PlayBand;
 
-    /// <summary>How many bands a change is split into: half the processor's cores, up to eight.</summary>
+    /// <summary>
+    /// A change that paints fewer graphics than this, besides the pictures of a list's rows, is painted on one thread: a
+    /// list that scrolls is mostly those pictures, which one thread copies about as soon as several and for less, since
+    /// waking the others costs more than it saves.
+    /// </summary>
+    private const int FewestShared = 8;
+
+    /// <summary>How many bands a change may be split into: half the processor's cores, up to eight.</summary>
     public static int Count { get; set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    /// <summary>How many bands the last change was split into.</summary>
+    internal static int LastSplit { get; private set; }
 
     public void Paint(SKPixmap pixels, Painter painter, List<DrawStep> steps, List<SKRect> parts)
     {
@@ -27,14 +37,15 @@ internal sealed class Bands
         if (bounds.IsEmpty)
             return;
         var canvas = recorder.BeginRecording(bounds, useRTree: true);
+        painter.GraphicsPainted = 0;
         foreach (var part in parts)
             painter.Paint(canvas, steps, part);
         picture = recorder.EndRecording();
 
         // The surfaces are made here: Skia's wrappers are not made to be made on several threads at once.
-        var count = Count;
-        if (kept.Length != count)
-            Release(count);
+        var count = LastSplit = painter.GraphicsPainted < FewestShared ? 1 : Count;
+        if (kept.Length != Count)
+            Release(Count);
         var (top, bottom) = ((int)bounds.Top, (int)MathF.Ceiling(bounds.Bottom));
         var rows = (bottom - top + count - 1) / count;
         for (var band = 0; band < count; band++)
@@ -49,7 +60,10 @@ internal sealed class Bands
             kept[band].Surface?.Canvas.Translate(0, -from);
         }
 
-        Parallel.For(0, count, playBand);
+        if (count == 1)
+            PlayBand(0);
+        else
+            Parallel.For(0, count, playBand);
         picture.Dispose();
         picture = null;
     }

@@ -5,8 +5,11 @@ internal sealed class Damage
 {
     private const int MostParts = 6;
 
-    /// <summary>Beyond this share of the window, painting all of it is as cheap.</summary>
-    private const float LargestShare = 0.6f;
+    /// <summary>
+    /// Beyond this share of the window, painting all of it costs next to nothing more. Below it the rest is left as it is,
+    /// for it may hold more draws than all the parts: the title and the tabs of a page over a list that scrolls.
+    /// </summary>
+    private const float LargestShare = 0.9f;
 
     public List<SKRect> Parts { get; } = [];
 

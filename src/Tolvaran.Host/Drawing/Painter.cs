@@ -29,6 +29,9 @@ public sealed class Painter
     /// <summary>Whether anything was blurred since this was last cleared.</summary>
     internal bool Blurred { get; set; }
 
+    /// <summary>How many graphics were painted since this was last cleared, not counting the pictures of rows.</summary>
+    internal int GraphicsPainted { get; set; }
+
     /// <summary>Whether the graphic being drawn inherits no fading.</summary>
     internal bool Opaque => step.Alpha >= 1;
 
@@ -156,6 +159,7 @@ public sealed class Painter
 
     private void PaintGraphic()
     {
+        GraphicsPainted++;
         var saved = step.Effect == Effect.Blur ? BeginLayer(blurBrush) : 0;
         Engine.Guard(static painter => painter.step.Graphic!.Draw(painter), this);
         if (saved > 0)

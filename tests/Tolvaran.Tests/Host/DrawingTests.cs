@@ -171,15 +171,18 @@ public sealed class DrawingTests : HostTest
         var masked = new Node().Sized(600, 900).At(150, -300).Rotated(20);
         masked.Mask = Shapes.Disc;
         var tinted = new Node().Fill().With(new Box()).Tinted(Color.Rgb(0xE0A030));
+        var dots = Enumerable.Range(0, 120).Select(i => new Node().Sized(40, 40).At(-250 + i % 10 * 55, -400 + i / 10 * 70)
+            .With(new Box()).Tinted(Color.Rgb(0x3070A0)));
         masked.Add(tinted, new Node().Fill().With(new Label("أÇg " + new string('W', 40))));
-        var back = Show(Stack(new Node().Fill().With(new Box(new BoxStyle { Radius = 40, Shadow = 12 })), masked));
+        var back = Show(Stack(new Node().Fill().With(new Box(new BoxStyle { Radius = 40, Shadow = 12 })), Stack(dots), masked));
         Open(Kind.Processor);
         using var single = new SKBitmap(540, 960);
         using var singleCanvas = new SKCanvas(single);
-        var (painted, differences) = (new List<IReadOnlyList<SKRect>?>(), new List<int>());
+        var (painted, differences, splits) = (new List<IReadOnlyList<SKRect>?>(), new List<int>(), new List<int>());
         void Draw(int age)
         {
             painted.Add(shown.Draw(age));
+            splits.Add(Bands.LastSplit);
             Engine.Invalidate();
             Engine.Draw(singleCanvas);
             differences.Add(single.Bytes.Zip(shown.Picture.Bytes, (a, b) => Math.Abs(a - b)).Max());
@@ -197,8 +200,68 @@ public sealed class DrawingTests : HostTest
         Draw(1);
 
         Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+        Assert.All(splits, split => Assert.Equal(Bands.Count, split));
         Assert.Null(painted[0]);
         Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
+    }
+
+    /// <summary>
+    /// A change over most of the window, as a list that scrolls below a page's title makes, is painted where it is: the
+    /// title above it is left as it stands, and the window is sent only the change.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.Raster)]
+    [InlineData(Kind.Processor)]
+    [OpenGlData(Kind.OpenGl)]
+    public void A_change_over_most_of_the_window_leaves_the_rest_alone(Kind kind)
+    {
+        var title = new Node().Sized(1080, 300).At(0, -810).With(new Box()).Tinted(Color.Rgb(0x406080));
+        var list = new Node().Sized(1080, 1600).At(0, 160).With(new Box()).Tinted(Color.Rgb(0x305070));
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), title, list));
+        Open(kind);
+        shown.Draw(0);
+
+        shown.Canvas.Clear(Unpainted);
+        list.Tinted(Color.Rgb(0x60C0FF));
+        var painted = shown.Draw(1);
+
+        Assert.NotNull(painted);
+        Assert.Equal(0, PaintedBeyond(painted));
+        Assert.Equal(0, Untouched(Pixels(list)));
+        var above = SKRectI.Inflate(Pixels(title), 0, -4);
+        Assert.Equal(above.Width * above.Height, Untouched(above));
+        AssertLooksRepaintedWhole(kind, within: Pixels(list));
+    }
+
+    /// <summary>
+    /// A large change of a few draws, such as the pictures of a list's rows, is painted on one thread: waking the others
+    /// would cost more than it saves. One of many draws is split into all the bands.
+    /// </summary>
+    [Fact]
+    public void A_large_change_is_split_into_bands_by_how_much_it_draws()
+    {
+        var list = new Node().Sized(1080, 1600).At(0, 160).With(new Box()).Tinted(Color.Rgb(0x305070));
+        var cell = Enumerable.Range(0, 240)
+            .Select(i => new Node().Sized(80, 70).At(-480 + i % 12 * 87, -580 + i / 12 * 80).With(new Box())).ToList();
+        var cells = Stack(cell);
+        cells.Active = false;
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), list, cells));
+        Open(Kind.Processor);
+        shown.Draw(0);
+
+        shown.Canvas.Clear(Unpainted);
+        list.Tinted(Color.Rgb(0x60C0FF));
+        shown.Draw(1);
+        Assert.Equal(1, Bands.LastSplit);
+        Assert.Equal(0, Untouched(Pixels(list)));
+        AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
+
+        shown.Canvas.Clear(Unpainted);
+        cells.Active = true;
+        shown.Draw(1);
+        Assert.Equal(Bands.Count, Bands.LastSplit);
+        Assert.Equal(0, cell.Sum(one => Untouched(Pixels(one))));
+        AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
     }
 
     /// <summary>
