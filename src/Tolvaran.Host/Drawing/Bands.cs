@@ -14,7 +14,7 @@ internal sealed class Bands
     public Bands() => playBand = PlayBand;
 
     /// <summary>
-    /// A change that paints fewer graphics than this, besides the pictures of a list's rows, is painted on one thread: a
+    /// A change that paints the pictures of a list's rows and fewer graphics than this besides is painted on one thread: a
     /// list that scrolls is mostly those pictures, which one thread copies about as soon as several and for less, since
     /// waking the others costs more than it saves.
     /// </summary>
@@ -24,7 +24,7 @@ internal sealed class Bands
     public static int Count { get; set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <summary>How many bands the last change was split into.</summary>
-    internal static int LastSplit { get; private set; }
+    internal static int LastSplit { get; set; }
 
     public void Paint(SKPixmap pixels, Painter painter, List<DrawStep> steps, List<SKRect> parts)
     {
@@ -37,13 +37,13 @@ internal sealed class Bands
         if (bounds.IsEmpty)
             return;
         var canvas = recorder.BeginRecording(bounds, useRTree: true);
-        painter.GraphicsPainted = 0;
+        (painter.GraphicsPainted, painter.RowsPainted) = (0, 0);
         foreach (var part in parts)
             painter.Paint(canvas, steps, part);
         picture = recorder.EndRecording();
 
         // The surfaces are made here: Skia's wrappers are not made to be made on several threads at once.
-        var count = LastSplit = painter.GraphicsPainted < FewestShared ? 1 : Count;
+        var count = LastSplit = painter is { RowsPainted: > 0, GraphicsPainted: < FewestShared } ? 1 : Count;
         if (kept.Length != Count)
             Release(Count);
         var (top, bottom) = ((int)bounds.Top, (int)MathF.Ceiling(bounds.Bottom));

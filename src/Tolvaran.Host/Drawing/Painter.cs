@@ -32,6 +32,9 @@ public sealed class Painter
     /// <summary>How many graphics were painted since this was last cleared, not counting the pictures of rows.</summary>
     internal int GraphicsPainted { get; set; }
 
+    /// <summary>How many pictures of rows were painted since this was last cleared.</summary>
+    internal int RowsPainted { get; set; }
+
     /// <summary>Whether the graphic being drawn inherits no fading.</summary>
     internal bool Opaque => step.Alpha >= 1;
 
@@ -168,6 +171,7 @@ public sealed class Painter
 
     private void PaintKept(KeptPicture kept)
     {
+        RowsPainted++;
         if (kept.Image is { } image)
             Canvas.DrawImage(image, 0, 0, Exact, keptBrush);
     }

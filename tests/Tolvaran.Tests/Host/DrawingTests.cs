@@ -234,11 +234,11 @@ public sealed class DrawingTests : HostTest
     }
 
     /// <summary>
-    /// A large change of a few draws, such as the pictures of a list's rows, is painted on one thread: waking the others
-    /// would cost more than it saves. One of many draws is split into all the bands.
+    /// A large change is split into all the bands, whether it draws a few graphics or many, unless it is mostly the pictures
+    /// of a list's rows.
     /// </summary>
     [Fact]
-    public void A_large_change_is_split_into_bands_by_how_much_it_draws()
+    public void A_large_change_is_split_into_all_the_bands_unless_it_is_mostly_the_pictures_of_rows()
     {
         var list = new Node().Sized(1080, 1600).At(0, 160).With(new Box()).Tinted(Color.Rgb(0x305070));
         var cell = Enumerable.Range(0, 240)
@@ -252,7 +252,7 @@ public sealed class DrawingTests : HostTest
         shown.Canvas.Clear(Unpainted);
         list.Tinted(Color.Rgb(0x60C0FF));
         shown.Draw(1);
-        Assert.Equal(1, Bands.LastSplit);
+        Assert.Equal(Bands.Count, Bands.LastSplit);
         Assert.Equal(0, Untouched(Pixels(list)));
         AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
 
