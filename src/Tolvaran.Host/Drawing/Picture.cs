@@ -40,6 +40,12 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
         }
 
         var size = DrawnSize(sprite);
+        if (!sprite.IsReady(size * painter.PixelsPerUnit))
+        {
+            painter.DrawAgain();
+            return;
+        }
+
         var target = new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
         var image = raster.For(painter, sprite, size);
         if (RadialFill < 1)

@@ -37,6 +37,12 @@ public sealed class Sprite
     /// <summary>Whether it is an SVG, which can be rasterised on any thread.</summary>
     internal bool IsArt { get; private init; }
 
+    /// <summary>
+    /// Whether it is a bitmap, which can be rasterised on any thread too. It comes from elsewhere, a download or a file,
+    /// and can be far larger than it is drawn, so no frame waits for its pixels: it is shown once they are made.
+    /// </summary>
+    internal bool ShownWhenMade { get; private init; }
+
     /// <summary>The path that it was loaded by, if any.</summary>
     public string Name { get; private init; } = "";
 
@@ -117,7 +123,7 @@ public sealed class Sprite
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         var size = new Vector2(image.Width, image.Height);
-        return new Sprite(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name };
+        return new Sprite(size, canvas => canvas.DrawImage(image, 0, 0, sampling)) { Name = name, ShownWhenMade = true };
     }
 
     /// <summary>A PNG of its natural size.</summary>
@@ -160,12 +166,12 @@ public sealed class Sprite
     /// <summary>
     /// Starts making its pixels at this size on a thread of its own, for a frame to come that will draw it so. That frame
     /// takes them if they are made, and otherwise waits for the rest of the work rather than doing it again. Art alone can be
-    /// rasterised away from the main thread; anything else is left for its frame.
+    /// rasterised away from the main thread, and bitmaps; anything else is left for its frame.
     /// </summary>
     public void RasteriseAhead(Vector2 pixels)
     {
         var size = PixelSize(pixels);
-        if (!IsArt || Cached(pixels) is not null || IsComing(pixels))
+        if (!(IsArt || ShownWhenMade) || Cached(pixels) is not null || IsComing(pixels))
             return;
         var image = Task.Factory.StartNew(
             () =>
@@ -178,6 +184,18 @@ public sealed class Sprite
             TaskScheduler.Default);
         coming.Add((size, image, scene));
         Rasterised.Add(this);
+    }
+
+    /// <summary>
+    /// Whether it can be drawn at this size now. A sprite shown once it is made cannot until its first raster is made, which
+    /// this starts on a thread of its own.
+    /// </summary>
+    internal bool IsReady(Vector2 pixels)
+    {
+        if (!ShownWhenMade || rasters.Count > 0 || Cached(pixels) is not null)
+            return true;
+        RasteriseAhead(pixels);
+        return false;
     }
 
     /// <summary>Whether a raster of this size is being made, or made and not yet taken.</summary>

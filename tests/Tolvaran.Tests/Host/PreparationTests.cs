@@ -82,6 +82,45 @@ public sealed class PreparationTests : HostTest
         Assert.Equal(Pixels(plain.Raster(pixels)), Pixels(image));
     }
 
+    /// <summary>
+    /// A bitmap from elsewhere can be far larger than it is drawn, and its first raster takes long: no frame waits for it.
+    /// It is made on a thread of its own, once, and shown from the first frame after it is made, as it is drawn later.
+    /// </summary>
+    [Fact]
+    public void A_bitmap_is_shown_once_its_pixels_are_made_on_a_thread_of_its_own()
+    {
+        using var source = new SKBitmap(900, 400);
+        using (var painting = new SKCanvas(source))
+        {
+            painting.Clear(SKColors.Teal);
+            using var gold = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            painting.DrawCircle(450, 200, 150, gold);
+        }
+
+        using var image = SKImage.FromBitmap(source);
+        var sprite = Sprite.FromImage(image);
+        Show(Art(sprite, 900));
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var first = window.Pixels;
+
+        var pixels = new Vector2(900, 400) * Screen.Scale;
+        var made = sprite.Raster(pixels);
+        Engine.Draw(canvas);
+
+        Assert.Equal((1, 1), sprite.Rendered);
+        Assert.Same(made, sprite.Raster(pixels));
+        Assert.DoesNotContain(SKColors.Gold, first);
+        Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
+
+        // Where it was drawn already, it is drawn at once again.
+        Show(Art(sprite, 900));
+        Engine.Draw(canvas);
+        Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
+        Assert.Equal((1, 1), sprite.Rendered);
+    }
+
     private static byte[] Pixels(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);
