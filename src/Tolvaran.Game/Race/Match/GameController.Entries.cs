@@ -8,7 +8,9 @@ namespace Tolvaran.Race;
 public sealed partial class GameController
 {
     public static void StartOnlineGame(Match match, EventGame? ev = null) =>
-        Enter(new SceneSetup { match = match, eventGame = ev }, [.. General, controller => controller.InitOnlineGame(false)]);
+        Enter(
+            new SceneSetup { match = match, eventGame = ev },
+            [.. General, controller => controller.SeatForSearch(), controller => controller.Search(skipFinalize: false)]);
 
     public static void StartFriendlyGame(MatchInvitation invitation, bool isRoomOwner)
     {

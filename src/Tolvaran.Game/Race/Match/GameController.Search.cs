@@ -9,12 +9,26 @@ public sealed partial class GameController
 {
     public void InitOnlineGame(bool skipFinalize)
     {
+        SeatForSearch();
+        Search(skipFinalize);
+    }
+
+    /// <summary>Seats the local player alone as the search begins. The first seating in a run takes long.</summary>
+    private void SeatForSearch()
+    {
         if (Setup.IsCoOpMode && !_coOpMatchMaker.Node.Active)
             coOpContainer.Active = BackShadow.Active = true;
         if (Setup.networkMatch is null)
         {
             setStatus(Localize.Get("Connecting to server"));
             OnUsersInfoChanged([LocalPlayerAlone()]);
+        }
+    }
+
+    private void Search(bool skipFinalize)
+    {
+        if (Setup.networkMatch is null)
+        {
             preGameTimerRunning = false;
             ApiConnector.Instance.RequestMatch(Setup.eventGame, Setup.match, OnSearchEnded, OnSearchUpdated);
         }

@@ -78,7 +78,8 @@ public class SearchTests : SetUpTest
     }
 
     /// <summary>
-    /// The chat, the seats and the search each take a frame of their own, and the doors open only with the board's art.
+    /// The chat, the seats, the player's own seat and the search each take a frame of their own, and the doors open only with
+    /// the board's art.
     /// </summary>
     [Fact]
     public void The_set_up_takes_a_frame_for_each_step_behind_the_shut_doors()
@@ -94,7 +95,9 @@ public class SearchTests : SetUpTest
         Assert.All(Scene.doors, door => Assert.Equal(Vector2.Zero, door.Node.Position));
 
         Frames();
-        Assert.Equal(("me - - -", "Connecting to server"), (Seats, Status));
+        Assert.Equal(("me - - -", "Connecting to server", null), (Seats, Status, Scene.boardManager.board.Sprite));
+
+        Frames();
         Assert.Same(ResourceManager.LoadBoard(0), Scene.boardManager.board.Sprite);
     }
 

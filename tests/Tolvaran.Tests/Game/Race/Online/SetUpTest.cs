@@ -57,7 +57,7 @@ public abstract class SetUpTest : ScriptedTest
     protected void Enter(Action start)
     {
         start();
-        Frames(5);
+        Frames(6);
     }
 
     protected void Tap(string text)
