@@ -45,6 +45,7 @@ public sealed partial class GameController
     {
         sceneSetup = setup;
         RasteriseAhead(setup);
+        CellManager.ReadAhead();
         await Scenes.LoadAsync(SceneName);
 
         // Of two starts that shared one load, only the later one is set up.

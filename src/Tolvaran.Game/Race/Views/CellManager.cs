@@ -7,6 +7,9 @@ namespace Tolvaran.Race;
 /// </summary>
 public sealed class CellManager
 {
+    /// <summary>The plans of the two kinds of board, each read once in a run.</summary>
+    private static readonly Task<Plan>?[] Plans = new Task<Plan>?[2];
+
     public Vector2[] CellPoints = [];
     public TeamPoints[] teamPoints = [];
 
@@ -17,10 +20,36 @@ public sealed class CellManager
     /// <summary>How wide a piece is on this board.</summary>
     public float PieceSize { get; private set; }
 
+    /// <summary>How many plans were read on the calling thread.</summary>
+    [field: ThreadStatic]
+    internal static int ReadOnThisThread { get; private set; }
+
+    /// <summary>
+    /// Starts reading both plans on threads of their own. The first reading in a run takes long, and a match's scene needs a
+    /// plan in its first frame, so a match begins this as its scene starts to load.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        lock (Plans)
+        {
+            for (var kind = 0; kind < Plans.Length; kind++)
+            {
+                var hexagonal = kind == 1;
+                Plans[kind] ??= Task.Run(() => Read(hexagonal));
+            }
+        }
+    }
+
+    /// <summary>Puts the plans back as a new process has them, none read.</summary>
+    internal static void Forget()
+    {
+        lock (Plans)
+            Array.Clear(Plans);
+    }
+
     public void Load(bool hexagonal)
     {
-        var plan =
-            JsonConvert.DeserializeObject<Plan>(Assets.Text($"art/race/boards/{(hexagonal ? "hexagon" : "cross")}.json")!)!;
+        var plan = PlanOf(hexagonal);
         PieceSize = plan.PieceSize;
         CellPoints = Points(plan.Cells);
         teamPoints = [.. plan.Ends.Zip(plan.Bases, (ends, bases) => new TeamPoints(Points(ends), Points(bases)))];
@@ -39,6 +68,22 @@ public sealed class CellManager
     public void corrector() => CellPoints = [.. CellPoints.Select(point => point with { Y = point.Y + 0.01f })];
 
     private static Vector2[] Points(float[][] pairs) => [.. pairs.Select(pair => new Vector2(pair))];
+
+    /// <summary>The plan as read ahead, waited for if it is still being read; read here if nothing asked for it ahead.</summary>
+    private static Plan PlanOf(bool hexagonal)
+    {
+        Task<Plan> plan;
+        lock (Plans)
+            plan = Plans[hexagonal ? 1 : 0] ??= Task.FromResult(Read(hexagonal));
+        return plan.GetAwaiter().GetResult();
+    }
+
+    private static Plan Read(bool hexagonal)
+    {
+        ReadOnThisThread++;
+        var file = $"art/race/boards/{(hexagonal ? "hexagon" : "cross")}.json";
+        return JsonConvert.DeserializeObject<Plan>(Assets.Text(file) ?? throw new FileNotFoundException($"There is no {file}."))!;
+    }
 
     private sealed record Plan(float PieceSize, float[][] Cells, float[][][] Ends, float[][][] Bases);
 }

@@ -122,6 +122,20 @@ public class SearchTests : SetUpTest
         Assert.Equal([(1, 1), (1, 1)], made);
     }
 
+    /// <summary>The board's plans are read on other threads while the scene loads, so that its first frame reads neither.</summary>
+    [Fact]
+    public void The_boards_plans_are_read_ahead_while_the_scene_loads()
+    {
+        CellManager.Forget();
+        var read = CellManager.ReadOnThisThread;
+
+        Search(new Match { pieceCount = 2 });
+
+        Assert.Equal(read, CellManager.ReadOnThisThread);
+        Assert.Equal(new CellManager().CellPoints, Scene.boardManager.cellManager.CellPoints);
+        Assert.Equal(2, Scene.boardManager.teams[0].pieces.Length);
+    }
+
     private void Search(Match match) => Enter(() => GameController.StartOnlineGame(match));
 
     private void Track(string seats) => Answer(REQUEST_MATCH, Json(new
