@@ -1,5 +1,6 @@
 using APIConnector;
 using Network.Socket.Model;
+using Newtonsoft.Json;
 using Tolvaran.Foundation;
 
 namespace Tolvaran.Race;
@@ -7,6 +8,9 @@ namespace Tolvaran.Race;
 // The ways into the scene: each describes its match, loads the scene and sets it up.
 public sealed partial class GameController
 {
+    /// <summary>The learning of the records' types, begun by the first match in a run.</summary>
+    private static Task? recordsLearnt;
+
     public static void StartOnlineGame(Match match, EventGame? ev = null) =>
         Enter(
             new SceneSetup { match = match, eventGame = ev },
@@ -46,6 +50,8 @@ public sealed partial class GameController
         sceneSetup = setup;
         RasteriseAhead(setup);
         CellManager.ReadAhead();
+        recordsLearnt ??= Task.Factory.StartNew(
+            LearnRecords, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         await Scenes.LoadAsync(SceneName);
 
         // Of two starts that shared one load, only the later one is set up.
@@ -65,6 +71,27 @@ public sealed partial class GameController
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>
+    /// The set-up's first copy of the player's profile, and its first reading of the chat's counts, spend most of their time
+    /// in the JSON library learning those types, once in a run. That is done on a thread of its own while the scene loads, from
+    /// blank records, so that nothing that the main thread holds is read there; the set-up waits for it before it begins.
+    /// </summary>
+    private static void LearnRecords()
+    {
+        try
+        {
+            new UserProfile().GetGamePlayClone(0);
+            JsonConvert.DeserializeObject<ChatsUseDatas>(JsonConvert.SerializeObject(new ChatsUseDatas { datas = [new()] }));
+        }
+        catch (JsonException error)
+        {
+            Log.Warning("Could not learn the records ahead: " + error.Message);
+        }
+    }
+
+    /// <summary>Lets the next match learn the records' types again, as the first in a run does.</summary>
+    internal static void ForgetLearntRecords() => recordsLearnt = null;
 
     /// <summary>
     /// The doors and the board are the largest pictures of the scene, and the first frames that draw them would make them

@@ -27,6 +27,7 @@ public sealed partial class GameController
 
     private void ShowAndInitChat()
     {
+        recordsLearnt?.Wait();
         if (OverlayCanvas.instance is { } overlay)
         {
             overlay.touchBlocker.Active = false;

@@ -25,8 +25,8 @@ public sealed class CellManager
     internal static int ReadOnThisThread { get; private set; }
 
     /// <summary>
-    /// Starts reading both plans on threads of their own. The first reading in a run takes long, and a match's scene needs a
-    /// plan in its first frame, so a match begins this as its scene starts to load.
+    /// Starts reading both plans on threads of their own, which no waiting thread can take over. The first reading in a run
+    /// takes long, and a match's scene needs a plan in its first frame, so a match begins this as its scene starts to load.
     /// </summary>
     public static void ReadAhead()
     {
@@ -35,7 +35,8 @@ public sealed class CellManager
             for (var kind = 0; kind < Plans.Length; kind++)
             {
                 var hexagonal = kind == 1;
-                Plans[kind] ??= Task.Run(() => Read(hexagonal));
+                Plans[kind] ??= Task.Factory.StartNew(
+                    () => Read(hexagonal), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             }
         }
     }

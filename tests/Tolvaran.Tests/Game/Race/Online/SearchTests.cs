@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
 using APIConnector;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 using SkiaSharp;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
@@ -136,7 +139,40 @@ public class SearchTests : SetUpTest
         Assert.Equal(2, Scene.boardManager.teams[0].pieces.Length);
     }
 
+    /// <summary>
+    /// The JSON library learns the types of the profile's copy and of the chat's counts on another thread while the scene
+    /// loads: the main thread learns none of them.
+    /// </summary>
+    [Fact]
+    public void The_records_that_the_set_up_copies_and_reads_are_learnt_ahead()
+    {
+        var learning = new LearningResolver();
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = learning };
+        GameController.ForgetLearntRecords();
+
+        Search(new Match());
+
+        Type[] records = [typeof(UserProfile), typeof(GamePlayUserProfile), typeof(ChatsUseDatas), typeof(Chat)];
+        Assert.Equal(("me - - -", "Connecting to server"), (Seats, Status));
+        Assert.All(records, type => Assert.Contains((false, type), learning.Learnt));
+        Assert.DoesNotContain(learning.Learnt, learnt => learnt.OnMainThread && records.Contains(learnt.Type));
+    }
+
     private void Search(Match match) => Enter(() => GameController.StartOnlineGame(match));
+
+    /// <summary>Notes each type that it learns, and whether on the main thread.</summary>
+    private sealed class LearningResolver : DefaultContractResolver
+    {
+        private readonly int mainThread = Environment.CurrentManagedThreadId;
+
+        public ConcurrentBag<(bool OnMainThread, Type Type)> Learnt { get; } = [];
+
+        protected override JsonContract CreateContract(Type objectType)
+        {
+            Learnt.Add((Environment.CurrentManagedThreadId == mainThread, objectType));
+            return base.CreateContract(objectType);
+        }
+    }
 
     private void Track(string seats) => Answer(REQUEST_MATCH, Json(new
     {
