@@ -15,7 +15,7 @@ public sealed class Sprite
     /// <summary>The sprites that hold rasters. Main thread only, like the rasters themselves.</summary>
     private static readonly HashSet<Sprite> Rasterised = [];
 
-    private static Task? prepared;
+    private static Task<int[]>? prepared;
 
     /// <summary>Counts the scenes, so that a raster knows the last one that drew it.</summary>
     private static int scene;
@@ -63,33 +63,55 @@ public sealed class Sprite
     internal static void Forget(string path) => Loaded.TryRemove(path, out _);
 
     /// <summary>
-    /// Reads all of the art folder on a thread of its own, once in a run, so that a page or a match that is shown later
+    /// Reads all of the art folder on threads of their own, once in a run, so that a page or a match that is shown later
     /// waits for none of its art to be read. Any thread that loads art meanwhile takes it as soon as it is read.
     /// </summary>
-    public static Task PrepareAll()
+    /// <returns>How many pieces each thread read.</returns>
+    public static Task<int[]> PrepareAll()
     {
         lock (Loaded)
-        {
-            return prepared ??= Task.Factory.StartNew(
-                static () =>
+            return prepared ??= Task.Run(static () => ReadAll(ArtPaths(), ReadersFor(Environment.ProcessorCount)));
+    }
+
+    /// <summary>
+    /// One thread alone took nearly two seconds to read the folder, and the pages and the match that a player opens first
+    /// then read much of their art in their own frames. A second halves that where the machine has cores to spare; more
+    /// gain little, since the collections that the reading brings on stop every thread alike.
+    /// </summary>
+    internal static int ReadersFor(int processors) => Math.Clamp(processors / 4, 1, 2);
+
+    /// <summary>Reads the art of these paths on threads of their own, each taking every so many of them in turn.</summary>
+    /// <returns>How many pieces each thread read, that no other thread had read before it.</returns>
+    internal static Task<int[]> ReadAll(IReadOnlyList<string> paths, int readers) =>
+        Task.WhenAll(Enumerable.Range(0, readers).Select(first => Task.Factory.StartNew(
+            () =>
+            {
+                var before = ParsedOnThisThread;
+                for (var i = first; i < paths.Count; i += readers)
                 {
-                    var folder = Assets.PathOf("art");
-                    var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
-                    foreach (var file in files.Order(StringComparer.Ordinal))
+                    try
                     {
-                        var path = Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/');
-                        try
-                        {
-                            Find(path);
-                        }
-                        catch (Exception)
-                        {
-                            // Art that cannot be read fails again, and is told, where it is shown.
-                        }
+                        Find(paths[i]);
                     }
-                },
-                TaskCreationOptions.LongRunning);
-        }
+                    catch (Exception)
+                    {
+                        // Art that cannot be read fails again, and is told, where it is shown.
+                    }
+                }
+
+                return ParsedOnThisThread - before;
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default)));
+
+    private static string ArtPath(string file) => file[..^".svg".Length].Replace('\\', '/');
+
+    private static List<string> ArtPaths()
+    {
+        var folder = Assets.PathOf("art");
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
+        return [.. files.Order(StringComparer.Ordinal).Select(file => ArtPath(Path.GetRelativePath(folder, file)))];
     }
 
     /// <summary>Only for our own art: an SVG can refer to other files.</summary>

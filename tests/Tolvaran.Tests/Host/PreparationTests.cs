@@ -10,19 +10,47 @@ public sealed class PreparationTests : HostTest
         """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><circle cx="5" cy="5" r="R"/></svg>""";
 
     [Fact]
-    public void All_art_is_read_ahead_on_another_thread()
+    public void All_art_is_read_ahead_on_other_threads()
     {
-        var folder = Assets.PathOf("art");
-        var paths = Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/'))
-            .ToList();
+        var paths = ArtPaths();
 
-        Await(Sprite.PrepareAll());
+        var read = Await(Sprite.PrepareAll());
         var before = Sprite.ParsedOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.InRange(paths.Count, 100, int.MaxValue);
         Assert.Equal(before, Sprite.ParsedOnThisThread);
+        Assert.Equal(Sprite.ReadersFor(Environment.ProcessorCount), read.Length);
+    }
+
+    /// <summary>Each thread takes every so many pieces in turn, so all read at once from the first to the last.</summary>
+    [Theory]
+    [InlineData(2, 12, new[] { 6, 6 })]
+    [InlineData(3, 7, new[] { 3, 2, 2 })]
+    public void Art_is_read_on_several_threads_side_by_side(int readers, int pieces, int[] readByEach)
+    {
+        Await(Sprite.PrepareAll());
+        var paths = ArtPaths().Take(pieces).ToList();
+        paths.ForEach(Sprite.Forget);
+
+        var read = Await(Sprite.ReadAll(paths, readers));
+        var before = Sprite.ParsedOnThisThread;
+        paths.ForEach(path => Sprite.Load(path));
+
+        Assert.Equal(readByEach, read);
+        Assert.Equal(before, Sprite.ParsedOnThisThread);
+    }
+
+    /// <summary>A second thread where the machine has cores to spare, and never more than two.</summary>
+    [Fact]
+    public void The_art_has_a_second_reader_only_beside_cores_to_spare() =>
+        Assert.Equal([1, 1, 1, 2, 2, 2], new[] { 1, 2, 4, 8, 15, 64 }.Select(Sprite.ReadersFor));
+
+    private static List<string> ArtPaths()
+    {
+        var folder = Assets.PathOf("art");
+        return [.. Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file)[..^".svg".Length].Replace('\\', '/'))];
     }
 
     /// <summary>
