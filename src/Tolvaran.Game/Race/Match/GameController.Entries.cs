@@ -73,16 +73,19 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// The set-up's first copy of the player's profile, and its first reading of the chat's counts, spend most of their time
-    /// in the JSON library learning those types, once in a run. That is done on a thread of its own while the scene loads, from
-    /// blank records, so that nothing that the main thread holds is read there; the set-up waits for it before it begins.
+    /// The set-up's first copy of the player's profile, its first reading of the chat's counts, and the first record of a
+    /// match's start, spend most of their time in the JSON library learning those types, once in a run. That is done on a
+    /// thread of its own while the scene loads, from blank records, so that nothing that the main thread holds is read there;
+    /// the set-up waits for it before it begins.
     /// </summary>
     private static void LearnRecords()
     {
         try
         {
-            new UserProfile().GetGamePlayClone(0);
+            var player = new UserProfile().GetGamePlayClone(0);
             JsonConvert.DeserializeObject<ChatsUseDatas>(JsonConvert.SerializeObject(new ChatsUseDatas { datas = [new()] }));
+            var setup = new SceneSetup { teams = [player], networkMatch = new NetworkMatch { participants = [player] } };
+            JsonConvert.SerializeObject(new StartMatchSavedData { SceneSetup = setup });
         }
         catch (JsonException error)
         {

@@ -140,8 +140,8 @@ public class SearchTests : SetUpTest
     }
 
     /// <summary>
-    /// The JSON library learns the types of the profile's copy and of the chat's counts on another thread while the scene
-    /// loads: the main thread learns none of them.
+    /// The JSON library learns the types of the profile's copy, of the chat's counts and of the record of a match's start on
+    /// another thread while the scene loads: the main thread learns none of them.
     /// </summary>
     [Fact]
     public void The_records_that_the_set_up_copies_and_reads_are_learnt_ahead()
@@ -152,7 +152,11 @@ public class SearchTests : SetUpTest
 
         Search(new Match());
 
-        Type[] records = [typeof(UserProfile), typeof(GamePlayUserProfile), typeof(ChatsUseDatas), typeof(Chat)];
+        Type[] records =
+        [
+            typeof(UserProfile), typeof(GamePlayUserProfile), typeof(ChatsUseDatas), typeof(Chat),
+            typeof(StartMatchSavedData), typeof(GameController.SceneSetup), typeof(NetworkMatch),
+        ];
         Assert.Equal(("me - - -", "Connecting to server"), (Seats, Status));
         Assert.All(records, type => Assert.Contains((false, type), learning.Learnt));
         Assert.DoesNotContain(learning.Learnt, learnt => learnt.OnMainThread && records.Contains(learnt.Type));
