@@ -49,10 +49,13 @@ internal static unsafe class NativeHeap
         return true;
     }
 
-    /// <summary>Once the first frame of a scene has let go of the textures of the last, the free pages go back.</summary>
-    private static void GiveBackLater() => Engine.Post(static () =>
+    /// <summary>
+    /// Once the first frame of a scene has let go of the textures of the last, the free pages go back, on a thread of the pool:
+    /// waiting there for the finalizers, and the trimming, took 1-9 ms of a frame that the set-up of a match already fills.
+    /// </summary>
+    internal static void GiveBackLater() => Engine.Post(static () => Task.Run(static () =>
     {
         GC.WaitForPendingFinalizers();
         trim(0);
-    });
+    }));
 }

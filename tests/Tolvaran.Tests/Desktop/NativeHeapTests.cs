@@ -1,8 +1,9 @@
+using System.Runtime.CompilerServices;
 using Tolvaran.Desktop;
 
 namespace Tolvaran.Tests.Desktop;
 
-public sealed class NativeHeapTests
+public sealed class NativeHeapTests : HostTest
 {
     /// <summary>
     /// A machine whose C library is not found by that name, as on Windows and macOS, keeps its own
@@ -16,5 +17,43 @@ public sealed class NativeHeapTests
     {
         if (OperatingSystem.IsLinux())
             Assert.True(NativeHeap.Configure("libc"));
+    }
+
+    /// <summary>
+    /// The pages go back beside the frames after a scene has loaded: no frame waits for the finalizers that the last scene
+    /// left, here one that is held for seconds.
+    /// </summary>
+    [Fact]
+    public void The_free_pages_go_back_beside_the_frames()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.True(NativeHeap.Configure("libc"));
+        var (finalizing, release) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        LeaveSlowFinalizer(finalizing, release);
+        GC.Collect();
+        Assert.True(finalizing.Wait(TimeSpan.FromSeconds(30)));
+        using var letGo = new Timer(_ => release.Set(), null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan);
+
+        NativeHeap.GiveBackLater();
+        Frames(2);
+        var heldUp = release.IsSet;
+        release.Set();
+
+        Assert.False(heldUp);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LeaveSlowFinalizer(ManualResetEventSlim finalizing, ManualResetEventSlim release) =>
+        _ = new SlowFinalizer(finalizing, release);
+
+    /// <summary>Holds the finalizers' thread until it is let go. The events are never disposed, as it may still wait on one.</summary>
+    private sealed class SlowFinalizer(ManualResetEventSlim finalizing, ManualResetEventSlim release)
+    {
+        ~SlowFinalizer()
+        {
+            finalizing.Set();
+            release.Wait();
+        }
     }
 }
