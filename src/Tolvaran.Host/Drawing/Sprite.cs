@@ -73,6 +73,9 @@ public sealed class Sprite
             return prepared ??= Task.Run(static () => ReadAll(ArtPaths(), ReadersFor(Environment.ProcessorCount)));
     }
 
+    /// <summary>The reading of all the art, once it has begun.</summary>
+    public static Task? Prepared => prepared;
+
     /// <summary>
     /// One thread alone took nearly two seconds to read the folder, and the pages and the match that a player opens first
     /// then read much of their art in their own frames. A second halves that where the machine has cores to spare; more

@@ -43,6 +43,23 @@ public sealed class NativeHeapTests : HostTest
         Assert.False(heldUp);
     }
 
+    /// <summary>While the art is being read, the pages that it leaves go back once it has been read, and not before.</summary>
+    [Fact]
+    public void The_pages_go_back_once_the_art_has_been_read()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.True(NativeHeap.Configure("libc"));
+        var reading = new TaskCompletionSource();
+
+        var back = NativeHeap.GiveBack(after: reading.Task);
+        var early = Await(Task.WhenAny(back, Task.Delay(300))) == back;
+        reading.SetResult();
+        Await(back);
+
+        Assert.False(early);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LeaveSlowFinalizer(ManualResetEventSlim finalizing, ManualResetEventSlim release) =>
         _ = new SlowFinalizer(finalizing, release);
