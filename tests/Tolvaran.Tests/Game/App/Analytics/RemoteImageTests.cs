@@ -33,7 +33,10 @@ public class RemoteImageTests : ConnectedTest
         Assert.Null(Get("news/missing.png"));
         Assert.Null(Get(Picture, new CancellationToken(canceled: true)));
         Assert.Empty(Directory.GetFiles(CacheFolder));
-        Assert.Single(Logged, entry => entry.Level == Severity.Error);
+
+        // Tests of the backend run beside this one, and their rules may log errors of their own: these are the downloads'.
+        Assert.Single(Logged, entry => entry.Level == Severity.Error && entry.Message.Contains("404"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("cancel", StringComparison.OrdinalIgnoreCase));
 
         Directory.CreateDirectory(CacheFile);
         Assert.NotNull(Get(Picture));
