@@ -51,7 +51,10 @@ internal sealed partial class Commands
         }
     }
 
+    /// <summary>None before the scene has laid its table, in the frames after it stands.</summary>
     private static IEnumerable<PointerTarget> Choices(GameController match) =>
-        match.boardManager.teams.SelectMany(team => team.pieces).Select(piece => piece.touchCollider)
-            .Append(match.die.touchCollider).Where(target => target.IsRunning);
+        match.tableParts.Count > 0
+            ? []
+            : match.boardManager.teams.SelectMany(team => team.pieces).Select(piece => piece.touchCollider)
+                .Append(match.die.touchCollider).Where(target => target.IsRunning);
 }

@@ -60,11 +60,17 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// The first set-up in a run takes long, and so its steps take a frame each, while the doors cover the board. A scene
-    /// that is left meanwhile stops them.
+    /// The first set-up in a run takes long, and so its steps take a frame each, the table's parts first, while the doors
+    /// cover the board. A scene that is left meanwhile stops them.
     /// </summary>
     private IEnumerable<Wait> SetUpFrameByFrame(Action<GameController>[] steps)
     {
+        while (tableParts.TryDequeue(out var part))
+        {
+            part();
+            yield return Wait.Frame;
+        }
+
         foreach (var step in steps)
         {
             step(this);

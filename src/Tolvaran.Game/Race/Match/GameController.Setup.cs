@@ -19,8 +19,13 @@ public sealed partial class GameController
     /// <summary>The common set-up, in the two halves to which the entries give a frame each.</summary>
     private static readonly Action<GameController>[] General = [match => match.ShowAndInitChat(), match => match.InitSeats()];
 
+    /// <summary>The parts of the scene's table that are still to be laid, in order: see <see cref="GameLayout.Build"/>.</summary>
+    internal readonly Queue<Action> tableParts = [];
+
     public void InitGeneral()
     {
+        while (tableParts.TryDequeue(out var part))
+            part();
         ShowAndInitChat();
         InitSeats();
     }

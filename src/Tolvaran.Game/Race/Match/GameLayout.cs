@@ -13,26 +13,28 @@ public static class GameLayout
     private const float TopLine = -864;
     private const float BottomLine = 868;
 
+    /// <summary>
+    /// The scene stands with its doors shut and its table still empty. The table, the largest part, is laid behind the
+    /// doors in the next two frames, the board in one and what sits on it in the other (see
+    /// <see cref="GameController.tableParts"/>), so that no one frame builds all of it.
+    /// </summary>
     public static Node Build()
     {
         var match = new GameController();
-        var table = Stack([
-            BoardLayout.Build(match),
-            BoardLayout.DieStand(match),
-            ScoreLayout.Build(match),
-            Row(6, Art("race/star", 54).Take(out Picture star), Texts.Heading().Take(out Label points)).Padded(14, 0, 22, 0)
-                .On(Surfaces.Pill)
-                .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
-            StartPiece(match),
-            Panels.Seal(Texts.Title().FontSize(130).Take(out match.countDownText), 260).Hidden(),
-        ]).Fill().LeftToRight();
+        Node table = Stack().Fill().LeftToRight(), balloons = Stack().Fill();
+        match.tableParts.Enqueue(() =>
+        {
+            table.Add(BoardLayout.Build(match));
+            balloons.Add(match.boardManager.teams.Select(Balloon));
+        });
+        match.tableParts.Enqueue(() => table.Add(OnTheBoard(match)));
 
         return Stack(
             table,
             Hints(match),
             Doors(match),
             Controls(match),
-            Stack(match.boardManager.teams.Select(Balloon)).Fill(),
+            balloons,
             Panels.Veil(() => match.CloseOpenPanels()).Hidden().As(out match.BackShadow),
             CoOpPanelLayout.Build(match),
             MatchmakingViewLayout.Build(out match._coOpMatchMaker),
@@ -48,6 +50,18 @@ public static class GameLayout
             MatchParts.LeaveWindow(() => match.GoToMainMenu(false)).As(out match.leaveDialog),
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
     }
+
+    /// <summary>The die, the score and what is shown over the board.</summary>
+    private static Node[] OnTheBoard(GameController match) =>
+    [
+        BoardLayout.DieStand(match),
+        ScoreLayout.Build(match),
+        Row(6, Art("race/star", 54).Take(out Picture star), Texts.Heading().Take(out Label points)).Padded(14, 0, 22, 0)
+            .On(Surfaces.Pill)
+            .Faded(0).With(new ScoreFadeObject { Star = star, Score = points }, out match.scoreFade),
+        StartPiece(match),
+        Panels.Seal(Texts.Title().FontSize(130).Take(out match.countDownText), 260).Hidden(),
+    ];
 
     /// <summary>Puts the winner's crowned piece over a dialog's text: names alone do not tell bots apart.</summary>
     internal static void ShowWinnerOn(Dialog dialog, GamePlayUserProfile winner, int? team = null)

@@ -81,14 +81,27 @@ public class SearchTests : SetUpTest
     }
 
     /// <summary>
-    /// The chat, the seats, the player's own seat and the search each take a frame of their own, and the doors open only with
-    /// the board's art.
+    /// The scene stands with its doors shut over an empty table. The board, what sits on it, the chat, the seats, the player's
+    /// own seat and the search each take a frame of their own, and the doors open only with the board's art.
     /// </summary>
     [Fact]
     public void The_set_up_takes_a_frame_for_each_step_behind_the_shut_doors()
     {
         GameController.StartOnlineGame(new Match { pieceCount = 2 });
-        Frames(3);
+        Frames(2);
+        var table = Scene.Node.Children[0];
+        List<int> laid = [table.Children.Count];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frames();
+            laid.Add(table.Children.Count);
+        }
+
+        Assert.Equal([0, 1, 6], laid);
+        Assert.True(Scene.doorCanvas.Active);
+        Assert.Equal((true, false), (Scene.chatButton.Interactable, Scene.quickModeOverPaints.Active));
+
+        Frames();
         Assert.Equal((false, false), (Scene.chatButton.Interactable, Scene.quickModeOverPaints.Active));
 
         Frames();

@@ -53,11 +53,14 @@ public abstract class SetUpTest : ScriptedTest
 
     protected static string Json(object? value) => JsonConvert.SerializeObject(value);
 
-    /// <summary>The scene loads two frames after the start, and its set-up then takes a frame for each step.</summary>
+    /// <summary>
+    /// The scene loads two frames after the start, lays its table in the next two, and its set-up then takes a frame for each
+    /// step.
+    /// </summary>
     protected void Enter(Action start)
     {
         start();
-        Frames(6);
+        Frames(8);
     }
 
     protected void Tap(string text)
