@@ -59,7 +59,7 @@ public sealed partial class LeaderboardController
 
     private void ShowClans(TolvaranClanLeaderboard board)
     {
-        LeaderboardRows.Fill(clanLeaderboardContainer, board.topClans ?? [], board.aroundClans ?? [], (row, entry) =>
+        LeaderboardRows.Fill(this, clanLeaderboardContainer, board.topClans ?? [], board.aroundClans ?? [], (row, entry) =>
         {
             row.ShowBadge(entry.clan);
             return new LeaderboardItem.Entry(entry.rank, entry.clan?.name, entry.wins, entry.isMyClan());

@@ -152,7 +152,7 @@ public sealed partial class LeaderboardController : Component
     }));
 
     private void ShowPlayers(List<LeaderboardUserProfile> top, List<LeaderboardUserProfile> around) =>
-        LeaderboardRows.Fill(leaderboardContainer, top, around, (row, player) =>
+        LeaderboardRows.Fill(this, leaderboardContainer, top, around, (row, player) =>
         {
             row.ShowPiece(player);
             return new LeaderboardItem.Entry(player.rank, player.displayName, player.wins, player.isCurrentProfile());

@@ -12,17 +12,30 @@ internal static class LeaderboardRows
     private static readonly BoxStyle Plank = Surfaces.Plank with { RimWidth = 3 };
     private static readonly BoxStyle Shade = new() { Fill = [Color.Black.WithAlpha(0.22f)], Radius = Plank.Radius };
 
+    /// <summary>Rows that the list's window cannot show are added this many a frame.</summary>
+    private const int RowsAFrame = 4;
+
+    /// <summary>
+    /// Adds the rows that the list's window shows at once, and the others a few a frame after: the answer's frame made and
+    /// laid out all of a ranking's rows, and came to 30 ms or more.
+    /// </summary>
+    /// <param name="host">Adds the later rows, while it is shown.</param>
     /// <param name="dress">Gives a row its emblem, and tells what else it is to show.</param>
-    public static void Fill<T>(Node list, List<T> top, List<T> around, Func<LeaderboardItem, T, LeaderboardItem.Entry> dress)
+    public static void Fill<T>(
+        Component host, Node list, List<T> top, List<T> around, Func<LeaderboardItem, T, LeaderboardItem.Entry> dress)
     {
-        foreach (var (position, item) in top.Index())
-            list.Add(Make(row => row.ShowOnTop(dress(row, item), position)));
+        List<Func<Node>> rows = [.. top.Index().Select(entry => Later(row => row.ShowOnTop(dress(row, entry.Item), entry.Index)))];
 
         // The player alone is no neighbourhood.
         if (around.Count > 1)
-            list.Add([Make(row => row.ShowSeparator()), .. around.Select(item => Make(row => row.Show(dress(row, item))))]);
+            rows.AddRange([Later(row => row.ShowSeparator()), .. around.Select(item => Later(row => row.Show(dress(row, item))))]);
         else if (top.Count == 0)
-            list.Add(States.Empty(Icons.Medal, Localize.Get("Nobody is ranked yet. Be the first!")));
+            rows.Add(() => States.Empty(Icons.Medal, Localize.Get("Nobody is ranked yet. Be the first!")));
+
+        var inView = InView(list);
+        list.Add(rows.Take(inView).Select(row => row()));
+        if (rows.Count > inView)
+            host.Run(AddLater(list, rows[inView..]));
     }
 
     public static Node Error(string? text) => Make(row => row.ShowError(text));
@@ -51,6 +64,25 @@ internal static class LeaderboardRows
         var node = Stack(row.inside, row.separator).FillWidth().With(row);
         show(row);
         return node;
+    }
+
+    private static Func<Node> Later(Action<LeaderboardItem> show) => () => Make(show);
+
+    /// <summary>How many rows the list's window shows at most: all of them while it has not been laid out.</summary>
+    private static int InView(Node list) =>
+        list.FindAbove<ScrollView>()?.Node.Size.Y is > 0 and var height ? (int)(height / Height) + 2 : int.MaxValue;
+
+    /// <summary>A list that has been emptied or filled anew meanwhile takes none of them.</summary>
+    private static IEnumerable<Wait> AddLater(Node list, List<Func<Node>> rows)
+    {
+        foreach (var few in rows.Chunk(RowsAFrame))
+        {
+            var last = list.Children[^1];
+            yield return Wait.Frame;
+            if (list.Children is not [.., var end] || end != last)
+                yield break;
+            list.Add(few.Select(row => row()));
+        }
     }
 
     private static Node Layer(BoxStyle style) => new Node().Fill().Floating().On(style).Hidden();

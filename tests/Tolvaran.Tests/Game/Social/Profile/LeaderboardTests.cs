@@ -51,6 +51,31 @@ public sealed class LeaderboardTests : MenuTest
         Assert.DoesNotContain(rows, row => row.darkener.Active);
     }
 
+    /// <summary>
+    /// The rows in view come with the answer and the others a few a frame after, in order; a list that is filled anew
+    /// meanwhile takes none of the old ones.
+    /// </summary>
+    [Fact]
+    public void The_rows_out_of_view_follow_a_few_a_frame_but_never_into_a_list_filled_anew()
+    {
+        var board = Open<LeaderboardController>("Leaderboard");
+        var forty = Enumerable.Range(1, 40).Select(rank => $"P{rank}").ToList();
+        var players = forty.Select((name, i) => $$"""{"userId":"{{name}}","username":"{{name}}","rank":{{i + 1}},"wins":1}""");
+        Answer(MethodType.GET_LEADERBOARD, $$"""{"topUsers":[{{string.Join(',', players)}}]}""");
+        var first = Names(board);
+        Assert.InRange(first.Count, 2, 39);
+        Assert.Equal(forty[..first.Count], first);
+
+        Frames(10);
+        Assert.Equal(forty, Names(board));
+
+        board.initTab(LeaderboardController.GlobalTab);
+        Answer(MethodType.GET_LEADERBOARD, $$"""{"topUsers":[{{string.Join(',', players)}}]}""");
+        board.initTab(LeaderboardController.FriendsTab);
+        Frames(10);
+        Assert.DoesNotContain("P40", Names(board));
+    }
+
     [Theory]
     [InlineData(3725.5, "01:02:05")]
     [InlineData(47 * 3600, "1 Day")]
@@ -147,6 +172,9 @@ public sealed class LeaderboardTests : MenuTest
         Seconds(10.1);
         Assert.Equal((3, 0), (service.Requests, Menu.LockBack));
     }
+
+    private static List<string> Names(LeaderboardController board) =>
+        [.. board.leaderboardContainer.FindAll<LeaderboardItem>().Select(row => row.displayName.Text)];
 
     private static IEnumerable<string> Texts(Node node) => node.FindAll<Label>().Select(label => label.Text);
 
