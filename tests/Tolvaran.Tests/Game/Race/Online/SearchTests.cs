@@ -117,6 +117,30 @@ public class SearchTests : SetUpTest
         Assert.Same(ResourceManager.LoadBoard(0), Scene.boardManager.board.Sprite);
     }
 
+    /// <summary>The table is laid wholly behind the shut doors, in a tall window and in a wide one.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Laying_the_table_changes_nothing_on_the_screen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        GameController.StartOnlineGame(new Match());
+        Frames(2);
+        var bare = Painted();
+        Frames(2);
+        Assert.Equal(6, Scene.Node.Children[0].Children.Count);
+        Assert.Equal(bare, Painted());
+
+        static byte[] Painted()
+        {
+            using var window = new SKBitmap(Screen.Width, Screen.Height);
+            using var canvas = new SKCanvas(window);
+            Engine.Invalidate();
+            Engine.Draw(canvas);
+            return window.Bytes;
+        }
+    }
+
     /// <summary>
     /// The doors and the board are made on other threads as the scene loads, at the sizes at which its first frames draw
     /// them, so that those frames make neither.
