@@ -64,7 +64,9 @@ public sealed class NativeHeapTests : HostTest
     private static void LeaveSlowFinalizer(ManualResetEventSlim finalizing, ManualResetEventSlim release) =>
         _ = new SlowFinalizer(finalizing, release);
 
-    /// <summary>Holds the finalizers' thread until it is let go. The events are never disposed, as it may still wait on one.</summary>
+    /// <summary>
+    /// Holds the finalizers' thread until it is let go. The events are never disposed, as it may still wait on one.
+    /// </summary>
     private sealed class SlowFinalizer(ManualResetEventSlim finalizing, ManualResetEventSlim release)
     {
         ~SlowFinalizer()

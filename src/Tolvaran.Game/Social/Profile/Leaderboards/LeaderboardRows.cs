@@ -24,11 +24,15 @@ internal static class LeaderboardRows
     public static void Fill<T>(
         Component host, Node list, List<T> top, List<T> around, Func<LeaderboardItem, T, LeaderboardItem.Entry> dress)
     {
-        List<Func<Node>> rows = [.. top.Index().Select(entry => Later(row => row.ShowOnTop(dress(row, entry.Item), entry.Index)))];
+        List<Func<Node>> rows =
+            [.. top.Index().Select(entry => Later(row => row.ShowOnTop(dress(row, entry.Item), entry.Index)))];
 
         // The player alone is no neighbourhood.
         if (around.Count > 1)
-            rows.AddRange([Later(row => row.ShowSeparator()), .. around.Select(item => Later(row => row.Show(dress(row, item))))]);
+        {
+            rows.Add(Later(row => row.ShowSeparator()));
+            rows.AddRange(around.Select(item => Later(row => row.Show(dress(row, item)))));
+        }
         else if (top.Count == 0)
             rows.Add(() => States.Empty(Icons.Medal, Localize.Get("Nobody is ranked yet. Be the first!")));
 

@@ -162,7 +162,9 @@ public class SearchTests : SetUpTest
         Assert.Equal([(1, 1), (1, 1)], made);
     }
 
-    /// <summary>The board's plans are read on other threads while the scene loads, so that its first frame reads neither.</summary>
+    /// <summary>
+    /// The board's plans are read on other threads while the scene loads, so that its first frame reads neither.
+    /// </summary>
     [Fact]
     public void The_boards_plans_are_read_ahead_while_the_scene_loads()
     {
