@@ -11,6 +11,8 @@ public sealed class Backdrop : Graphic
 
     protected override SKRect Reach => SKRect.Inflate(Node.Rect, Screen.Size.X * 2, Screen.Size.Y * 2);
 
+    protected override bool CoversWindow => true;
+
     /// <summary>Puts the ground behind every scene.</summary>
     public static void Install() => new Node("backdrop").Ordered(Layers.Backdrop).With(new Backdrop()).KeepAcrossScenes();
 

@@ -34,6 +34,11 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual (Sprite Sprite, Vector2 Pixels)? ArtToRaster(Vector2 pixelsPerUnit) => null;
 
+    /// <summary>
+    /// Whether it paints every pixel of the window opaquely, unless it is faded, so that nothing under it need be cleared.
+    /// </summary>
+    protected internal virtual bool CoversWindow => false;
+
     /// <summary>The size that its content needs with this much width to use.</summary>
     protected internal virtual Vector2 Measure(float room) => Vector2.Zero;
 

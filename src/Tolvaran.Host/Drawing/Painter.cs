@@ -130,7 +130,8 @@ public sealed class Painter
         (Canvas, OnProcessor) = (canvas, canvas.Context is null);
         var saved = canvas.Save();
         canvas.ClipRect(area);
-        canvas.Clear(background ?? SKColors.Black);
+        if (!CoveredFirst(steps, area))
+            canvas.Clear(background ?? SKColors.Black);
         foreach (var next in steps)
         {
             if (!next.Bounds.IntersectsWith(area))
@@ -149,6 +150,20 @@ public sealed class Painter
 
         canvas.RestoreToCount(saved);
         step = default;
+    }
+
+    /// <summary>Whether the first graphic that paints in an area of the window covers all of it with opaque pixels.</summary>
+    private static bool CoveredFirst(List<DrawStep> steps, SKRect area)
+    {
+        if (!SKRect.Create(Screen.Width, Screen.Height).Contains(area))
+            return false;
+        foreach (var next in steps)
+        {
+            if (next.Bounds.IntersectsWith(area))
+                return next is { Graphic: { CoversWindow: true, Color.A: >= 1 }, Alpha: >= 1, Effect: not Effect.Blur };
+        }
+
+        return false;
     }
 
     private SKPaint ImageBrush(Color tint, bool effectIncluded)

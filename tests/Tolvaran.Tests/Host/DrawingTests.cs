@@ -161,6 +161,32 @@ public sealed class DrawingTests : HostTest
     }
 
     /// <summary>
+    /// Under a graphic that covers the window with opaque pixels of its own, as the backdrop does, the window is not
+    /// cleared first: a list that scrolls over it would clear all that it moves for nothing. Under a cover that is faded,
+    /// or tinted so that it lets through what lies under it, or under anything that comes before it, the window is cleared.
+    /// The cover here paints nothing, so what is left where it stands tells whether the window was cleared.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.Raster, 1f, 1f, false, false)]
+    [InlineData(Kind.Processor, 1f, 1f, false, false)]
+    [InlineData(Kind.Raster, 0.5f, 1f, false, true)]
+    [InlineData(Kind.Raster, 1f, 0.5f, false, true)]
+    [InlineData(Kind.Processor, 1f, 1f, true, true)]
+    public void Nothing_is_cleared_under_a_graphic_that_covers_the_window(
+        Kind kind, float alpha, float opacity, bool somethingBefore, bool cleared)
+    {
+        var cover = new Node().Fill().With(new Cover { Color = Color.White.WithAlpha(opacity) });
+        cover.Alpha = alpha;
+        Show(Stack(somethingBefore ? Art(Shapes.Disc, 20).At(-250, -450) : null, cover).Fill());
+        Open(kind);
+        shown.Canvas.Clear(Unpainted);
+        shown.Draw(0);
+
+        var middle = shown.Picture.GetPixel(270, 480);
+        Assert.Equal(cleared ? SKColors.Black : Unpainted, middle);
+    }
+
+    /// <summary>
     /// Where the processor paints the window and its pixels can be reached, large changes are painted on several threads,
     /// each in its own rows; what blurs, masks or clips across their edges must come out as it does on one, give or take
     /// the rounding of a colour.
@@ -341,6 +367,14 @@ public sealed class DrawingTests : HostTest
         }
 
         Assert.InRange(differing, 0, kind == Kind.OpenGl ? area.Width * area.Height / 1000 : 0);
+    }
+
+    /// <summary>Stands for a graphic that covers the window with opaque pixels, but paints none.</summary>
+    private sealed class Cover : Graphic
+    {
+        protected internal override bool CoversWindow => true;
+
+        protected internal override void Draw(Painter painter) { }
     }
 
     /// <summary>A window of one kind, and the picture that it shows.</summary>

@@ -1,4 +1,5 @@
 using APIConnector;
+using SkiaSharp;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using static APIConnector.BuyableItem;
@@ -22,6 +23,31 @@ public class StylingTests : HostTest
         Assert.Equal(new Color(0, 204 / 255f, 254 / 255f, 2), ColorSetter.getTeamColor(0, light: true));
         Assert.Equal(ColorSetter.getTeamColor(3), ColorSetter.GetBackgammonTeamColor(1));
         Assert.Throws<ArgumentOutOfRangeException>(() => ColorSetter.getTeamColor(4));
+    }
+
+    /// <summary>
+    /// The backdrop tells the painter that it covers the window, so that nothing under it is cleared first, and it does:
+    /// painted over a window of another colour, tall or wide, it leaves the same pixels as over a cleared one.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void The_backdrop_covers_every_pixel_of_the_window(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Backdrop.Install();
+        var backdrop = Screen.Root.Children.Single(node => node.Name == "backdrop").Get<Backdrop>()!;
+        using SKBitmap onBlack = new(width, height), onMagenta = new(width, height);
+        foreach (var (window, under) in new[] { (onBlack, SKColors.Black), (onMagenta, SKColors.Magenta) })
+        {
+            using var canvas = new SKCanvas(window);
+            canvas.Clear(under);
+            Engine.Invalidate();
+            Engine.Draw(canvas);
+        }
+
+        Assert.True(((Graphic)backdrop).CoversWindow);
+        Assert.Equal(onBlack.Bytes, onMagenta.Bytes);
     }
 
     [Fact]
