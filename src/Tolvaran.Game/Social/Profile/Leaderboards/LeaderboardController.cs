@@ -1,4 +1,5 @@
 using APIConnector;
+using Newtonsoft.Json;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
@@ -110,19 +111,44 @@ public sealed partial class LeaderboardController : Component
         });
     }
 
-    private void Fetch(string id, Action<TolvaranLeaderboard>? onAnswer) => ApiConnector.Instance.GetLeaderboard(
-        id,
-        this.Behind<TolvaranLeaderboard>((error, board) =>
-        {
-            if (error is not null || board is null)
+    private void Fetch(string id, Action<TolvaranLeaderboard>? onAnswer)
+    {
+        RecordsLearnt = Task.Run(LearnRecords);
+        ApiConnector.Instance.GetLeaderboard(
+            id,
+            this.Behind<TolvaranLeaderboard>((error, board) =>
             {
-                leaderboardContainer.Add(LeaderboardRows.Error(error?.Message));
-                return;
-            }
+                if (error is not null || board is null)
+                {
+                    leaderboardContainer.Add(LeaderboardRows.Error(error?.Message));
+                    return;
+                }
 
-            onAnswer?.Invoke(board);
-            ShowPlayers(board.topUsers ?? [], board.aroundUsers ?? []);
-        }));
+                onAnswer?.Invoke(board);
+                ShowPlayers(board.topUsers ?? [], board.aroundUsers ?? []);
+            }));
+    }
+
+    /// <summary>The learning of a ranking's records that the last request began.</summary>
+    internal Task RecordsLearnt { get; private set; } = Task.CompletedTask;
+
+    /// <summary>
+    /// The first answer in a run spent 8-10 ms of its frame in the JSON library learning the ranking's records, and with the
+    /// rows that it makes came to more than 33 ms. So they are learnt on a thread of the pool while the request is out, from
+    /// a blank ranking; once learnt, that takes next to nothing.
+    /// </summary>
+    private static void LearnRecords()
+    {
+        try
+        {
+            var blank = new TolvaranLeaderboard { topUsers = [new()], aroundUsers = [new()], prizes = [0] };
+            JsonConvert.DeserializeObject<TolvaranLeaderboard>(JsonConvert.SerializeObject(blank));
+        }
+        catch (JsonException error)
+        {
+            Log.Warning("Could not learn a ranking's records ahead: " + error.Message);
+        }
+    }
 
     private void TakeWeeklyTerms(TolvaranLeaderboard board)
     {

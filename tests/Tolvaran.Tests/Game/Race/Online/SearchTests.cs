@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
 using APIConnector;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Serialization;
 using SkiaSharp;
 using Tolvaran.Foundation;
 using Tolvaran.Race;
+using Tolvaran.Tests.Game.Api;
 using static APIConnector.MethodType;
 
 namespace Tolvaran.Tests.Game.Race;
@@ -202,20 +201,6 @@ public class SearchTests : SetUpTest
     }
 
     private void Search(Match match) => Enter(() => GameController.StartOnlineGame(match));
-
-    /// <summary>Notes each type that it learns, and whether on the main thread.</summary>
-    private sealed class LearningResolver : DefaultContractResolver
-    {
-        private readonly int mainThread = Environment.CurrentManagedThreadId;
-
-        public ConcurrentBag<(bool OnMainThread, Type Type)> Learnt { get; } = [];
-
-        protected override JsonContract CreateContract(Type objectType)
-        {
-            Learnt.Add((Environment.CurrentManagedThreadId == mainThread, objectType));
-            return base.CreateContract(objectType);
-        }
-    }
 
     private void Track(string seats) => Answer(REQUEST_MATCH, Json(new
     {

@@ -1,5 +1,7 @@
 using APIConnector;
+using Newtonsoft.Json;
 using Tolvaran.Social;
+using Tolvaran.Tests.Game.Api;
 using Tolvaran.Tests.Game.App;
 using VeskKit;
 using static APIConnector.TempTrophies.TempBuyableItemType;
@@ -15,6 +17,26 @@ public sealed class LeaderboardTests : MenuTest
     {
         ClanManager.Instance = new ClanManager();
         base.Dispose();
+    }
+
+    /// <summary>
+    /// The JSON library learns a ranking's records on another thread while its request is out, and the answer's frame learns
+    /// none of them.
+    /// </summary>
+    [Fact]
+    public void A_rankings_records_are_learnt_while_its_request_is_out()
+    {
+        var learning = new LearningResolver();
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = learning };
+
+        var board = Open<LeaderboardController>("Leaderboard");
+        Await(board.RecordsLearnt);
+        Answer(MethodType.GET_LEADERBOARD, $$"""{"topUsers":[{{Rival}}],"aroundUsers":[{{Rival}},{{Me}}],"prizes":[5]}""");
+
+        Type[] records = [typeof(TolvaranLeaderboard), typeof(LeaderboardUserProfile), typeof(List<LeaderboardUserProfile>)];
+        Assert.Equal(["1", "Rival", "9"], Texts(board.leaderboardContainer).Take(3));
+        Assert.All(records, type => Assert.Contains((false, type), learning.Learnt));
+        Assert.DoesNotContain(learning.Learnt, learnt => learnt.OnMainThread && records.Contains(learnt.Type));
     }
 
     [Fact]
