@@ -50,14 +50,14 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Once the first frame of a scene has let go of the textures of the last, the free pages go back, on a thread of the pool:
-    /// waiting there for the finalizers, and the trimming, took 1-9 ms of a frame that the set-up of a match already fills.
+    /// Once the first frame of a scene has let go of the textures of the last, the free pages go back, on a thread of the pool,
+    /// so that waiting for the finalizers and trimming take nothing of the frames that set up a match.
     /// </summary>
     internal static void GiveBackLater() => Engine.Post(static () => GiveBack(after: Sprite.Prepared));
 
     /// <summary>
-    /// The art that is read as the menu first stands leaves free pages in each reader's heap, 11 MB with two readers; so
-    /// while it is read, the pages go back once it has been.
+    /// The art that is read as the menu first stands leaves free pages in each reader's heap; so while it is read, the pages
+    /// go back once it has been.
     /// </summary>
     internal static Task GiveBack(Task? after) => (after ?? Task.CompletedTask).ContinueWith(
         static _ =>
