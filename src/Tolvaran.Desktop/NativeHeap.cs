@@ -53,7 +53,7 @@ internal static unsafe class NativeHeap
     /// Once the first frame of a scene has let go of the textures of the last, the free pages go back, on a thread of the pool:
     /// waiting there for the finalizers, and the trimming, took 1-9 ms of a frame that the set-up of a match already fills.
     /// </summary>
-    internal static void GiveBackLater() => Engine.Post(static () => GiveBack(after: Sprite.Prepared));
+    internal static void GiveBackLater() => Engine.Post(static () => GiveBack(after: ArtFolder.Shipped.Prepared));
 
     /// <summary>
     /// The art that is read as the menu first stands leaves free pages in each reader's heap, 11 MB with two readers; so

@@ -25,9 +25,6 @@ public sealed class Box(BoxStyle? style = null) : Graphic
 
     public BoxStyle? Style { get; set => Redraw(ref field, value); } = style;
 
-    /// <summary>Whether it is now copied from pixels of its own.</summary>
-    internal bool PaintedApart => apart.Pixels is not null;
-
     /// <summary>Its shape, for use as a mask over its node; null for a plain rectangle.</summary>
     public Sprite? Outline
     {
@@ -97,7 +94,12 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             return;
         }
 
-        apart.Pixels ??= painter.PaintApart(pixels, stretch.Draw);
+        if (apart.Pixels is null)
+        {
+            apart.Pixels = painter.PaintApart(pixels, stretch.Draw);
+            Tally.PaintedApartOnce(this);
+        }
+
         painter.CopyApart(apart.Pixels, pixels.Location);
     }
 

@@ -21,12 +21,10 @@ internal static class Tints
         return Filters[((uint)tint, effect)] = Create(new Vector3(tint.Red, tint.Green, tint.Blue) / 255, effect);
     }
 
-    /// <summary>Whether a filter was made for this tint and effect.</summary>
-    internal static bool Holds(SKColor tint, Effect effect) => Filters.ContainsKey(((uint)tint, effect));
-
     /// <summary>Always a matrix, so that the graphics driver has one program to compile for all of them.</summary>
     private static SKColorFilter Create(Vector3 tint, Effect effect)
     {
+        Tally.FilterMade();
         if (effect == Effect.Grey)
         {
             var luma = tint * new Vector3(0.3f, 0.59f, 0.11f) * 0.85f;

@@ -14,13 +14,13 @@ public sealed class PreparationTests : HostTest
     {
         var paths = ArtPaths();
 
-        var read = Await(Sprite.PrepareAll());
-        var before = Sprite.ParsedOnThisThread;
+        var read = Await(ArtFolder.Shipped.PrepareAll());
+        var before = Tally.ArtReadOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.InRange(paths.Count, 100, int.MaxValue);
-        Assert.Equal(before, Sprite.ParsedOnThisThread);
-        Assert.Equal(Sprite.ReadersFor(Environment.ProcessorCount), read.Length);
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
+        Assert.Equal(ArtFolder.ReadersFor(Environment.ProcessorCount), read.Length);
     }
 
     /// <summary>Each thread takes every so many pieces in turn, so all read at once from the first to the last.</summary>
@@ -29,22 +29,22 @@ public sealed class PreparationTests : HostTest
     [InlineData(3, 7, new[] { 3, 2, 2 })]
     public void Art_is_read_on_several_threads_side_by_side(int readers, int pieces, int[] readByEach)
     {
-        Await(Sprite.PrepareAll());
+        Await(ArtFolder.Shipped.PrepareAll());
         var paths = ArtPaths().Take(pieces).ToList();
-        paths.ForEach(Sprite.Forget);
+        paths.ForEach(ArtFolder.Shipped.Forget);
 
-        var read = Await(Sprite.ReadAll(paths, readers));
-        var before = Sprite.ParsedOnThisThread;
+        var read = Await(ArtFolder.Shipped.ReadAll(paths, readers));
+        var before = Tally.ArtReadOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.Equal(readByEach, read);
-        Assert.Equal(before, Sprite.ParsedOnThisThread);
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
     }
 
     /// <summary>A second thread where the machine has cores to spare, and never more than two.</summary>
     [Fact]
     public void The_art_has_a_second_reader_only_beside_cores_to_spare() =>
-        Assert.Equal([1, 1, 1, 2, 2, 2], new[] { 1, 2, 4, 8, 15, 64 }.Select(Sprite.ReadersFor));
+        Assert.Equal([1, 1, 1, 2, 2, 2], new[] { 1, 2, 4, 8, 15, 64 }.Select(ArtFolder.ReadersFor));
 
     private static List<string> ArtPaths()
     {
@@ -85,7 +85,7 @@ public sealed class PreparationTests : HostTest
         using var canvas = new SKCanvas(window);
         Engine.Draw(canvas);
 
-        Assert.Equal([(1, 0), (1, 1), (1, 0)], art.Select(sprite => sprite.Rendered));
+        Assert.Equal([(1, 0), (1, 1), (1, 0)], art.Select(Tally.Rasters));
         Assert.All(art, sprite => Assert.Equal(1, sprite.RasterCount));
     }
 
@@ -105,7 +105,7 @@ public sealed class PreparationTests : HostTest
         ahead.RasteriseAhead(pixels);
         var image = ahead.Raster(pixels);
 
-        Assert.Equal((1, 1), ahead.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(ahead));
         Assert.Same(image, ahead.Raster(pixels));
         Assert.Equal(Pixels(plain.Raster(pixels)), Pixels(image));
     }
@@ -137,7 +137,7 @@ public sealed class PreparationTests : HostTest
         var made = sprite.Raster(pixels);
         Engine.Draw(canvas);
 
-        Assert.Equal((1, 1), sprite.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(sprite));
         Assert.Same(made, sprite.Raster(pixels));
         Assert.DoesNotContain(SKColors.Gold, first);
         Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
@@ -146,7 +146,7 @@ public sealed class PreparationTests : HostTest
         Show(Art(sprite, 900));
         Engine.Draw(canvas);
         Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
-        Assert.Equal((1, 1), sprite.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(sprite));
     }
 
     private static byte[] Pixels(SKImage image)

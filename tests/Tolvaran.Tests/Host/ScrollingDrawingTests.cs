@@ -289,9 +289,10 @@ public sealed class ScrollingDrawingTests : HostTest
         }
 
         box.Tinted(tint).Effect = effect;
+        var filters = Tally.FiltersMade;
         Engine.Draw(canvas, age: 1);
 
-        Assert.False(Tints.Holds(tint, effect));
+        Assert.Equal(filters, Tally.FiltersMade);
         Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
@@ -321,7 +322,7 @@ public sealed class ScrollingDrawingTests : HostTest
             copied.Add(drawn.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
 
-        Assert.True(box.PaintedApart);
+        Assert.Equal(1, Tally.PaintedApart(box));
         Assert.All(copied, difference => Assert.InRange(difference, 0, 0));
     }
 
