@@ -58,8 +58,8 @@ internal sealed class Rasters(Sprite sprite)
     }
 
     /// <summary>
-    /// Starts making its pixels at this size on a thread of its own, for a frame to come that will draw it so. That
-    /// frame takes them if they are made, and otherwise waits for the rest of the work rather than doing it again. Art
+    /// Starts making its pixels at this size on the <see cref="RasterWorker"/>, for a frame to come that will draw it so.
+    /// That frame takes them if they are made, and otherwise waits for the rest of the work rather than doing it again. Art
     /// alone can be rasterised away from the main thread, and bitmaps; anything else is left for its frame.
     /// </summary>
     public void MakeAhead(Vector2 pixels)
@@ -67,22 +67,18 @@ internal sealed class Rasters(Sprite sprite)
         var size = PixelSize(pixels);
         if (!(sprite.IsArt || sprite.ShownWhenMade) || Cached(pixels) is not null || IsComing(pixels))
             return;
-        var image = Task.Factory.StartNew(
-            () =>
-            {
-                Tally.RasterisedAhead(sprite);
-                return sprite.Render(size.Width, size.Height);
-            },
-            CancellationToken.None,
-            TaskCreationOptions.LongRunning,
-            TaskScheduler.Default);
+        var image = RasterWorker.Shared.Make(() =>
+        {
+            Tally.RasterisedAhead(sprite);
+            return sprite.Render(size.Width, size.Height);
+        });
         coming.Add((size, image, scene));
         Holding.Add(this);
     }
 
     /// <summary>
     /// Whether it can be drawn at this size now. A sprite shown once it is made cannot until its first raster is made, which
-    /// this starts ahead.
+    /// this starts making ahead.
     /// </summary>
     public bool IsReady(Vector2 pixels)
     {

@@ -19,8 +19,8 @@ public sealed class Sprite
 
     public Vector2 Size { get; }
 
-    /// <summary>Whether it is an SVG, which can be rasterised on any thread.</summary>
-    internal bool IsArt { get; private init; }
+    /// <summary>Whether it is an SVG, or other drawing that can be rasterised on any thread.</summary>
+    internal bool IsArt { get; init; }
 
     /// <summary>
     /// Whether it is a bitmap, which can be rasterised on any thread too. It comes from elsewhere, a download or a file,

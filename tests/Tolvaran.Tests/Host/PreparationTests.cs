@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using static Tolvaran.Host.Nodes;
 
@@ -108,6 +109,26 @@ public sealed class PreparationTests : HostTest
         Assert.Equal((1, 1), Tally.Rasters(ahead));
         Assert.Same(image, ahead.Raster(pixels));
         Assert.Equal(Pixels(plain.Raster(pixels)), Pixels(image));
+    }
+
+    /// <summary>
+    /// However many rasters are asked for ahead, as a list of downloaded pictures asks, they share the few threads that the
+    /// host keeps for them, and none is made on the main thread.
+    /// </summary>
+    [Fact]
+    public void Rasters_made_ahead_share_a_few_threads()
+    {
+        var threads = new ConcurrentBag<Thread>();
+        var pixels = new Vector2(20);
+        var art = Enumerable.Range(0, 12)
+            .Select(_ => new Sprite(pixels, _ => threads.Add(Thread.CurrentThread)) { IsArt = true }).ToList();
+
+        art.ForEach(sprite => sprite.RasteriseAhead(pixels));
+        art.ForEach(sprite => sprite.Raster(pixels));
+
+        Assert.Equal(art.Count, threads.Count);
+        Assert.InRange(threads.Distinct().Count(), 1, 2);
+        Assert.DoesNotContain(Thread.CurrentThread, threads);
     }
 
     /// <summary>
