@@ -43,7 +43,13 @@ internal static class Tints
         if (Strips.TryGetValue((strip, tint, effect), out var tinted))
             return tinted;
         if (Strips.Count == StripsKept)
+        {
+            // A picture that drew one holds it still, so only the cache's hold on it ends here.
+            foreach (var kept in Strips.Values)
+                kept.Dispose();
             Strips.Clear();
+        }
+
         using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         strip.ReadPixels(pixels.Info, pixels.GetPixels());
         var colour = (SKColor)tint;

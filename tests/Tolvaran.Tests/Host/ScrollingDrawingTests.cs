@@ -297,6 +297,26 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// A box whose tint keeps changing, as one that fades between colours, makes a tinted strip for each colour: the strips
+    /// kept are bounded, and those let go give their pixels back.
+    /// </summary>
+    [Fact]
+    public void Tinted_strips_are_kept_to_a_bound_and_disposed_when_let_go()
+    {
+        using var source = new SKBitmap(8, 8);
+        source.Erase(SKColors.White);
+        using var strip = SKImage.FromBitmap(source);
+        var first = Tints.Strip(strip, Color.Rgb(0x000001), Effect.None);
+        var kept = Tints.Strip(strip, Color.Rgb(0x000001), Effect.None);
+
+        var later = Enumerable.Range(2, 300).Select(tint => Tints.Strip(strip, Color.Rgb(tint), Effect.Dark)).ToList();
+
+        Assert.Same(first, kept);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotEqual(IntPtr.Zero, later[^1].Handle);
+    }
+
+    /// <summary>
     /// A stretched box that is drawn in frame after frame, as the panel under a moving list is, is painted apart once and
     /// then copied, and looks as drawing it does: at a place between pixels, tinted, and darkened or brightened.
     /// </summary>
