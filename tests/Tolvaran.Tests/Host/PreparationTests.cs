@@ -24,6 +24,25 @@ public sealed class PreparationTests : HostTest
         Assert.Equal(ArtFolder.ReadersFor(Environment.ProcessorCount), read.Length);
     }
 
+    /// <summary>A picture that cannot be read is told where it is shown: the reading ahead goes on past it to the rest.</summary>
+    [Fact]
+    public void Art_that_cannot_be_read_keeps_none_of_the_rest_from_being_read_ahead()
+    {
+        var root = Directory.CreateDirectory(Path.Combine(Folder, "art")).FullName;
+        string[] pieces = ["a", "broken", "c", "d", "e", "f"];
+        foreach (var (piece, size) in pieces.Select((piece, i) => (piece, i + 2)))
+            File.WriteAllText(Path.Combine(root, $"{piece}.svg"), piece == "broken" ? "<svg" : Circle.Replace("R", $"{size}"));
+        var art = new ArtFolder(root);
+
+        Await(art.PrepareAll());
+        var before = Tally.ArtReadOnThisThread;
+        var readable = pieces.Where(piece => piece != "broken").Select(art.Load).ToList();
+
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
+        Assert.Equal(["a", "c", "d", "e", "f"], readable.Select(sprite => sprite.Name));
+        Assert.ThrowsAny<Exception>(() => art.Load("broken"));
+    }
+
     /// <summary>Each thread takes every so many pieces in turn, so all read at once from the first to the last.</summary>
     [Theory]
     [InlineData(2, 12, new[] { 6, 6 })]
