@@ -24,7 +24,7 @@ internal static class Tally
         Counted.TryGetValue(sprite, out var counts) ? (Volatile.Read(ref counts.All), Volatile.Read(ref counts.Ahead)) : (0, 0);
 
     /// <summary>How many times a box was painted apart, to be copied in the frames after.</summary>
-    public static int PaintedApart(Box box) => Counted.TryGetValue(box, out var counts) ? counts.All : 0;
+    public static int PaintedApart(Box box) => Counted.TryGetValue(box, out var counts) ? counts.Apart : 0;
 
     public static void ArtRead() => ArtReadOnThisThread++;
 
@@ -34,11 +34,12 @@ internal static class Tally
 
     public static void RasterisedAhead(Sprite sprite) => Interlocked.Increment(ref Counted.GetOrCreateValue(sprite).Ahead);
 
-    public static void PaintedApartOnce(Box box) => Counted.GetOrCreateValue(box).All++;
+    public static void PaintedApartOnce(Box box) => Counted.GetOrCreateValue(box).Apart++;
 
     private sealed class Counts
     {
         public int All;
         public int Ahead;
+        public int Apart;
     }
 }
