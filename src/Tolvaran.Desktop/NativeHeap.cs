@@ -53,7 +53,7 @@ internal static unsafe class NativeHeap
     /// Once the first frame of a scene has let go of the textures of the last, the free pages go back, on a thread of the pool,
     /// so that waiting for the finalizers and trimming take nothing of the frames that set up a match.
     /// </summary>
-    internal static void GiveBackLater() => Engine.Post(static () => GiveBack(after: Sprite.Prepared));
+    internal static void GiveBackLater() => Engine.Post(static () => GiveBack(after: ArtFolder.Shipped.Prepared));
 
     /// <summary>
     /// The art that is read as the menu first stands leaves free pages in each reader's heap; so while it is read, the pages

@@ -37,7 +37,7 @@ public static class TolvaranGame
     private static void PrepareArt()
     {
         if (Scenes.Current == "menuScene")
-            Sprite.PrepareAll();
+            ArtFolder.Shipped.PrepareAll();
     }
 
     private static void AnnounceCopy(string text) => OverlayCanvas.instance?.showMessage(Localize.Get("Copied to the clipboard"));

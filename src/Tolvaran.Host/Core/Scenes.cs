@@ -55,7 +55,7 @@ public static class Scenes
         (pending, loaded) = (null, null);
         foreach (var node in Screen.Root.Children.Where(node => !node.KeptAcrossScenes).ToArray())
             node.Destroy();
-        Sprite.ForgetPastScenes();
+        Rasters.ForgetPastScenes();
         Engine.ForgetPastScenes();
         Current = Known[next.Index].Name;
         Engine.Guard(

@@ -4,12 +4,9 @@ namespace Tolvaran.Host;
 public sealed class Box(BoxStyle? style = null) : Graphic
 {
     private const int StripsKept = 256;
-    private const int TintedKept = 64;
 
     /// <summary>Boxes of one style and height share a narrow picture whose middle is stretched.</summary>
     private static readonly Dictionary<(BoxStyle Style, Vector2 Size), Sprite> Strips = [];
-
-    private static readonly Dictionary<(SKImage Strip, Color Tint, Effect Effect), SKImage> TintedStrips = [];
 
     private static readonly Color[] Solid = [Color.White];
 
@@ -24,9 +21,6 @@ public sealed class Box(BoxStyle? style = null) : Graphic
     private (Stretch Look, int Times, SKImage? Pixels) apart;
 
     public BoxStyle? Style { get; set => Redraw(ref field, value); } = style;
-
-    /// <summary>Whether it is now copied from pixels of its own.</summary>
-    internal bool PaintedApart => apart.Pixels is not null;
 
     /// <summary>Its shape, for use as a mask over its node; null for a plain rectangle.</summary>
     public Sprite? Outline
@@ -57,10 +51,10 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             strip = known = (style, size, StripOf(style, size));
 
         var (image, tint) = (raster.For(painter, known.Sprite, known.Sprite.Size), Color);
-        var baked = painter.OnProcessor && Brightness(painter.Effect) is { } brightness &&
+        var baked = painter.OnProcessor && Tints.Brightness(painter.Effect) is { } brightness &&
             (tint.WithAlpha(1) != Color.White || brightness != 1);
         if (baked)
-            (image, tint) = (Tinted(image, tint.WithAlpha(1), painter.Effect), Color.White.WithAlpha(tint.A));
+            (image, tint) = (Tints.Strip(image, tint.WithAlpha(1), painter.Effect), Color.White.WithAlpha(tint.A));
         var target = SKRect.Inflate(Node.Rect, style.Reach, style.Reach);
         if (size == Node.Size)
         {
@@ -97,7 +91,12 @@ public sealed class Box(BoxStyle? style = null) : Graphic
             return;
         }
 
-        apart.Pixels ??= painter.PaintApart(pixels, stretch.Draw);
+        if (apart.Pixels is null)
+        {
+            apart.Pixels = painter.PaintApart(pixels, stretch.Draw);
+            Tally.PaintedApartOnce(this);
+        }
+
         painter.CopyApart(apart.Pixels, pixels.Location);
     }
 
@@ -105,44 +104,6 @@ public sealed class Box(BoxStyle? style = null) : Graphic
     {
         apart.Pixels?.Dispose();
         apart = default;
-    }
-
-    /// <summary>What an effect multiplies each colour by, for one that only makes it darker or brighter.</summary>
-    private static float? Brightness(Effect effect) => effect switch
-    {
-        Effect.None or Effect.Blur => 1,
-        Effect.Dark => Tints.Dark,
-        Effect.Bright => Tints.Bright,
-        _ => null,
-    };
-
-    /// <summary>
-    /// The strip with its tint and the brightness of its effect multiplied in. On the processor a colour filter costs more
-    /// than the rest of the drawing, in every frame that draws the box; this costs once. A colour is brightened only as
-    /// far as its opacity, as the filter does.
-    /// </summary>
-    private static SKImage Tinted(SKImage strip, Color tint, Effect effect)
-    {
-        if (TintedStrips.TryGetValue((strip, tint, effect), out var tinted))
-            return tinted;
-        if (TintedStrips.Count == TintedKept)
-            TintedStrips.Clear();
-        using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        strip.ReadPixels(pixels.Info, pixels.GetPixels());
-        var colour = (SKColor)tint;
-        var scale = Brightness(effect)!.Value / 255;
-        var (red, green, blue) = (colour.Red * scale, colour.Green * scale, colour.Blue * scale);
-        var bytes = pixels.GetPixelSpan();
-        for (var i = 0; i < bytes.Length; i += 4)
-        {
-            var alpha = bytes[i + 3];
-            bytes[i] = (byte)Math.Min(MathF.Round(bytes[i] * red), alpha);
-            bytes[i + 1] = (byte)Math.Min(MathF.Round(bytes[i + 1] * green), alpha);
-            bytes[i + 2] = (byte)Math.Min(MathF.Round(bytes[i + 2] * blue), alpha);
-        }
-
-        pixels.SetImmutable();
-        return TintedStrips[(strip, tint, effect)] = SKImage.FromBitmap(pixels);
     }
 
     /// <summary>A box drawn from its strip, its ends as they are and its middle stretched between them.</summary>

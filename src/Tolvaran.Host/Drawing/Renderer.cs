@@ -105,7 +105,7 @@ internal sealed class Renderer
         }
 
         if (wanted.Count > 1)
-            Sprite.RasteriseSideBySide(wanted);
+            Rasters.MakeSideBySide(wanted);
     }
 
     private void Want(in DrawStep step)

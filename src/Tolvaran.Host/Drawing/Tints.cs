@@ -1,14 +1,17 @@
 namespace Tolvaran.Host;
 
-/// <summary>Colour filters, kept so that drawing a frame makes none.</summary>
+/// <summary>Colour filters and tinted strips, kept so that drawing a frame makes none.</summary>
 internal static class Tints
 {
     public const float Dark = 0.45f;
     public const float Bright = 1.1f;
 
     private const int Capacity = 1024;
+    private const int StripsKept = 64;
 
     private static readonly Dictionary<(uint, Effect), SKColorFilter> Filters = [];
+
+    private static readonly Dictionary<(SKImage Strip, Color Tint, Effect Effect), SKImage> Strips = [];
 
     public static SKColorFilter? Filter(SKColor tint, Effect effect)
     {
@@ -21,12 +24,54 @@ internal static class Tints
         return Filters[((uint)tint, effect)] = Create(new Vector3(tint.Red, tint.Green, tint.Blue) / 255, effect);
     }
 
-    /// <summary>Whether a filter was made for this tint and effect.</summary>
-    internal static bool Holds(SKColor tint, Effect effect) => Filters.ContainsKey(((uint)tint, effect));
+    /// <summary>What an effect multiplies each colour by, for one that only makes it darker or brighter.</summary>
+    public static float? Brightness(Effect effect) => effect switch
+    {
+        Effect.None or Effect.Blur => 1,
+        Effect.Dark => Dark,
+        Effect.Bright => Bright,
+        _ => null,
+    };
+
+    /// <summary>
+    /// A box's strip with its tint and the brightness of its effect multiplied in. On the processor a colour filter costs
+    /// more than the rest of the drawing, in every frame that draws the box; this costs once. A colour is brightened only as
+    /// far as its opacity, as the filter does.
+    /// </summary>
+    public static SKImage Strip(SKImage strip, Color tint, Effect effect)
+    {
+        if (Strips.TryGetValue((strip, tint, effect), out var tinted))
+            return tinted;
+        if (Strips.Count == StripsKept)
+        {
+            // A picture that drew one holds it still, so only the cache's hold on it ends here.
+            foreach (var kept in Strips.Values)
+                kept.Dispose();
+            Strips.Clear();
+        }
+
+        using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        strip.ReadPixels(pixels.Info, pixels.GetPixels());
+        var colour = (SKColor)tint;
+        var scale = Brightness(effect)!.Value / 255;
+        var (red, green, blue) = (colour.Red * scale, colour.Green * scale, colour.Blue * scale);
+        var bytes = pixels.GetPixelSpan();
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            var alpha = bytes[i + 3];
+            bytes[i] = (byte)Math.Min(MathF.Round(bytes[i] * red), alpha);
+            bytes[i + 1] = (byte)Math.Min(MathF.Round(bytes[i + 1] * green), alpha);
+            bytes[i + 2] = (byte)Math.Min(MathF.Round(bytes[i + 2] * blue), alpha);
+        }
+
+        pixels.SetImmutable();
+        return Strips[(strip, tint, effect)] = SKImage.FromBitmap(pixels);
+    }
 
     /// <summary>Always a matrix, so that the graphics driver has one program to compile for all of them.</summary>
     private static SKColorFilter Create(Vector3 tint, Effect effect)
     {
+        Tally.FilterMade();
         if (effect == Effect.Grey)
         {
             var luma = tint * new Vector3(0.3f, 0.59f, 0.11f) * 0.85f;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using static Tolvaran.Host.Nodes;
 
@@ -14,13 +15,32 @@ public sealed class PreparationTests : HostTest
     {
         var paths = ArtPaths();
 
-        var read = Await(Sprite.PrepareAll());
-        var before = Sprite.ParsedOnThisThread;
+        var read = Await(ArtFolder.Shipped.PrepareAll());
+        var before = Tally.ArtReadOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.InRange(paths.Count, 100, int.MaxValue);
-        Assert.Equal(before, Sprite.ParsedOnThisThread);
-        Assert.Equal(Sprite.ReadersFor(Environment.ProcessorCount), read.Length);
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
+        Assert.Equal(ArtFolder.ReadersFor(Environment.ProcessorCount), read.Length);
+    }
+
+    /// <summary>A picture that cannot be read is told where it is shown: the reading ahead goes on past it to the rest.</summary>
+    [Fact]
+    public void Art_that_cannot_be_read_keeps_none_of_the_rest_from_being_read_ahead()
+    {
+        var root = Directory.CreateDirectory(Path.Combine(Folder, "art")).FullName;
+        string[] pieces = ["a", "broken", "c", "d", "e", "f"];
+        foreach (var (piece, size) in pieces.Select((piece, i) => (piece, i + 2)))
+            File.WriteAllText(Path.Combine(root, $"{piece}.svg"), piece == "broken" ? "<svg" : Circle.Replace("R", $"{size}"));
+        var art = new ArtFolder(root);
+
+        Await(art.PrepareAll());
+        var before = Tally.ArtReadOnThisThread;
+        var readable = pieces.Where(piece => piece != "broken").Select(art.Load).ToList();
+
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
+        Assert.Equal(["a", "c", "d", "e", "f"], readable.Select(sprite => sprite.Name));
+        Assert.ThrowsAny<Exception>(() => art.Load("broken"));
     }
 
     /// <summary>Each thread takes every so many pieces in turn, so all read at once from the first to the last.</summary>
@@ -29,22 +49,22 @@ public sealed class PreparationTests : HostTest
     [InlineData(3, 7, new[] { 3, 2, 2 })]
     public void Art_is_read_on_several_threads_side_by_side(int readers, int pieces, int[] readByEach)
     {
-        Await(Sprite.PrepareAll());
+        Await(ArtFolder.Shipped.PrepareAll());
         var paths = ArtPaths().Take(pieces).ToList();
-        paths.ForEach(Sprite.Forget);
+        paths.ForEach(ArtFolder.Shipped.Forget);
 
-        var read = Await(Sprite.ReadAll(paths, readers));
-        var before = Sprite.ParsedOnThisThread;
+        var read = Await(ArtFolder.Shipped.ReadAll(paths, readers));
+        var before = Tally.ArtReadOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.Equal(readByEach, read);
-        Assert.Equal(before, Sprite.ParsedOnThisThread);
+        Assert.Equal(before, Tally.ArtReadOnThisThread);
     }
 
     /// <summary>A second thread where the machine has cores to spare, and never more than two.</summary>
     [Fact]
     public void The_art_has_a_second_reader_only_beside_cores_to_spare() =>
-        Assert.Equal([1, 1, 1, 2, 2, 2], new[] { 1, 2, 4, 8, 15, 64 }.Select(Sprite.ReadersFor));
+        Assert.Equal([1, 1, 1, 2, 2, 2], new[] { 1, 2, 4, 8, 15, 64 }.Select(ArtFolder.ReadersFor));
 
     private static List<string> ArtPaths()
     {
@@ -85,7 +105,7 @@ public sealed class PreparationTests : HostTest
         using var canvas = new SKCanvas(window);
         Engine.Draw(canvas);
 
-        Assert.Equal([(1, 0), (1, 1), (1, 0)], art.Select(sprite => sprite.Rendered));
+        Assert.Equal([(1, 0), (1, 1), (1, 0)], art.Select(Tally.Rasters));
         Assert.All(art, sprite => Assert.Equal(1, sprite.RasterCount));
     }
 
@@ -105,9 +125,29 @@ public sealed class PreparationTests : HostTest
         ahead.RasteriseAhead(pixels);
         var image = ahead.Raster(pixels);
 
-        Assert.Equal((1, 1), ahead.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(ahead));
         Assert.Same(image, ahead.Raster(pixels));
         Assert.Equal(Pixels(plain.Raster(pixels)), Pixels(image));
+    }
+
+    /// <summary>
+    /// However many rasters are asked for ahead, as a list of downloaded pictures asks, they share the few threads that the
+    /// host keeps for them, and none is made on the main thread.
+    /// </summary>
+    [Fact]
+    public void Rasters_made_ahead_share_a_few_threads()
+    {
+        var threads = new ConcurrentBag<Thread>();
+        var pixels = new Vector2(20);
+        var art = Enumerable.Range(0, 12)
+            .Select(_ => new Sprite(pixels, _ => threads.Add(Thread.CurrentThread)) { IsArt = true }).ToList();
+
+        art.ForEach(sprite => sprite.RasteriseAhead(pixels));
+        art.ForEach(sprite => sprite.Raster(pixels));
+
+        Assert.Equal(art.Count, threads.Count);
+        Assert.InRange(threads.Distinct().Count(), 1, 2);
+        Assert.DoesNotContain(Thread.CurrentThread, threads);
     }
 
     /// <summary>
@@ -137,7 +177,7 @@ public sealed class PreparationTests : HostTest
         var made = sprite.Raster(pixels);
         Engine.Draw(canvas);
 
-        Assert.Equal((1, 1), sprite.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(sprite));
         Assert.Same(made, sprite.Raster(pixels));
         Assert.DoesNotContain(SKColors.Gold, first);
         Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
@@ -146,7 +186,7 @@ public sealed class PreparationTests : HostTest
         Show(Art(sprite, 900));
         Engine.Draw(canvas);
         Assert.Equal(SKColors.Gold, window.GetPixel(270, 480));
-        Assert.Equal((1, 1), sprite.Rendered);
+        Assert.Equal((1, 1), Tally.Rasters(sprite));
     }
 
     private static byte[] Pixels(SKImage image)

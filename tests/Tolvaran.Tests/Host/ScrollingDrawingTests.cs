@@ -289,10 +289,31 @@ public sealed class ScrollingDrawingTests : HostTest
         }
 
         box.Tinted(tint).Effect = effect;
+        var filters = Tally.FiltersMade;
         Engine.Draw(canvas, age: 1);
 
-        Assert.False(Tints.Holds(tint, effect));
+        Assert.Equal(filters, Tally.FiltersMade);
         Assert.InRange(filtered.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    /// <summary>
+    /// A box whose tint keeps changing, as one that fades between colours, makes a tinted strip for each colour: the strips
+    /// kept are bounded, and those let go give their pixels back.
+    /// </summary>
+    [Fact]
+    public void Tinted_strips_are_kept_to_a_bound_and_disposed_when_let_go()
+    {
+        using var source = new SKBitmap(8, 8);
+        source.Erase(SKColors.White);
+        using var strip = SKImage.FromBitmap(source);
+        var first = Tints.Strip(strip, Color.Rgb(0x000001), Effect.None);
+        var kept = Tints.Strip(strip, Color.Rgb(0x000001), Effect.None);
+
+        var later = Enumerable.Range(2, 300).Select(tint => Tints.Strip(strip, Color.Rgb(tint), Effect.Dark)).ToList();
+
+        Assert.Same(first, kept);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotEqual(IntPtr.Zero, later[^1].Handle);
     }
 
     /// <summary>
@@ -321,7 +342,7 @@ public sealed class ScrollingDrawingTests : HostTest
             copied.Add(drawn.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
 
-        Assert.True(box.PaintedApart);
+        Assert.Equal(1, Tally.PaintedApart(box));
         Assert.All(copied, difference => Assert.InRange(difference, 0, 0));
     }
 

@@ -22,7 +22,7 @@ public class DiceTabAheadTests : ShopTest
 
         // Faces that earlier tests rasterised are let go.
         for (var scene = 0; scene < 3; scene++)
-            Sprite.ForgetPastScenes();
+            Rasters.ForgetPastScenes();
     }
 
     /// <summary>The cards out of view wait for frames that draw nothing, which these are once each frame is drawn.</summary>

@@ -37,18 +37,18 @@ public class PieceTabTests : ShopTest
     [Fact]
     public void The_parts_art_is_read_on_another_thread_while_the_tiles_are_built()
     {
-        Await(Sprite.PrepareAll());
+        Await(ArtFolder.Shipped.PrepareAll());
         PiecePartType[] types = [PiecePartType.Shape, PiecePartType.Sigil, PiecePartType.Gem];
         var art = types.SelectMany(type => Enumerable.Range(0, 12).Select(id => CustomizeItem.ArtOf(type, id)!.Name)).ToList();
-        art.ForEach(Sprite.Forget);
+        art.ForEach(ArtFolder.Shipped.Forget);
 
         Menu.shopManager.OpenTab(ShopManager.PieceTab);
         Frames();
         Array.ForEach(Menu.shopManager.selectorScrolls, scroll => Await(scroll.ArtAhead));
-        var parsed = Sprite.ParsedOnThisThread;
+        var parsed = Tally.ArtReadOnThisThread;
         Seconds(0.5);
 
-        Assert.Equal(parsed, Sprite.ParsedOnThisThread);
+        Assert.Equal(parsed, Tally.ArtReadOnThisThread);
         Assert.All(Menu.shopManager.selectorScrolls, scroll => Assert.True(scroll.isReady));
         Assert.All(Menu.shopManager.selectorScrolls, scroll => Assert.True(scroll.allItems[1].imageLoaded));
         Assert.Equal(art[12 + 1], Menu.shopManager.selectorScrolls[1].allItems[1].image.Sprite!.Name);

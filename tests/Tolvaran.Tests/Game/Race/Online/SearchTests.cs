@@ -150,14 +150,14 @@ public class SearchTests : SetUpTest
         // No other test draws at this size, so that no raster of it is kept from before.
         Screen.Resize(702, 1248);
         Sprite[] art = [Sprite.Load("race/door"), ResourceManager.LoadBoard(0)!];
-        var before = Array.ConvertAll(art, sprite => sprite.Rendered);
+        var before = Array.ConvertAll(art, Tally.Rasters);
 
         Search(new Match());
         using var window = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(window);
         Engine.Draw(canvas);
 
-        var made = art.Select((sprite, i) => (sprite.Rendered.All - before[i].All, sprite.Rendered.Ahead - before[i].Ahead));
+        var made = art.Select((sprite, i) => (Tally.Rasters(sprite).All - before[i].All, Tally.Rasters(sprite).Ahead - before[i].Ahead));
         Assert.Equal([(1, 1), (1, 1)], made);
     }
 
