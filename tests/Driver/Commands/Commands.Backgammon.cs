@@ -9,7 +9,7 @@ internal sealed partial class Commands
     /// </summary>
     private static IEnumerable<PointerTarget> Choices(GameController match, Cell? picked)
     {
-        var areas = match.Node.FindAll<TapArea>().Where(area => area.IsRunning).ToList();
+        var areas = match.Node.FindAll<PointerTarget>().Where(area => area is TapArea or PointArea && area.IsRunning).ToList();
         var points = areas.Where(area => area.Node.FindAbove<Cell>() is { } cell && cell != picked);
         var best = picked is null
             ? points.OrderBy(area => StepsTaken(area.Node))

@@ -13,6 +13,9 @@ internal static class BoardLayout
 
     public const float PieceSize = 0.76f;
 
+    /// <summary>The diameter of the mark on a target.</summary>
+    public const float MarkSize = 0.62f;
+
     /// <summary>How far the bars lie from the centre: the local player's below it, the opponent's above.</summary>
     public const float BarHeight = 146 / Zoom;
 
@@ -40,7 +43,7 @@ internal static class BoardLayout
     public static Node Halo() => Art("backgammon/halo", 290 / Zoom).At(385 / Zoom - BoardManager.Radius, 0).Tinted(Target);
 
     /// <summary>Marks where on a target the piece would land.</summary>
-    public static Node Dot() => Art("backgammon/dot", 0.62f).Tinted(Target);
+    public static Node Dot() => Art("backgammon/dot", MarkSize).Tinted(Target);
 
     /// <summary>Shines around a piece that can be picked.</summary>
     public static Node Glow(out Picture light) =>
@@ -99,10 +102,13 @@ internal static class BoardLayout
             Size = (0.14f, 0.3f),
             Speed = (0.05f, 0.3f),
         };
+        // The area reaches past a crowded point's top piece and mark, and is as wide as a picked piece has grown. Near the
+        // centre it overlaps its neighbours' areas, so the board gives each press to the point that lies under it.
+        var area = new PointArea { Pressed = board.Press, Enabled = false };
         return Stack(
             Halo().Faded(0).As(out cell._halo),
-            new Node().Sized(2.4f, 0.84f).At(-0.65f, 0)
-                .With(glints, out cell._particle).With(new TapArea { Enabled = false }, out cell._collider2D)).With(cell);
+            new Node().Sized(2.4f, 0.84f).At(-0.65f, 0).With(glints, out cell._particle),
+            new Node().Sized(2.85f, 1).At(-0.875f, 0).With(area, out cell._collider2D)).With(cell);
     }
 
     private static Node Bar(BoardManager board, int slot, int cellIndex)

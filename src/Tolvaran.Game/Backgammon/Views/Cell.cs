@@ -7,7 +7,7 @@ namespace Backgammon;
 /// </summary>
 public sealed class Cell(CellSettings _settings) : Component
 {
-    internal TapArea _collider2D = null!;
+    internal PointArea _collider2D = null!;
     internal Node _halo = null!, _dot = null!;
     internal Particles _particle = null!;
 
@@ -19,6 +19,17 @@ public sealed class Cell(CellSettings _settings) : Component
     public int Index { get; private set; }
 
     public int PiecesCount => _pieces.Count;
+
+    /// <summary>Bottom first.</summary>
+    public IReadOnlyList<Piece> Pieces => _pieces;
+
+    public bool IsSelectable => _collider2D.Enabled;
+
+    /// <summary>Whether it is marked as a place to move to.</summary>
+    public bool IsTarget { get; private set; }
+
+    /// <summary>Where the mark of a target lies, in world units.</summary>
+    public Vector2 MarkPosition => _dot.Position;
 
     public void SetIndex(int index) => (Index, _collider2D.Node.Name) = (index, $"point {index}");
 
@@ -66,7 +77,7 @@ public sealed class Cell(CellSettings _settings) : Component
     /// <summary>Marks it as a target, with a dot where the piece would land.</summary>
     public void ShowSelectableFx(bool state)
     {
-        _particle.Emitting = state;
+        IsTarget = _particle.Emitting = state;
         if (state)
             _dot.Position = GetLastEmptyPosition();
         Fade(_halo);
@@ -82,7 +93,9 @@ public sealed class Cell(CellSettings _settings) : Component
         }
     }
 
-    protected override void OnCreate() => _collider2D.Pressed = () => OnClick?.Invoke(this);
+    public bool MarkCovers(Vector2 place) => Vector2.Distance(MarkPosition, place) <= BoardLayout.MarkSize / 2;
+
+    internal void Click() => OnClick?.Invoke(this);
 
     private void Reorganize()
     {

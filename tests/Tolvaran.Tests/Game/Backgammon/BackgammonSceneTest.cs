@@ -46,7 +46,8 @@ public abstract class BackgammonSceneTest : FacadeTest
 
     /// <summary>The names of what a press would reach on the board.</summary>
     protected string Tappable => string.Join(", ",
-        from area in Match.Node.FindAll<TapArea>()
+        from area in Match.Node.FindAll<PointerTarget>()
+        where area is TapArea or PointArea
         where Input.TargetAt(Screen.ToPixels(area.Node.ScreenPosition)) == area
         orderby area.Node.Name
         select area.Node.Name);
