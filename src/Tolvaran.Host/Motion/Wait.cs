@@ -14,6 +14,7 @@ public readonly struct Wait
     {
         Frame,
         EndOfFrame,
+        StillFrame,
         GameTime,
         RealTime,
         Subject,
@@ -24,7 +25,13 @@ public readonly struct Wait
     /// <summary>The end of this frame, after all updates and tweens; from there, the end of the next.</summary>
     public static Wait EndOfFrame => new(Kind.EndOfFrame);
 
-    internal bool IsEndOfFrame => kind == Kind.EndOfFrame;
+    /// <summary>
+    /// The end of the first frame from this one on that leaves nothing to draw: all its updates and tweens are done and none
+    /// of them changed the picture.
+    /// </summary>
+    public static Wait StillFrame => new(Kind.StillFrame);
+
+    internal bool IsEndOfFrame => kind is Kind.EndOfFrame or Kind.StillFrame;
 
     internal IEnumerable<Wait>? Steps => subject as IEnumerable<Wait>;
 
@@ -32,6 +39,7 @@ public readonly struct Wait
     {
         Kind.GameTime => Clock.Time >= until,
         Kind.RealTime => Clock.RealTime >= until,
+        Kind.StillFrame => !Engine.NeedsDraw,
         _ => subject switch
         {
             Routine routine => !routine.IsRunning,

@@ -53,7 +53,7 @@ internal sealed partial class Commands
 
     /// <summary>None before the scene has laid its table, in the frames after it stands.</summary>
     private static IEnumerable<PointerTarget> Choices(GameController match) =>
-        match.tableParts.Count > 0
+        !match.TableLaid
             ? []
             : match.boardManager.teams.SelectMany(team => team.pieces).Select(piece => piece.touchCollider)
                 .Append(match.die.touchCollider).Where(target => target.IsRunning);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tolvaran.Tests.Host;
 
 public sealed class MotionTests : HostTest
@@ -35,6 +37,42 @@ public sealed class MotionTests : HostTest
             steps.Add("inner");
             yield return Wait.Seconds(1);
         }
+    }
+
+    /// <summary>
+    /// Five pieces of work, started in a frame that has drawn, and the frames in which they are done. The picture changes in
+    /// the first, the second and the fourth frame after.
+    /// </summary>
+    [Theory]
+    [InlineData("one a frame", "0 1 2 3 4")]
+    [InlineData("one a frame, while fewer than three are done", "0 1 2")]
+    [InlineData("two a frame", "1 1 2 2 3")]
+    [InlineData("two a frame, while fewer than three are done", "1 1 2")]
+    [InlineData("two in each frame that draws nothing", "3 3 5 5 6")]
+    public void Work_spread_over_frames_is_done_in_its_turns_while_it_goes_on(string spread, string frames)
+    {
+        var (changing, frame) = (Show(new Node()), 0);
+        var work = Enumerable.Range(0, 5).Select(_ => (Action)(() => steps.Add($"{frame}"))).ToList();
+        Func<bool>? goesOn = spread.EndsWith("done") ? () => steps.Count < 3 : null;
+        using var window = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+
+        Show(new Blocker()).Run(spread switch
+        {
+            _ when spread.StartsWith("one") => Spread.OneAFrame(work, goesOn),
+            _ when spread.StartsWith("two a frame") => Spread.AFewAFrame(work, 2, goesOn),
+            _ => Spread.InStillFrames(work, 2, goesOn),
+        });
+        for (frame = 1; frame <= 8; frame++)
+        {
+            if (frame is 1 or 2 or 4)
+                changing.Position += Vector2.One;
+            Frames();
+            Engine.Draw(canvas);
+        }
+
+        Assert.Equal(frames, string.Join(' ', steps));
     }
 
     [Fact]

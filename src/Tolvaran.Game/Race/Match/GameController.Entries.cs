@@ -1,6 +1,5 @@
 using APIConnector;
 using Network.Socket.Model;
-using Newtonsoft.Json;
 using Tolvaran.Foundation;
 
 namespace Tolvaran.Race;
@@ -8,7 +7,7 @@ namespace Tolvaran.Race;
 // The ways into the scene: each describes its match, loads the scene and sets it up.
 public sealed partial class GameController
 {
-    /// <summary>The learning of the records' types, begun by the first match in a run.</summary>
+    /// <summary>The learning of the records that the set-up copies and reads, which its first step waits for.</summary>
     private static Task? recordsLearnt;
 
     public static void StartOnlineGame(Match match, EventGame? ev = null) =>
@@ -50,57 +49,37 @@ public sealed partial class GameController
         sceneSetup = setup;
         RasteriseAhead(setup);
         CellManager.ReadAhead();
-        recordsLearnt ??= Task.Factory.StartNew(
-            LearnRecords, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        recordsLearnt = RecordsAhead.Learn(Records);
         await Scenes.LoadAsync(SceneName);
 
         // Of two starts that shared one load, only the later one is set up.
         if (_instance is { } controller && sceneSetup == setup)
-            controller.Run(controller.SetUpFrameByFrame(steps));
+            controller.Run(Spread.OneAFrame(controller.SetUpSteps(steps)));
     }
+
+    /// <summary>
+    /// The set-up's first copy of the player's profile, its first reading of the chat's counts, and the first record of a
+    /// match's start, would spend most of their time in the JSON library learning those types. They are learnt while the
+    /// scene loads.
+    /// </summary>
+    private static readonly RecordsAhead.Record[] Records =
+    [
+        RecordsAhead.Of(() => new UserProfile(), typeof(GamePlayUserProfile)),
+        RecordsAhead.Of(() => new ChatsUseDatas { datas = [new()] }, typeof(ChatsUseDatas)),
+        RecordsAhead.Of(() =>
+        {
+            var player = new GamePlayUserProfile();
+            var setup = new SceneSetup { teams = [player], networkMatch = new NetworkMatch { participants = [player] } };
+            return new StartMatchSavedData { SceneSetup = setup };
+        }),
+    ];
 
     /// <summary>
     /// The first set-up in a run takes long, and so its steps take a frame each, the table's parts first, while the doors
     /// cover the board. A scene that is left meanwhile stops them.
     /// </summary>
-    private IEnumerable<Wait> SetUpFrameByFrame(Action<GameController>[] steps)
-    {
-        while (tableParts.TryDequeue(out var part))
-        {
-            part();
-            yield return Wait.Frame;
-        }
-
-        foreach (var step in steps)
-        {
-            step(this);
-            yield return Wait.Frame;
-        }
-    }
-
-    /// <summary>
-    /// The set-up's first copy of the player's profile, its first reading of the chat's counts, and the first record of a
-    /// match's start, spend most of their time in the JSON library learning those types, once in a run. That is done on a
-    /// thread of its own while the scene loads, from blank records, so that nothing that the main thread holds is read there;
-    /// the set-up waits for it before it begins.
-    /// </summary>
-    private static void LearnRecords()
-    {
-        try
-        {
-            var player = new UserProfile().GetGamePlayClone(0);
-            JsonConvert.DeserializeObject<ChatsUseDatas>(JsonConvert.SerializeObject(new ChatsUseDatas { datas = [new()] }));
-            var setup = new SceneSetup { teams = [player], networkMatch = new NetworkMatch { participants = [player] } };
-            JsonConvert.SerializeObject(new StartMatchSavedData { SceneSetup = setup });
-        }
-        catch (JsonException error)
-        {
-            Log.Warning("Could not learn the records ahead: " + error.Message);
-        }
-    }
-
-    /// <summary>Lets the next match learn the records' types again, as the first in a run does.</summary>
-    internal static void ForgetLearntRecords() => recordsLearnt = null;
+    private IEnumerable<Action> SetUpSteps(Action<GameController>[] steps) =>
+        TablePartsLeft().Concat(steps.Select(step => (Action)(() => step(this))));
 
     /// <summary>
     /// The doors and the board are the largest pictures of the scene, and the first frames that draw them would make them

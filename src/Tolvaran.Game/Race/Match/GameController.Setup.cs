@@ -19,15 +19,32 @@ public sealed partial class GameController
     /// <summary>The common set-up, in the two halves to which the entries give a frame each.</summary>
     private static readonly Action<GameController>[] General = [match => match.ShowAndInitChat(), match => match.InitSeats()];
 
-    /// <summary>The parts of the scene's table that are still to be laid, in order: see <see cref="GameLayout.Build"/>.</summary>
-    internal readonly Queue<Action> tableParts = [];
+    /// <summary>
+    /// The parts of the scene's table that are still to be laid, in order. The scene stands with its doors shut and its table
+    /// empty, and the table, its largest part, is laid behind the doors in the next two frames, the board in one and what
+    /// sits on it in the other, so that no one frame builds all of it.
+    /// </summary>
+    private readonly Queue<Action> tableParts;
+
+    public GameController() =>
+        tableParts = new([() => GameLayout.LayBoard(this), () => GameLayout.LayOnTheBoard(this)]);
+
+    /// <summary>The board and all that sits on it are there.</summary>
+    internal bool TableLaid => tableParts.Count == 0;
 
     public void InitGeneral()
     {
-        while (tableParts.TryDequeue(out var part))
+        foreach (var part in TablePartsLeft())
             part();
         ShowAndInitChat();
         InitSeats();
+    }
+
+    /// <summary>Takes the parts of the table that are still to be laid, one by one as they are asked for.</summary>
+    private IEnumerable<Action> TablePartsLeft()
+    {
+        while (tableParts.TryDequeue(out var part))
+            yield return part;
     }
 
     private void ShowAndInitChat()

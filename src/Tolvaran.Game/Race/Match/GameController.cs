@@ -22,6 +22,10 @@ public sealed partial class GameController : Component
     public BoardManager boardManager = null!;
     public Die die = null!;
     public Picture boardCenter = null!;
+
+    /// <summary>Where the board and what sits on it are laid, and, above the doors, the balloons of the teams' talk.</summary>
+    public Node table = null!, balloons = null!;
+
     public Node quickModeOverPaints = null!;
     public Node ProMatchMarkerParent = null!;
     public Node FriendlyMatchMarkerParent = null!;

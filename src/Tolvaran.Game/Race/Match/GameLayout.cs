@@ -14,21 +14,13 @@ public static class GameLayout
     private const float BottomLine = 868;
 
     /// <summary>
-    /// The scene stands with its doors shut and its table still empty. The table, the largest part, is laid behind the
-    /// doors in the next two frames, the board in one and what sits on it in the other (see
-    /// <see cref="GameController.tableParts"/>), so that no one frame builds all of it.
+    /// The scene with its doors shut and its table still empty: the controller lays the table's parts into it
+    /// (<see cref="LayBoard"/>, <see cref="LayOnTheBoard"/>).
     /// </summary>
     public static Node Build()
     {
         var match = new GameController();
-        Node table = Stack().Fill().LeftToRight(), balloons = Stack().Fill();
-        match.tableParts.Enqueue(() =>
-        {
-            table.Add(BoardLayout.Build(match));
-            balloons.Add(match.boardManager.teams.Select(Balloon));
-        });
-        match.tableParts.Enqueue(() => table.Add(OnTheBoard(match)));
-
+        Node table = Stack().Fill().LeftToRight().As(out match.table), balloons = Stack().Fill().As(out match.balloons);
         return Stack(
             table,
             Hints(match),
@@ -51,7 +43,16 @@ public static class GameLayout
             Stack().Fill().Hidden().With(new Blocker()).As(out match.touchBlocker)).Fill().With(match);
     }
 
-    /// <summary>The die, the score and what is shown over the board.</summary>
+    /// <summary>Lays the board on the table, and the balloons of its teams' talk above the doors.</summary>
+    internal static void LayBoard(GameController match)
+    {
+        match.table.Add(BoardLayout.Build(match));
+        match.balloons.Add(match.boardManager.teams.Select(Balloon));
+    }
+
+    /// <summary>Lays on the board the die, the score and what is shown over the board.</summary>
+    internal static void LayOnTheBoard(GameController match) => match.table.Add(OnTheBoard(match));
+
     private static Node[] OnTheBoard(GameController match) =>
     [
         BoardLayout.DieStand(match),

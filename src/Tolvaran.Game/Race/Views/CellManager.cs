@@ -20,10 +20,6 @@ public sealed class CellManager
     /// <summary>How wide a piece is on this board.</summary>
     public float PieceSize { get; private set; }
 
-    /// <summary>How many plans were read on the calling thread.</summary>
-    [field: ThreadStatic]
-    internal static int ReadOnThisThread { get; private set; }
-
     /// <summary>
     /// Starts reading both plans on threads of their own, which no waiting thread can take over. The first reading in a run
     /// takes long, and a match's scene needs a plan in its first frame, so a match begins this as its scene starts to load.
@@ -81,10 +77,9 @@ public sealed class CellManager
 
     private static Plan Read(bool hexagonal)
     {
-        ReadOnThisThread++;
         var file = $"art/race/boards/{(hexagonal ? "hexagon" : "cross")}.json";
         return JsonConvert.DeserializeObject<Plan>(Assets.Text(file) ?? throw new FileNotFoundException($"There is no {file}."))!;
     }
 
-    private sealed record Plan(float PieceSize, float[][] Cells, float[][][] Ends, float[][][] Bases);
+    internal sealed record Plan(float PieceSize, float[][] Cells, float[][][] Ends, float[][][] Bases);
 }

@@ -13,6 +13,9 @@ internal static class DiceCardLayout
 
     private const float ButtonRow = 84;
 
+    /// <summary>Gives a card the height of its ratio, the width that it gets against the one that it was designed for.</summary>
+    public static Node Fitted(Node card, float ratio) => card.Tall(CellHeight * ratio);
+
     public static Node Build(out DiceShopItem card)
     {
         card = new DiceShopItem();

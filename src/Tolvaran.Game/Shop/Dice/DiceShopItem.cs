@@ -50,7 +50,6 @@ public sealed class DiceShopItem : Component
         if (!IsFor(offer))
             Make(offer);
         (_dicePackage, shopManager, initScale) = (offer, shop, new Vector2(ModelScale * ratio));
-        Node.Tall(DiceCardLayout.CellHeight * ratio);
         updateVisual();
     }
 

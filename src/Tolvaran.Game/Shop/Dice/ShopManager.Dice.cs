@@ -8,7 +8,7 @@ namespace Tolvaran.Shop;
 // The tab that sells and equips dice.
 public sealed partial class ShopManager
 {
-    /// <summary>In a frame that draws nothing, a few cards cost a millisecond or two.</summary>
+    /// <summary>The cards out of view that are made ahead in each frame that draws nothing.</summary>
     private const int CardsInAStillFrame = 4;
 
     public Node diceShopContainer = null!;
@@ -56,19 +56,19 @@ public sealed partial class ShopManager
         .. owned.Except(offers.Select(offer => offer.DiceId)).Select(id => new StoreDiceDTO { DiceId = id }),
     ];
 
-    /// <summary>Reading the art of every die takes a third of a second, for which the tab would otherwise stand still.</summary>
+    /// <summary>Reading the art of every die takes long, and the tab would otherwise stand still for it.</summary>
     private static void ReadDiceAhead()
     {
         var paths = ResourceManager.resourcePaths.Dice.Values.ToList();
-        Task.Run(() => paths.ForEach(path => Sprite.Find(path))).LogExceptions();
+        WorkAhead.Run(() => paths.ForEach(path => Sprite.Find(path)));
     }
 
     /// <summary>
     /// The first opening of the tab would otherwise rasterise the faces of the dice in view and make every card, and the first
-    /// cards of a run cost more than all the others together. So once the page has come to rest and waits for nothing, the
-    /// faces and the cards in view are made one a frame, and the other cards only in frames that draw nothing, where their
-    /// cost and the collections that they bring on go unseen. The tab is hidden meanwhile, so its grid is taken to be as wide
-    /// as the page's content, which a scrolling list keeps.
+    /// cards of a run cost the most. So once the page has come to rest and waits for nothing, the faces and the cards in view
+    /// are made one a frame, and the other cards a few at a time in frames that draw nothing, where their cost and the
+    /// collections that they bring on go unseen. The tab is hidden meanwhile, so its grid is taken to be as wide as the page's
+    /// content, which a scrolling list keeps.
     /// </summary>
     private IEnumerable<Wait> MakeDiceAhead()
     {
@@ -76,31 +76,10 @@ public sealed partial class ShopManager
         var offers = InOrder(Catalog.instance.GetDicePackages(), Profile.ownedDice);
         var content = diceShopViewPort.Parent!;
         var inView = InView(offers, content.Size.X - content.Padding.Horizontal, content.Size.Y, out var ratio).Count();
-        foreach (var offer in offers.Take(inView).TakeWhile(_ => !diceBuilt))
-        {
-            DiceShopItem.PrepareFaces(offer.DiceId, ratio);
-            yield return Wait.Frame;
-        }
-
-        for (var i = 0; i < offers.Count && !diceBuilt; i++)
-        {
-            if (i < inView)
-            {
-                MakeCardAhead(offers[i]);
-                yield return Wait.Frame;
-                continue;
-            }
-
-            if ((i - inView) % CardsInAStillFrame == 0)
-            {
-                do
-                    yield return Wait.EndOfFrame;
-                while (Engine.NeedsDraw);
-            }
-
-            if (!diceBuilt)
-                MakeCardAhead(offers[i]);
-        }
+        var faces = offers.Take(inView).Select(offer => (Action)(() => DiceShopItem.PrepareFaces(offer.DiceId, ratio)));
+        var cards = offers.Select(offer => (Action)(() => MakeCardAhead(offer))).ToList();
+        yield return Wait.For(Spread.OneAFrame(faces.Concat(cards.Take(inView)), () => !diceBuilt));
+        yield return Wait.For(Spread.InStillFrames(cards.Skip(inView), CardsInAStillFrame, () => !diceBuilt));
     }
 
     private void MakeCardAhead(StoreDiceDTO offer)
@@ -150,7 +129,7 @@ public sealed partial class ShopManager
             var card = TakeCardAhead(offer);
             if (card is null)
                 DiceCardLayout.Build(out card);
-            diceShopContainer.Add(card.Node);
+            diceShopContainer.Add(DiceCardLayout.Fitted(card.Node, diceRatio));
             if (offer.DiceId == Profile.die)
                 currentDice = card;
             card.init(offer, this, diceRatio);

@@ -57,9 +57,6 @@ public sealed class SelectorScroll(PiecePartType type) : Component
         _ => BuyableItemType.ClanShape,
     };
 
-    /// <summary>The reading of its parts' art that the last build began.</summary>
-    internal Task ArtAhead { get; private set; } = Task.CompletedTask;
-
     /// <summary>
     /// Builds one tile a frame. The tiles beside the chosen one show their art once the last is built, in the same frame for
     /// the shop's three selectors, and the reading of the whole art folder may not have come to it yet; so it is read
@@ -71,7 +68,7 @@ public sealed class SelectorScroll(PiecePartType type) : Component
         Node.DestroyChildren();
         allItems.Clear();
         var ids = OfferedIds();
-        ArtAhead = Task.Run(() => ids.ForEach(id => CustomizeItem.ArtOf(populateType, id))).LogExceptions();
+        WorkAhead.Run(() => ids.ForEach(id => CustomizeItem.ArtOf(populateType, id)));
         foreach (var id in ids)
         {
             AddTile(id);

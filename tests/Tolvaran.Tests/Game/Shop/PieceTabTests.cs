@@ -44,7 +44,7 @@ public class PieceTabTests : ShopTest
 
         Menu.shopManager.OpenTab(ShopManager.PieceTab);
         Frames();
-        Array.ForEach(Menu.shopManager.selectorScrolls, scroll => Await(scroll.ArtAhead));
+        Await(WorkAhead.Idle);
         var parsed = Tally.ArtReadOnThisThread;
         Seconds(0.5);
 

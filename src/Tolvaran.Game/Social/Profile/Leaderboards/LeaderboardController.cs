@@ -1,5 +1,4 @@
 using APIConnector;
-using Newtonsoft.Json;
 using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
@@ -113,7 +112,7 @@ public sealed partial class LeaderboardController : Component
 
     private void Fetch(string id, Action<TolvaranLeaderboard>? onAnswer)
     {
-        RecordsLearnt = Task.Run(LearnRecords);
+        RecordsAhead.Learn(Ranking);
         ApiConnector.Instance.GetLeaderboard(
             id,
             this.Behind<TolvaranLeaderboard>((error, board) =>
@@ -129,26 +128,12 @@ public sealed partial class LeaderboardController : Component
             }));
     }
 
-    /// <summary>The learning of a ranking's records that the last request began.</summary>
-    internal Task RecordsLearnt { get; private set; } = Task.CompletedTask;
-
     /// <summary>
-    /// The first answer in a run spent 8-10 ms of its frame in the JSON library learning the ranking's records, and with the
-    /// rows that it makes came to more than 33 ms. So they are learnt on a thread of the pool while the request is out, from
-    /// a blank ranking; once learnt, that takes next to nothing.
+    /// A ranking's records are learnt while its request is out, so that the frame of the first answer in a run does not spend
+    /// its time learning them as well as making the rows.
     /// </summary>
-    private static void LearnRecords()
-    {
-        try
-        {
-            var blank = new TolvaranLeaderboard { topUsers = [new()], aroundUsers = [new()], prizes = [0] };
-            JsonConvert.DeserializeObject<TolvaranLeaderboard>(JsonConvert.SerializeObject(blank));
-        }
-        catch (JsonException error)
-        {
-            Log.Warning("Could not learn a ranking's records ahead: " + error.Message);
-        }
-    }
+    private static readonly RecordsAhead.Record Ranking = RecordsAhead.Of(
+        () => new TolvaranLeaderboard { topUsers = [new()], aroundUsers = [new()], prizes = [0] }, typeof(TolvaranLeaderboard));
 
     private void TakeWeeklyTerms(TolvaranLeaderboard board)
     {

@@ -16,8 +16,9 @@ internal static class LeaderboardRows
     private const int RowsAFrame = 4;
 
     /// <summary>
-    /// Adds the rows that the list's window shows at once, and the others a few a frame after: the answer's frame made and
-    /// laid out all of a ranking's rows, and came to 30 ms or more.
+    /// Adds the rows that the list's window shows at once, and the others a few a frame after, so that the answer's frame
+    /// neither makes nor lays out all of a ranking's rows. A list that is emptied or filled anew meanwhile takes none of the
+    /// later ones.
     /// </summary>
     /// <param name="host">Adds the later rows, while it is shown.</param>
     /// <param name="dress">Gives a row its emblem, and tells what else it is to show.</param>
@@ -38,8 +39,11 @@ internal static class LeaderboardRows
 
         var inView = InView(list);
         list.Add(rows.Take(inView).Select(row => row()));
-        if (rows.Count > inView)
-            host.Run(AddLater(list, rows[inView..]));
+        if (rows.Count <= inView)
+            return;
+        var last = list.Children[^1];
+        var later = rows[inView..].Select(row => (Action)(() => list.Add(last = row())));
+        host.Run(Spread.AFewAFrame(later, RowsAFrame, () => list.Children is [.., var end] && end == last));
     }
 
     public static Node Error(string? text) => Make(row => row.ShowError(text));
@@ -75,19 +79,6 @@ internal static class LeaderboardRows
     /// <summary>How many rows the list's window shows at most: all of them while it has not been laid out.</summary>
     private static int InView(Node list) =>
         list.FindAbove<ScrollView>()?.Node.Size.Y is > 0 and var height ? (int)(height / Height) + 2 : int.MaxValue;
-
-    /// <summary>A list that has been emptied or filled anew meanwhile takes none of them.</summary>
-    private static IEnumerable<Wait> AddLater(Node list, List<Func<Node>> rows)
-    {
-        foreach (var few in rows.Chunk(RowsAFrame))
-        {
-            var last = list.Children[^1];
-            yield return Wait.Frame;
-            if (list.Children is not [.., var end] || end != last)
-                yield break;
-            list.Add(few.Select(row => row()));
-        }
-    }
 
     private static Node Layer(BoxStyle style) => new Node().Fill().Floating().On(style).Hidden();
 

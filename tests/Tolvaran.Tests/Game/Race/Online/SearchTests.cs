@@ -162,17 +162,20 @@ public class SearchTests : SetUpTest
     }
 
     /// <summary>
-    /// The board's plans are read on other threads while the scene loads, so that its first frame reads neither.
+    /// The board's plans are read on other threads while the scene loads, so that its first frame reads neither: the main
+    /// thread never learns their record.
     /// </summary>
     [Fact]
     public void The_boards_plans_are_read_ahead_while_the_scene_loads()
     {
+        var learning = new LearningResolver();
+        JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = learning };
         CellManager.Forget();
-        var read = CellManager.ReadOnThisThread;
 
         Search(new Match { pieceCount = 2 });
 
-        Assert.Equal(read, CellManager.ReadOnThisThread);
+        Assert.Contains((false, typeof(CellManager.Plan)), learning.Learnt);
+        Assert.DoesNotContain((true, typeof(CellManager.Plan)), learning.Learnt);
         Assert.Equal(new CellManager().CellPoints, Scene.boardManager.cellManager.CellPoints);
         Assert.Equal(2, Scene.boardManager.teams[0].pieces.Length);
     }
@@ -186,7 +189,7 @@ public class SearchTests : SetUpTest
     {
         var learning = new LearningResolver();
         JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = learning };
-        GameController.ForgetLearntRecords();
+        RecordsAhead.Forget();
 
         Search(new Match());
 

@@ -1,5 +1,6 @@
 using APIConnector;
 using Newtonsoft.Json;
+using Tolvaran.Foundation;
 using Tolvaran.Social;
 using Tolvaran.Tests.Game.Api;
 using Tolvaran.Tests.Game.App;
@@ -28,9 +29,10 @@ public sealed class LeaderboardTests : MenuTest
     {
         var learning = new LearningResolver();
         JsonConvert.DefaultSettings = () => new JsonSerializerSettings { ContractResolver = learning };
+        RecordsAhead.Forget();
 
         var board = Open<LeaderboardController>("Leaderboard");
-        Await(board.RecordsLearnt);
+        Await(WorkAhead.Idle);
         Answer(MethodType.GET_LEADERBOARD, $$"""{"topUsers":[{{Rival}}],"aroundUsers":[{{Rival}},{{Me}}],"prizes":[5]}""");
 
         Type[] records = [typeof(TolvaranLeaderboard), typeof(LeaderboardUserProfile), typeof(List<LeaderboardUserProfile>)];
@@ -74,11 +76,11 @@ public sealed class LeaderboardTests : MenuTest
     }
 
     /// <summary>
-    /// The rows in view come with the answer and the others a few a frame after, in order; a list that is filled anew
-    /// meanwhile takes none of the old ones.
+    /// The rows in view come with the answer and the others a few a frame after, in order; a list that is emptied or filled
+    /// anew meanwhile takes none of the old ones. The rankings that were answered are shown again at once from what was kept.
     /// </summary>
     [Fact]
-    public void The_rows_out_of_view_follow_a_few_a_frame_but_never_into_a_list_filled_anew()
+    public void The_rows_out_of_view_follow_a_few_a_frame_but_never_into_a_list_emptied_or_filled_anew()
     {
         var board = Open<LeaderboardController>("Leaderboard");
         var forty = Enumerable.Range(1, 40).Select(rank => $"P{rank}").ToList();
@@ -96,6 +98,11 @@ public sealed class LeaderboardTests : MenuTest
         board.initTab(LeaderboardController.FriendsTab);
         Frames(10);
         Assert.DoesNotContain("P40", Names(board));
+
+        board.initTab(LeaderboardController.WeeklyTab);
+        board.initTab(LeaderboardController.GlobalTab);
+        Frames(10);
+        Assert.Equal(forty, Names(board));
     }
 
     [Theory]
