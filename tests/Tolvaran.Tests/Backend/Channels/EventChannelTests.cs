@@ -102,6 +102,19 @@ public sealed class EventChannelTests : BackendTest
             var recovery = await Backend.CallAsync("/v2/auth/recovery", new { method, address = "pro@example.invalid" });
             Assert.Equal("The request could not be understood", recovery.Refusal);
         }
+
+        // The fields of a form or a query are texts, which name an enumeration as JSON does and never number it.
+        foreach (var (method, understood) in new[] { ("0", false), ("1", false), ("email", true) })
+        {
+            Dictionary<string, string> fields = new() { ["method"] = method, ["address"] = "pro@example.invalid" };
+            var query = string.Join('&', fields.Select(field => $"{field.Key}={field.Value}"));
+            WebAnswer[] answers =
+            [
+                await Backend.CallAsync("/v2/auth/recovery", new FormUrlEncodedContent(fields)),
+                await Backend.CallAsync($"/v2/auth/recovery?{query}", ""),
+            ];
+            Assert.All(answers, answer => Assert.Equal(understood ? 200 : 400, answer.Status));
+        }
     }
 
     [Fact]
