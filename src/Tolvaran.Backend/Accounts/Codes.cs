@@ -68,7 +68,16 @@ internal sealed class Codes(World world) : Area(world)
         var code = Latest(userId, purpose, kind) is { } latest && Now < latest.SentAt + Life
             ? latest
             : throw new Refusal("This code has expired. Please ask for a new one");
-        Refusal.If(code.TriesLeft <= 0, "This code is locked for now, after five wrong tries. Please ask for a new one");
+        if (code.TriesLeft <= 0)
+        {
+            // The wait is told from the whole window, so a player who waits it out is never refused for asking early.
+            throw WasJustSent(userId, purpose, new Address(kind, code.Address))
+                ? new Refusal(
+                    "This code is locked for now, after five wrong tries. You can ask for a new one in {0} seconds",
+                    (int)Math.Ceiling((code.SentAt + ResendWindow - Now).TotalSeconds))
+                : new Refusal("This code is locked for now, after five wrong tries. Please ask for a new one");
+        }
+
         var slot = new { userId, purpose, kind };
         if (code.Hash != Secrets.Hash(Address.Plain(typed)))
         {

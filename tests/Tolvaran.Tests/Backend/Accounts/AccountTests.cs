@@ -10,6 +10,10 @@ public sealed class AccountTests : BackendTest
     private const string Expired = "This code has expired. Please ask for a new one";
     private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
 
+    /// <summary>A locked code's reply while another cannot be asked for yet.</summary>
+    private static string LockedFor(int seconds) =>
+        $"This code is locked for now, after five wrong tries. You can ask for a new one in {seconds} seconds";
+
     [Fact]
     public async Task A_device_is_one_guest_across_restarts_and_cannot_claim_another()
     {
@@ -92,9 +96,10 @@ public sealed class AccountTests : BackendTest
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
-        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(address))).Refusal);
+        Assert.Equal(LockedFor(60), (await Try(Backend.CodeSentTo(address))).Refusal);
         Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
-        Backend.Time.Advance(TimeSpan.FromSeconds(60));
+        Backend.Time.Advance(TimeSpan.FromSeconds(59.5));
+        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(address))).Refusal);
         _ = (await Ask()).Ok;
         Backend.Time.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
@@ -125,11 +130,14 @@ public sealed class AccountTests : BackendTest
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
-        Assert.Equal(Locked, (await Try(sent)).Refusal);
+        Assert.Equal(LockedFor(60), (await Try(sent)).Refusal);
         Assert.StartsWith("این کد پس از پنج تلاش نادرست", (await Try(sent, "Persian")).Refusal);
         Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
+        Backend.Time.Advance(TimeSpan.FromSeconds(44.2));
+        Assert.Equal(LockedFor(16), (await Try(Backend.CodeSentTo(asked.address))).Refusal);
+        Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
+        Backend.Time.Advance(TimeSpan.FromSeconds(15.8));
         Assert.Equal(Locked, (await Try(Backend.CodeSentTo(asked.address))).Refusal);
-        Backend.Time.Advance(Codes.ResendWindow);
         _ = (await Ask()).Ok;
         _ = (await Try(Backend.CodeSentTo(asked.address))).Ok;
     }
