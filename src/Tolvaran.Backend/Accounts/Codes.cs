@@ -22,6 +22,9 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>The game's countdown may reach zero a moment early.</summary>
     private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
 
+    /// <summary>The outbox could not be written the last time, and this has been noted.</summary>
+    private bool outboxRefuses;
+
     public override string[] Schema =>
     [
         """
@@ -58,8 +61,29 @@ internal sealed class Codes(World world) : Area(world)
             outbox.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using var writer = new StreamWriter(World.PathOf("outbox.txt"), outbox);
-        writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+        var path = World.PathOf("outbox.txt");
+        try
+        {
+            using var writer = new StreamWriter(path, outbox);
+            writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+        }
+        catch (Exception e) when (Host.Folders.IsDiskFailure(e))
+        {
+            // Every code fails alike until the outbox can be written again, so the cause is named once for them all.
+            if (!outboxRefuses)
+            {
+                outboxRefuses = true;
+                World.Note($"No code can be sent until {path} can be written: {e.Message}");
+            }
+
+            throw new Refusal("The code could not be sent. Please try again later") { Status = 503, Name = "unavailable" };
+        }
+
+        if (outboxRefuses)
+        {
+            outboxRefuses = false;
+            World.Note($"Codes can be written to {path} again.");
+        }
     }
 
     /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>

@@ -142,6 +142,58 @@ public sealed class AccountTests : BackendTest
         _ = (await Try(Backend.CodeSentTo(asked.address))).Ok;
     }
 
+    /// <summary>
+    /// An outbox that is a folder cannot be opened for writing, even by root; one that leads to the device that is always full
+    /// fails as a full disk does, when its line is written.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a full device")]
+    public async Task A_code_that_cannot_be_written_is_refused_as_unsent_and_its_cause_noted_once(string outbox)
+    {
+        const string Unsent = "The code could not be sent. Please try again later";
+        var path = Path.Combine(Backend.Folder, "outbox.txt");
+        if (outbox == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else if (File.Exists("/dev/full"))
+        {
+            File.CreateSymbolicLink(path, "/dev/full");
+        }
+        else
+        {
+            return;
+        }
+
+        using var player = await Backend.ConnectAsync();
+        Task<WebAnswer> Link(string language = "English") =>
+            Backend.CallAsync("/v2/auth/link-email/", Body(player, "email", "sara@example.invalid"), language: language);
+        Task<WebAnswer> Recover() =>
+            Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" });
+
+        WebAnswer[] refused = [await Link(), await Recover(), await Link("Persian")];
+        Assert.Equal(
+            [(503, Unsent), (503, Unsent), (503, "کد فرستاده نشد. لطفاً بعداً دوباره تلاش کنید")],
+            refused.Select(answer => (answer.Status, answer.Refusal)));
+        Assert.Equal(JTokenType.Null, (await player.CallAsync(MethodType.GET_PROFILE))["pendingEmail"]!.Type);
+        Assert.Contains(path, Assert.Single(Backend.Log.Split('\n'), line => line.Contains("No code can be sent")));
+
+        if (outbox == "a folder")
+        {
+            Directory.Delete(path);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+
+        _ = (await Link()).Ok;
+        _ = (await Recover()).Ok;
+        Assert.Equal(2, File.ReadLines(path).Count());
+        Assert.Single(Backend.Log.Split('\n'), line => line.Contains("again"));
+    }
+
     [Fact]
     public async Task Opening_the_telegram_page_links_the_account_once()
     {
