@@ -22,6 +22,9 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>The game's countdown may reach zero a moment early.</summary>
     private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
 
+    /// <summary>The outbox could not be written the last time, and this has been noted.</summary>
+    private bool outboxRefuses;
+
     public override string[] Schema =>
     [
         """
@@ -58,8 +61,29 @@ internal sealed class Codes(World world) : Area(world)
             outbox.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using var writer = new StreamWriter(World.PathOf("outbox.txt"), outbox);
-        writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+        var path = World.PathOf("outbox.txt");
+        try
+        {
+            using var writer = new StreamWriter(path, outbox);
+            writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+        }
+        catch (Exception e) when (Host.Folders.IsDiskFailure(e))
+        {
+            // Every code fails alike until the outbox can be written again, so the cause is named once for them all.
+            if (!outboxRefuses)
+            {
+                outboxRefuses = true;
+                World.Note($"No code can be sent until {path} can be written: {e.Message}");
+            }
+
+            throw new Refusal("The code could not be sent. Please try again later") { Status = 503, Name = "unavailable" };
+        }
+
+        if (outboxRefuses)
+        {
+            outboxRefuses = false;
+            World.Note($"Codes can be written to {path} again.");
+        }
     }
 
     /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>
@@ -68,7 +92,16 @@ internal sealed class Codes(World world) : Area(world)
         var code = Latest(userId, purpose, kind) is { } latest && Now < latest.SentAt + Life
             ? latest
             : throw new Refusal("This code has expired. Please ask for a new one");
-        Refusal.If(code.TriesLeft <= 0, "This code is locked for now, after five wrong tries. Please ask for a new one");
+        if (code.TriesLeft <= 0)
+        {
+            // The wait is told from the whole window, so a player who waits it out is never refused for asking early.
+            throw WasJustSent(userId, purpose, new Address(kind, code.Address))
+                ? new Refusal(
+                    "This code is locked for now, after five wrong tries. You can ask for a new one in {0} seconds",
+                    (int)Math.Ceiling((code.SentAt + ResendWindow - Now).TotalSeconds))
+                : new Refusal("This code is locked for now, after five wrong tries. Please ask for a new one");
+        }
+
         var slot = new { userId, purpose, kind };
         if (code.Hash != Secrets.Hash(Address.Plain(typed)))
         {

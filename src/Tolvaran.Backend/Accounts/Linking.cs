@@ -33,6 +33,9 @@ internal sealed class Linking(World world) : Area(world)
         routes.Get($"{TelegramPage}*", Access.Anyone, ConfirmTelegram);
     }
 
+    /// <summary>Whether an e-mail address or a phone number is linked to the account.</summary>
+    public bool HasAddress(string userId) => Db.Any("SELECT 1 FROM addresses WHERE userId = @userId", new { userId });
+
     public string? OwnerOf(Address address) => Db.One<string>("SELECT userId FROM addresses WHERE address = @Text", address);
 
     public void Link(string userId, Address address)

@@ -21,7 +21,7 @@ internal sealed partial class ClanHall
         var key = Roster.KeyOf(name);
         Refusal.If(
             name.Length is < ShortestName or > LongestName, "A clan's name has {0} to {1} characters", ShortestName, LongestName);
-        Refusal.If(name.Any(char.IsControl), "You cannot use this name");
+        Refusal.If(Written.HasHiddenMarks(name), "You cannot use this name");
         Refusal.If(Db.Any("SELECT 1 FROM clans WHERE nameKey = @key", new { key }), "This name is already taken");
         CheckLook(description, clan.Type, clan.ClanBadge);
         return (int)Db.Insert(
@@ -82,6 +82,7 @@ internal sealed partial class ClanHall
     private void CheckLook(string description, ClanType type, int badge)
     {
         Refusal.If(description.Length > LongestDescription, "A description has at most {0} characters", LongestDescription);
+        Refusal.If(Written.HasHiddenMarks(description, lines: true), "You cannot use this description");
         Refusal.If(!Enum.IsDefined(type), "The request could not be understood");
         CheckBadge(badge);
     }

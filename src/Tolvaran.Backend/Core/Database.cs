@@ -70,12 +70,6 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         return One<long>("SELECT last_insert_rowid()");
     }
 
-    /// <summary>
-    /// Stands in for a full disk in tests: while it is set, each commit fails as it does on one, after SQLite has undone
-    /// the transaction itself.
-    /// </summary>
-    internal bool RefusesWrites { get; set; }
-
     /// <summary>The end of a turn does this. Call it earlier only for a write that must outlast a refusal.</summary>
     /// <returns>Whether there was anything to write.</returns>
     public bool Commit()
@@ -83,12 +77,6 @@ internal sealed class Database(string path, Lock turn) : IDisposable
         if (!writing)
         {
             return false;
-        }
-
-        if (RefusesWrites)
-        {
-            Connection.Execute("ROLLBACK");
-            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", DiskFull);
         }
 
         Connection.Execute("COMMIT");

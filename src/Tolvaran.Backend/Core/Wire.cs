@@ -19,12 +19,20 @@ internal static class Wire
     };
 
     /// <summary>
-    /// What a client sends is taken as it stands: a value of another JSON kind is refused, never converted. The checker comes
-    /// first, so that it and not the converter of names reads an enumeration.
+    /// What a client sends is taken as it stands: a value of another JSON kind is refused, never converted. The checkers come
+    /// first, so that they and not the converter of names read an enumeration.
     /// </summary>
     private static readonly JsonSerializerSettings Strict = new(Settings)
     {
-        Converters = [new KindChecker(), .. Settings.Converters],
+        Converters = [new KindChecker(), new NamesOnly(), .. Settings.Converters],
+    };
+
+    /// <summary>
+    /// The fields of a form or a query are all texts, which stand for numbers and flags too, but never for an enumeration.
+    /// </summary>
+    private static readonly JsonSerializerSettings Fields = new(Settings)
+    {
+        Converters = [new NamesOnly(), .. Settings.Converters],
     };
 
     private static JsonSerializer Serializer => JsonSerializer.Create(Settings);
@@ -47,7 +55,7 @@ internal static class Wire
 
     /// <param name="asText">Whether the values are texts that stand for others, as the fields of a form or a query do.</param>
     public static T Accept<T>(JToken? token, bool asText = false) =>
-        Accept(() => Read<T>(token, asText ? Serializer : JsonSerializer.Create(Strict)));
+        Accept(() => Read<T>(token, JsonSerializer.Create(asText ? Fields : Strict)));
 
     private static T Read<T>(string json, JsonSerializer serializer) =>
         serializer.Deserialize<T>(new JsonTextReader(new StringReader(json))) ?? throw new JsonException("A value is missing.");
@@ -72,7 +80,6 @@ internal static class Wire
 
     /// <summary>
     /// Lets texts, flags and numbers through only as themselves: left to itself, the reader makes "True" of true and 5 of "5".
-    /// An enumeration is taken by its name alone, as the game writes it; its number, or a text of digits, is refused.
     /// </summary>
     private sealed class KindChecker : JsonConverter
     {
@@ -96,7 +103,7 @@ internal static class Wire
         public override bool CanWrite => false;
 
         public override bool CanConvert(Type objectType) =>
-            (Nullable.GetUnderlyingType(objectType) ?? objectType) is var type && (type.IsEnum || Kinds.ContainsKey(type));
+            Kinds.ContainsKey(Nullable.GetUnderlyingType(objectType) ?? objectType);
 
         public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
         {
@@ -107,21 +114,41 @@ internal static class Wire
             }
 
             type ??= objectType;
-            if (type.IsEnum)
-            {
-                var name = Enum.GetNames(type)
-                    .FirstOrDefault(each => each.Equals(reader.Value as string, StringComparison.OrdinalIgnoreCase));
-                return name is null
-                    ? throw new JsonSerializationException($"A {reader.TokenType} is not a name of {type.Name}.")
-                    : Enum.Parse(type, name);
-            }
-
             if (!Kinds[type].Contains(reader.TokenType))
             {
                 throw new JsonSerializationException($"A {reader.TokenType} cannot stand for a {objectType.Name}.");
             }
 
             return Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
+        }
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+    }
+
+    /// <summary>
+    /// Takes an enumeration by its name alone, as the game writes it; its number, or a text of digits, is refused.
+    /// </summary>
+    private sealed class NamesOnly : JsonConverter
+    {
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) => (Nullable.GetUnderlyingType(objectType) ?? objectType).IsEnum;
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+        {
+            var type = Nullable.GetUnderlyingType(objectType);
+            if (reader.TokenType == JsonToken.Null && type is not null)
+            {
+                return null;
+            }
+
+            type ??= objectType;
+            var name = Enum.GetNames(type)
+                .FirstOrDefault(each => each.Equals(reader.Value as string, StringComparison.OrdinalIgnoreCase));
+            return name is null
+                ? throw new JsonSerializationException($"A {reader.TokenType} is not a name of {type.Name}.")
+                : Enum.Parse(type, name);
         }
 
         public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

@@ -97,6 +97,8 @@ internal abstract class MatchRoom : Room
     /// </summary>
     protected void Settle(GamePlayUserProfile player, Outcome outcome, int score = 0)
     {
+        // Asked for before the writes, since the first of them may already fail for want of space.
+        World.IfUndone(CutShort);
         playing.Remove(player);
         Release(player.userId);
         if (!IsResident(player))
@@ -105,7 +107,6 @@ internal abstract class MatchRoom : Room
         }
 
         World.Get<Roster>().Record(new MatchResult(player.userId, Match.id, outcome, Duration, score));
-        World.IfUndone(CutShort);
     }
 
     private GamePlayUserProfile? PlayerOf(string userId) => playing.Find(player => player.userId == userId);

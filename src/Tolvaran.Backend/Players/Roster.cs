@@ -138,7 +138,8 @@ internal sealed class Roster(World world) : Area(world)
         Refusal.If(player.NameChangesRemaining < 1, "You cannot change your name again");
         Refusal.If(name.Length is < ShortestName or > LongestName, "A name has {0} to {1} characters", ShortestName, LongestName);
         Refusal.If(
-            key.StartsWith(GuestPrefix, StringComparison.Ordinal) || name.Any(c => char.IsControl(c) || c is '<' or '>'),
+            key.StartsWith(GuestPrefix, StringComparison.Ordinal) || Written.HasHiddenMarks(name)
+                || name.Any(c => c is '<' or '>'),
             "You cannot use this name");
         Refusal.If(FindByName(name) is { } bearer && bearer.UserId != player.UserId, "This name is already taken");
         Db.Execute(

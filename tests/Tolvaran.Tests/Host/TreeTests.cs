@@ -56,9 +56,11 @@ public sealed class TreeTests : HostTest
 
         Scenes.Load(0);
         Frames();
-        while (LastCollection(GCKind.Background) == background && LastCollection(GCKind.FullBlocking) == blocking)
-            Thread.Sleep(1);
+        var collected = SpinWait.SpinUntil(
+            () => LastCollection(GCKind.Background) != background || LastCollection(GCKind.FullBlocking) != blocking,
+            TimeSpan.FromSeconds(30));
 
+        Assert.True(collected, "No collection followed the loading of a scene.");
         Assert.Equal(blocking, LastCollection(GCKind.FullBlocking));
 
         static long LastCollection(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;

@@ -1,3 +1,4 @@
+using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Catalogs;
 using Tolvaran.Backend.Channels;
 using Tolvaran.Backend.Friends;
@@ -90,8 +91,21 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
         Refusal.If(
             listed.Length > seats || guests.Count == 0 || differentFriends < guests.Count,
                 "Please choose 1 to 3 of your friends");
+        if (guests.Select(seat => seat.Item!).FirstOrDefault(guest => !MayPlayWithFriends(guest)) is { } barred)
+        {
+            throw new Refusal(
+                "{0} can play with friends only as a pro player with a completed registration", Get<Roster>()[barred].Username);
+        }
+
         return [.. guests.Select(seat => Hall.Seat(seat.Item!, seat.Index))];
     }
+
+    /// <summary>
+    /// A person's game opens its friendly invitations only to a pro with an e-mail address or a phone number, so anyone
+    /// else would be told of one that they cannot answer. Residents answer without a page.
+    /// </summary>
+    private bool MayPlayWithFriends(string userId) =>
+        Get<Residents>().Contains(userId) || (Get<Roster>()[userId].IsPro && Get<Linking>().HasAddress(userId));
 
     private string Respond(Request request)
     {

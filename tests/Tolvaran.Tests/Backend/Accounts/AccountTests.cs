@@ -10,6 +10,10 @@ public sealed class AccountTests : BackendTest
     private const string Expired = "This code has expired. Please ask for a new one";
     private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
 
+    /// <summary>A locked code's reply while another cannot be asked for yet.</summary>
+    private static string LockedFor(int seconds) =>
+        $"This code is locked for now, after five wrong tries. You can ask for a new one in {seconds} seconds";
+
     [Fact]
     public async Task A_device_is_one_guest_across_restarts_and_cannot_claim_another()
     {
@@ -92,9 +96,10 @@ public sealed class AccountTests : BackendTest
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
-        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(address))).Refusal);
+        Assert.Equal(LockedFor(60), (await Try(Backend.CodeSentTo(address))).Refusal);
         Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
-        Backend.Time.Advance(TimeSpan.FromSeconds(60));
+        Backend.Time.Advance(TimeSpan.FromSeconds(59.5));
+        Assert.Equal(Locked, (await Try(Backend.CodeSentTo(address))).Refusal);
         _ = (await Ask()).Ok;
         Backend.Time.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(Expired, (await Try(Backend.CodeSentTo(address))).Refusal);
@@ -125,13 +130,68 @@ public sealed class AccountTests : BackendTest
             Assert.Equal("The code is not correct", (await Try($"{guess}")).Refusal);
         }
 
-        Assert.Equal(Locked, (await Try(sent)).Refusal);
+        Assert.Equal(LockedFor(60), (await Try(sent)).Refusal);
         Assert.StartsWith("این کد پس از پنج تلاش نادرست", (await Try(sent, "Persian")).Refusal);
         Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
+        Backend.Time.Advance(TimeSpan.FromSeconds(44.2));
+        Assert.Equal(LockedFor(16), (await Try(Backend.CodeSentTo(asked.address))).Refusal);
+        Assert.Equal("Please wait a minute before asking for another code", (await Ask()).Refusal);
+        Backend.Time.Advance(TimeSpan.FromSeconds(15.8));
         Assert.Equal(Locked, (await Try(Backend.CodeSentTo(asked.address))).Refusal);
-        Backend.Time.Advance(Codes.ResendWindow);
         _ = (await Ask()).Ok;
         _ = (await Try(Backend.CodeSentTo(asked.address))).Ok;
+    }
+
+    /// <summary>
+    /// An outbox that is a folder cannot be opened for writing, even by root; one that leads to the device that is always full
+    /// fails as a full disk does, when its line is written.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a full device")]
+    public async Task A_code_that_cannot_be_written_is_refused_as_unsent_and_its_cause_noted_once(string outbox)
+    {
+        const string Unsent = "The code could not be sent. Please try again later";
+        var path = Path.Combine(Backend.Folder, "outbox.txt");
+        if (outbox == "a folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else if (File.Exists("/dev/full"))
+        {
+            File.CreateSymbolicLink(path, "/dev/full");
+        }
+        else
+        {
+            return;
+        }
+
+        using var player = await Backend.ConnectAsync();
+        Task<WebAnswer> Link(string language = "English") =>
+            Backend.CallAsync("/v2/auth/link-email/", Body(player, "email", "sara@example.invalid"), language: language);
+        Task<WebAnswer> Recover() =>
+            Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address = "pro@example.invalid" });
+
+        WebAnswer[] refused = [await Link(), await Recover(), await Link("Persian")];
+        Assert.Equal(
+            [(503, Unsent), (503, Unsent), (503, "کد فرستاده نشد. لطفاً بعداً دوباره تلاش کنید")],
+            refused.Select(answer => (answer.Status, answer.Refusal)));
+        Assert.Equal(JTokenType.Null, (await player.CallAsync(MethodType.GET_PROFILE))["pendingEmail"]!.Type);
+        Assert.Contains(path, Assert.Single(Backend.Log.Split('\n'), line => line.Contains("No code can be sent")));
+
+        if (outbox == "a folder")
+        {
+            Directory.Delete(path);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+
+        _ = (await Link()).Ok;
+        _ = (await Recover()).Ok;
+        Assert.Equal(2, File.ReadLines(path).Count());
+        Assert.Single(Backend.Log.Split('\n'), line => line.Contains("again"));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Net.WebSockets;
 using System.Text;
 using APIConnector;
 using Tolvaran.Backend.Channels;
+using Tolvaran.Backend.Hosting;
 
 namespace Tolvaran.Tests.Backend.Channels;
 
@@ -102,6 +103,19 @@ public sealed class EventChannelTests : BackendTest
             var recovery = await Backend.CallAsync("/v2/auth/recovery", new { method, address = "pro@example.invalid" });
             Assert.Equal("The request could not be understood", recovery.Refusal);
         }
+
+        // The fields of a form or a query are texts, which name an enumeration as JSON does and never number it.
+        foreach (var (method, understood) in new[] { ("0", false), ("1", false), ("email", true) })
+        {
+            Dictionary<string, string> fields = new() { ["method"] = method, ["address"] = "pro@example.invalid" };
+            var query = string.Join('&', fields.Select(field => $"{field.Key}={field.Value}"));
+            WebAnswer[] answers =
+            [
+                await Backend.CallAsync("/v2/auth/recovery", new FormUrlEncodedContent(fields)),
+                await Backend.CallAsync($"/v2/auth/recovery?{query}", ""),
+            ];
+            Assert.All(answers, answer => Assert.Equal(understood ? 200 : 400, answer.Status));
+        }
     }
 
     [Fact]
@@ -139,28 +153,43 @@ public sealed class EventChannelTests : BackendTest
         }
     }
 
-    [Theory]
-    [InlineData("behind a ping")]
-    [InlineData("alone")]
-    public async Task A_header_that_comes_in_two_reads_is_held_back_until_it_shows_the_frame_unmasked(string split)
+    [Fact]
+    public async Task A_header_that_comes_in_two_reads_is_held_back_until_it_shows_the_frame_unmasked()
     {
         using var player = await Backend.ConnectAsync();
         using var tcp = await OpenBareAsync(player);
         var stream = tcp.GetStream();
-        if (split == "behind a ping")
-        {
-            // The pong shows that the first byte has been read, before the rest is even sent.
-            await stream.WriteAsync((byte[])[.. Ping, Unmasked[0]]);
-            Assert.Equal(Pong, await ReadAsync(stream, Pong.Length));
-        }
-        else
-        {
-            await stream.WriteAsync(Unmasked.AsMemory(0, 1));
-            await Task.Delay(50);
-        }
 
+        // The pong shows that the first byte has been read, before the rest is even sent.
+        await stream.WriteAsync((byte[])[.. Ping, Unmasked[0]]);
+        Assert.Equal(Pong, await ReadAsync(stream, Pong.Length));
         await stream.WriteAsync(Unmasked.AsMemory(1));
         await AssertClosedOnceAsync(stream, ProtocolError);
+    }
+
+    /// <summary>
+    /// The guard in front of the socket meets each header in as many reads as it is cut into, at each of its bytes, alone or
+    /// behind the frame before it; the unmasked frame that follows comes in two reads as well.
+    /// </summary>
+    [Fact]
+    public async Task A_header_cut_anywhere_is_followed_and_held_back_until_it_shows_whether_its_frame_is_masked()
+    {
+        foreach (var (length, lengthBytes) in new[] { (1, 0), (60_000, 2), (70_000, 8) })
+        {
+            var frame = MaskedText(length, lengthBytes);
+            for (var cut = 1; cut < 6 + lengthBytes; cut++)
+            {
+                foreach (var behind in (byte[][])[[], Ping])
+                {
+                    byte[][] pieces = [[.. behind, .. frame[..cut]], [.. frame[cut..], Unmasked[0]], Unmasked[1..]];
+                    var (messages, written) = await GuardAsync(pieces);
+
+                    string[] sent = [.. behind.Length > 0 ? ["P"] : Array.Empty<string>(), new string('x', length)];
+                    Assert.Equal(sent, messages);
+                    Assert.Equal(ProtocolError, written);
+                }
+            }
+        }
     }
 
     [Theory]
@@ -172,22 +201,13 @@ public sealed class EventChannelTests : BackendTest
         using var tcp = await OpenBareAsync(player);
         var stream = tcp.GetStream();
 
-        // Masked, the letters are all 1: a guard that lost the length would take them for a header without a mask.
-        byte[] mask = [0x79, 0x79, 0x79, 0x79];
-        var size = new byte[lengthBytes];
-        for (var at = 0; at < lengthBytes; at++)
-        {
-            size[^(at + 1)] = (byte)((long)length >> (8 * at));
-        }
-
-        byte[] header = [0x81, (byte)(0x80 | (lengthBytes == 2 ? 126 : 127)), .. size, .. mask];
-        foreach (var piece in header.Chunk(1))
+        var frame = MaskedText(length, lengthBytes);
+        foreach (var piece in frame[..(6 + lengthBytes)].Chunk(1))
         {
             await stream.WriteAsync(piece);
-            await Task.Delay(5);
         }
 
-        var payload = Enumerable.Repeat((byte)('x' ^ 0x79), length).ToArray();
+        var payload = frame[(6 + lengthBytes)..];
         for (var (at, piece) = (0, 1); at < length; at += piece, piece = piece % 997 + 1)
         {
             await stream.WriteAsync(payload.AsMemory(at, Math.Min(piece, length - at)));
@@ -258,6 +278,51 @@ public sealed class EventChannelTests : BackendTest
             await offend(offender.Socket);
             Assert.Equal("BAD-MESSAGE", await offender.Socket.CloseReasonAsync());
             await bystander.CallAsync(MethodType.UTC);
+        }
+    }
+
+    /// <summary>A text frame of letters x, as a client sends it.</summary>
+    /// <remarks>Masked, the letters are all 1: a guard that lost the length would take them for a header without a mask.</remarks>
+    private static byte[] MaskedText(int length, int lengthBytes)
+    {
+        var size = new byte[lengthBytes];
+        for (var at = 0; at < lengthBytes; at++)
+        {
+            size[^(at + 1)] = (byte)((long)length >> (8 * at));
+        }
+
+        var marker = lengthBytes switch { 0 => length, 2 => 126, _ => 127 };
+        byte[] mask = [0x79, 0x79, 0x79, 0x79];
+        return [0x81, (byte)(0x80 | marker), .. size, .. mask, .. Enumerable.Repeat((byte)('x' ^ 0x79), length)];
+    }
+
+    /// <summary>
+    /// What the server's socket takes from the client's bytes, through the guard, until a close; and what went back to the
+    /// client on the wire.
+    /// </summary>
+    private static async Task<(List<string> Messages, byte[] Written)> GuardAsync(byte[][] pieces)
+    {
+        var wire = new Pieces(pieces);
+        using var socket = WebSocket.CreateFromStream(
+            await new MaskedFramesOnly(wire).UpgradeAsync(), new WebSocketCreationOptions { IsServer = true });
+        var (messages, buffer) = (new List<string>(), new byte[4096]);
+        while (true)
+        {
+            using var message = new MemoryStream();
+            WebSocketReceiveResult part;
+            do
+            {
+                part = await socket.ReceiveAsync(buffer, default);
+                message.Write(buffer, 0, part.Count);
+            }
+            while (!part.EndOfMessage);
+
+            if (part.MessageType == WebSocketMessageType.Close)
+            {
+                return (messages, wire.Written);
+            }
+
+            messages.Add(Encoding.UTF8.GetString(message.ToArray()));
         }
     }
 

@@ -38,7 +38,16 @@ public sealed class ClanTests : BackendTest
             await founder.RefusalAsync(CLANV2_CREATE, plan);
         }
 
-        var clanId = await founder.CallAsync<int>(CLANV2_CREATE, Plan(new string('x', 20), description: new string('x', 200)));
+        // A name takes no letter that draws nothing but acts on its neighbours, nor does a description, though it has lines.
+        (string, string)[] hiding = [("Owls\u202E", ""), ("Night Owls", "Ring\u0007"), ("Night Owls", "\u202Eevil")];
+        foreach (var (name, description) in hiding)
+        {
+            var refusal = await founder.RefusalAsync(CLANV2_CREATE, Plan(name, description: description));
+            Assert.Equal(description == "" ? "You cannot use this name" : "You cannot use this description", refusal);
+        }
+
+        var lines = $"{new string('x', 99)}\n{new string('x', 100)}";
+        var clanId = await founder.CallAsync<int>(CLANV2_CREATE, Plan(new string('x', 20), description: lines));
         await founder.RefusalAsync(CLANV2_CREATE, Plan());
 
         Assert.Equal(2000, await founder.CoinsAsync());

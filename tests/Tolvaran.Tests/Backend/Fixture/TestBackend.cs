@@ -85,8 +85,27 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
 
     private string LogFile => Path.Combine(Folder, "backend.log");
 
-    /// <summary>Has the database refuse every write, as on a full disk, or take them again.</summary>
-    internal void FillDisk(bool full = true) => World.Run(() => World.Db.RefusesWrites = full);
+    /// <summary>
+    /// Has every write meet a full disk, or find room again. SQLite answers as it does on a full disk when the database may
+    /// grow by no page; for an update in place to need one too, a trigger of this connection's own on each table adds a row
+    /// as large as many pages. The database is packed first, so that no free page inside it can take that row.
+    /// </summary>
+    internal void FillDisk(bool full = true) => World.Run(() =>
+    {
+        var db = World.Db;
+        var tables = db.All<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%'");
+        db.One<int>("CREATE TABLE IF NOT EXISTS filler (bytes BLOB)");
+        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }, ValueTuple.Create))
+        {
+            db.One<int>(full
+                ? $"CREATE TEMP TRIGGER fill_{table}_{change} AFTER {change} ON main.{table} "
+                    + "BEGIN INSERT INTO filler VALUES (zeroblob(65536)); END"
+                : $"DROP TRIGGER IF EXISTS temp.fill_{table}_{change}");
+        }
+
+        db.One<int>("VACUUM");
+        db.One<long>($"PRAGMA max_page_count = {(full ? db.One<long>("PRAGMA page_count") : int.MaxValue)}");
+    });
 
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
     internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>

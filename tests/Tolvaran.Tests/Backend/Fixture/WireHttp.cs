@@ -16,7 +16,10 @@ public sealed record WebAnswer(int Status, JToken Body)
 
 public static class WireHttp
 {
-    /// <summary>A GET, or a POST when there is a body. The "/v2/auth/" paths go to the account service.</summary>
+    /// <summary>
+    /// A GET, or a POST when there is a body: JSON, unless it is content of its own. The "/v2/auth/" paths go to the account
+    /// service.
+    /// </summary>
     public static async Task<WebAnswer> CallAsync(
         this TestBackend backend, string path, object? body = null, string? token = null, string language = "English")
     {
@@ -25,8 +28,12 @@ public static class WireHttp
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, server + path);
         request.Headers.Add(accounts ? "lang" : "X-Language", language);
         request.Headers.Authorization = token is null ? null : new("Bearer", token);
-        request.Content =
-            body is null ? null : new StringContent(body as string ?? Wire.Write(body), Encoding.UTF8, "application/json");
+        request.Content = body switch
+        {
+            null => null,
+            HttpContent content => content,
+            _ => new StringContent(body as string ?? Wire.Write(body), Encoding.UTF8, "application/json"),
+        };
         using var response = await backend.Http.SendAsync(request);
         return new WebAnswer((int)response.StatusCode, Wire.Read<JToken>(await response.Content.ReadAsStringAsync()));
     }

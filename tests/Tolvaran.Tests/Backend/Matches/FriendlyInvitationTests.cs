@@ -1,5 +1,6 @@
 using APIConnector;
 using Tolvaran.Backend.Core;
+using Tolvaran.Backend.Players;
 using static APIConnector.MethodType;
 
 namespace Tolvaran.Tests.Backend.Matches;
@@ -96,6 +97,30 @@ public class FriendlyInvitationTests : MatchesTest
 
         foreach (var participants in lists)
             await players[0].RefusalAsync(REQUEST_FRIENDLY_MATCH, new { participants });
+    }
+
+    [Fact]
+    public async Task Only_a_pro_with_a_completed_registration_is_invited_and_the_sender_is_told_who_is_not()
+    {
+        var players = await ProsAsync(2);
+        var (sender, friend) = (players[0], players[1]);
+        var (newcomer, unregistered) = (await Backend.ConnectAsync(), await Backend.ConnectAsync());
+        Register(newcomer);
+        await TurnProAsync(unregistered);
+
+        foreach (var barred in new[] { newcomer, unregistered })
+        {
+            Befriend(sender, barred);
+            var participants = new[] { sender.UserId, friend.UserId, barred.UserId };
+            var name = Backend.With((Roster roster) => roster[barred.UserId].Username);
+            Assert.Equal(
+                $"\u2068{name}\u2069 can play with friends only as a pro player with a completed registration",
+                await sender.RefusalAsync(REQUEST_FRIENDLY_MATCH, new { matchId = "friendly", participants }));
+            Assert.Empty(await PushedAsync(barred));
+        }
+
+        Assert.Empty(await PushedAsync(friend));
+        Assert.Empty(await friend.CallAsync(GET_MATCH_INVITATIONS));
     }
 
     private static Task<MatchInvitation> InviteAsync(WireClient sender, params string?[] guests) =>

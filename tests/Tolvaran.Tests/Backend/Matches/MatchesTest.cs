@@ -1,5 +1,6 @@
 using APIConnector;
 using Newtonsoft.Json.Linq;
+using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Friends;
 using Tolvaran.Backend.Players;
@@ -17,22 +18,35 @@ public abstract class MatchesTest : BackendTest
             Backend.Time.Advance(TimeSpan.FromSeconds(0.1));
     }
 
-    /// <summary>Connected pro players, each a friend of the first.</summary>
+    /// <summary>Connected pro players with a linked address, each a friend of the first.</summary>
     protected async Task<WireClient[]> ProsAsync(int count)
     {
         var players = await Task.WhenAll(Enumerable.Range(0, count).Select(_ => Backend.ConnectAsync()));
         foreach (var player in players)
         {
-            var loss = new MatchResult(player.UserId, 0, Outcome.Lost, TimeSpan.Zero);
-            for (var played = 0; played < Roster.MatchesToTurnPro; played++)
-                Backend.With((Roster roster) => roster.Record(loss));
-            await player.PushAsync("profileUpdate");
+            await TurnProAsync(player);
+            Register(player);
             if (player != players[0])
-                Backend.With((FriendLists friends) => friends.Add(players[0].UserId, player.UserId));
+                Befriend(players[0], player);
         }
 
         return players;
     }
+
+    protected async Task TurnProAsync(WireClient player)
+    {
+        var loss = new MatchResult(player.UserId, 0, Outcome.Lost, TimeSpan.Zero);
+        for (var played = 0; played < Roster.MatchesToTurnPro; played++)
+            Backend.With((Roster roster) => roster.Record(loss));
+        await player.PushAsync("profileUpdate");
+    }
+
+    /// <summary>Links an e-mail address to the player's account.</summary>
+    protected void Register(WireClient player) => Backend.With((Linking linking) =>
+        linking.Link(player.UserId, new Address(AddressKind.Email, $"{player.UserId}@example.invalid")));
+
+    protected void Befriend(WireClient player, WireClient friend) =>
+        Backend.With((FriendLists friends) => friends.Add(player.UserId, friend.UserId));
 
     protected string ResidentFriendOf(WireClient player)
     {

@@ -17,6 +17,9 @@ public sealed class PlayerTests : BackendTest
             (new string('a', 40), "A name has 4 to 39 characters"),
             ("Guest77", "You cannot use this name"),
             ("<color=red>", "You cannot use this name"),
+            ("Ring\u0007ring", "You cannot use this name"),
+            ("Bob\u202Eevil", "You cannot use this name"),
+            ("Bob\u2069 and Ali", "You cannot use this name"),
             ("sHIRIN", "This name is already taken"),
             ("پريسا", "This name is already taken"),
         ];
