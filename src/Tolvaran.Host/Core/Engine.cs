@@ -5,6 +5,7 @@ public static class Engine
 {
     private static readonly List<Component> Running = [];
     private static readonly Queue<Component> Starting = [];
+    private static readonly List<Component> LayingOutLast = [];
     private static readonly Renderer Renderer = new();
     private static MainThread mainThread = new();
 
@@ -50,7 +51,7 @@ public static class Engine
         Scenes.LoadPending();
         StartComponents();
         Screen.LayOut();
-        Broadcast(static component => component.LaidOut());
+        LayOutComponents();
         Screen.LayOut();
         Running.RemoveAll(static component => !(component.Listed = component.IsRunning));
     }
@@ -134,6 +135,27 @@ public static class Engine
     {
         while (Starting.TryDequeue(out var component))
             Guard(static starting => starting.Start(), component);
+    }
+
+    private static void LayOutComponents()
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            if (Running[i] is not { IsRunning: true } component)
+                continue;
+            if (component.IsLaidOutLast)
+                LayingOutLast.Add(component);
+            else
+                Guard(static laidOut => laidOut.LaidOut(), component);
+        }
+
+        foreach (var component in LayingOutLast)
+        {
+            if (component.IsRunning)
+                Guard(static laidOut => laidOut.LaidOut(), component);
+        }
+
+        LayingOutLast.Clear();
     }
 
     private static void Broadcast(Action<Component> call)

@@ -68,6 +68,12 @@ public abstract class Component
     /// <summary>Every frame, when sizes and places are up to date.</summary>
     protected virtual void OnLaidOut() { }
 
+    /// <summary>
+    /// For a component that finds its place among what the others show: its <see cref="OnLaidOut"/> comes after all of
+    /// theirs, which may still move, fade or scroll what it looks at.
+    /// </summary>
+    protected virtual bool LaysOutLast => false;
+
     protected virtual void OnDisable() { }
 
     /// <summary>Only for a component that was created.</summary>
@@ -123,6 +129,8 @@ public abstract class Component
     }
 
     internal void LaidOut() => OnLaidOut();
+
+    internal bool IsLaidOutLast => LaysOutLast;
 
     internal void Pause(bool paused) => OnPause(paused);
 

@@ -102,6 +102,34 @@ public sealed class TreeTests : HostTest
         Assert.True(Vector2.Distance(place, piece.ScreenPosition) < 0.01f);
     }
 
+    /// <summary>One that looks at where the others put things sees, in the same frame, what they did once laid out.</summary>
+    [Fact]
+    public void A_component_that_lays_out_last_sees_what_the_others_did_when_laid_out()
+    {
+        var faded = new Node();
+        var looker = new Looker(faded);
+        Show(new Node().With(looker));
+        Frames();
+        Show(faded.With(new FadesWhenLaidOut()));
+        Frames();
+
+        Assert.Equal(0.5f, looker.Seen);
+    }
+
+    private sealed class Looker(Node looked) : Component
+    {
+        public float Seen { get; private set; }
+
+        protected override bool LaysOutLast => true;
+
+        protected override void OnLaidOut() => Seen = looked.Alpha;
+    }
+
+    private sealed class FadesWhenLaidOut : Component
+    {
+        protected override void OnLaidOut() => Node.Alpha = 0.5f;
+    }
+
     private sealed class Recorder(string name, List<string> calls) : Component
     {
         protected override void OnCreate() => calls.Add($"{name} create");

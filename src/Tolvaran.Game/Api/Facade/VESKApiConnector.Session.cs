@@ -257,9 +257,12 @@ public partial class VESKApiConnector
 
     private void ReportConnected() => invokeConnectionStatusChanged("Connected");
 
+    /// <summary>A channel that the game ended itself, to open it again under another account, is no loss to tell of.</summary>
     private void ReportDisconnected()
     {
         missedNews = true;
+        if (wiredChannel is { WasStopped: true })
+            return;
         try
         {
             invokeConnectionStatusChanged("Disconnected");

@@ -4,9 +4,10 @@ namespace Tolvaran.Foundation;
 
 /// <summary>
 /// Lets the banner, which lives across the top of the screen, carry a short message wherever it hides none of the page's
-/// controls: it shrinks to its text and goes into free room, where neither a control nor a text lies, if there is any, else
-/// wherever no control lies, and of those places to the nearest to its home. It keeps its place while that stays clear, so that
-/// it does not wander as a page moves under it, and moves as soon as a control comes beneath it.
+/// controls: it shrinks to its text and goes into free room, where neither a control nor a text nor a picture lies, if there is
+/// any, else wherever no control and the fewest texts and pictures lie, and of those places to the nearest to its home. It
+/// keeps its place while that stays clear, so that it does not wander as a page moves under it, and moves as soon as a control
+/// comes beneath it.
 /// </summary>
 /// <param name="banner">The banner, which lies inside this node, at its home when this node is not moved.</param>
 internal sealed class BannerPlace(Node banner) : Component
@@ -17,7 +18,7 @@ internal sealed class BannerPlace(Node banner) : Component
     /// <summary>The room kept between the banner and a control, and between the banner and the box's edges.</summary>
     private const float Margin = 16;
 
-    /// <summary>A control that takes more of the box than this is a page's background, which anything may lie on.</summary>
+    /// <summary>A control or a picture that takes more of the box than this is a page's background, which anything may lie on.</summary>
     private const float LargestControl = 0.5f * Screen.BoxWidth * Screen.BoxHeight;
 
     private readonly List<SKRect> controls = [];
@@ -37,6 +38,9 @@ internal sealed class BannerPlace(Node banner) : Component
             (placed, Node.Position, banner.Width) = (false, Vector2.Zero, value ? Extent.Fit : width);
         }
     }
+
+    /// <summary>What it must not hide may still fade in or scroll in this frame.</summary>
+    protected override bool LaysOutLast => true;
 
     protected override void OnLaidOut()
     {
@@ -60,7 +64,7 @@ internal sealed class BannerPlace(Node banner) : Component
         if (placed && Hidden(rest, controls) == 0)
             return;
 
-        var (best, bestCost) = (Vector2.Zero, (Controls: float.MaxValue, Texts: 1, Distance: float.MaxValue));
+        var (best, bestCost) = (Vector2.Zero, (Controls: float.MaxValue, Texts: int.MaxValue, Distance: float.MaxValue));
         var (room, edge) = (Screen.BoxWidth / 2 - Margin - home.Right, Screen.BoxHeight / 2 - Margin - home.Bottom);
 
         // Rows and sides are tried from home outwards, so the search may end at the first free room beyond the best one.
@@ -76,8 +80,7 @@ internal sealed class BannerPlace(Node banner) : Component
                 {
                     var place = row;
                     place.Offset(across, 0);
-                    var texted = Hidden(place, rowTexts) > 0 ? 1 : 0;
-                    var cost = (Hidden(place, rowControls), texted, new Vector2(across, down).Length());
+                    var cost = (Hidden(place, rowControls), Touched(place, rowTexts), new Vector2(across, down).Length());
                     if (cost.CompareTo(bestCost) < 0)
                         (best, bestCost) = (new Vector2(across, down), cost);
                 }
@@ -89,6 +92,10 @@ internal sealed class BannerPlace(Node banner) : Component
 
         bool BeyondFreeRoom(float distance) => bestCost is (0, 0, var nearest) && distance > nearest;
     }
+
+    /// <summary>A picture that shows something, as a coin or an icon does, rather than a panel's surface or a backing.</summary>
+    private static bool IsArt(Component component) =>
+        component is Picture { Enabled: true, Sprite: not null, Stretch: false, Slice: 0 };
 
     /// <summary>Those of the rectangles that reach into the band of a row of places.</summary>
     private static void Across(SKRect row, List<SKRect> rects, List<SKRect> reaching)
@@ -112,6 +119,19 @@ internal sealed class BannerPlace(Node banner) : Component
         }
 
         return hidden;
+    }
+
+    /// <summary>How many of the rectangles it reaches into: a text half hidden is as lost as one wholly hidden.</summary>
+    private static int Touched(SKRect place, List<SKRect> rects)
+    {
+        var touched = 0;
+        foreach (var rect in rects)
+        {
+            if (place.IntersectsWith(rect))
+                touched++;
+        }
+
+        return touched;
     }
 
     private static SKRect OnScreen(Node node)
@@ -140,9 +160,10 @@ internal sealed class BannerPlace(Node banner) : Component
             for (var i = 0; i < node.Components.Count; i++)
             {
                 var component = node.Components[i];
-                if (component is PointerTarget { IsRunning: true, IsTappable: true } && rect.Width * rect.Height < LargestControl)
+                var small = rect.Width * rect.Height < LargestControl;
+                if (component is PointerTarget { IsRunning: true, IsTappable: true } && small)
                     controls.Add(SKRect.Inflate(rect, Margin, Margin));
-                else if (component is Label { Enabled: true, Text.Length: > 0 })
+                else if (component is Label { Enabled: true, Text.Length: > 0 } || (small && IsArt(component)))
                     texts.Add(rect);
             }
         }

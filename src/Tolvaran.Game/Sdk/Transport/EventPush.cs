@@ -33,7 +33,14 @@ public sealed partial class EventPush : IDisposable
 
     public event Action? OnConnect;
 
+    /// <summary>Raised when a connection ends, whether it dropped or <see cref="StopSocket"/> ended it.</summary>
     public event Action? OnDisconnect;
+
+    /// <summary>
+    /// While <see cref="OnDisconnect"/> is raised: whether <see cref="StopSocket"/> ended the connection, as the game asked
+    /// when it changes the account, rather than the network or the server.
+    /// </summary>
+    public bool WasStopped { get; private set; }
 
     public bool IsConnected { get; private set; }
 
@@ -54,7 +61,7 @@ public sealed partial class EventPush : IDisposable
             return;
         socketTask = null;
         timer.Stop();
-        invokeDisconnect();
+        invokeDisconnect(stopped: true);
         cancelSource?.Cancel();
         logger.Debug("Stopped event push socket");
     }
@@ -140,14 +147,18 @@ public sealed partial class EventPush : IDisposable
         ExecuteOnMainThread.RunOnMainThread.Enqueue(() => OnConnect?.Invoke());
     }
 
-    private void invokeDisconnect()
+    private void invokeDisconnect(bool stopped = false)
     {
         if (!IsConnected)
             return;
         logger.Debug("EventPush: Disconnected");
         IsConnected = false;
         silenceTimer.Stop();
-        ExecuteOnMainThread.RunOnMainThread.Enqueue(() => OnDisconnect?.Invoke());
+        ExecuteOnMainThread.RunOnMainThread.Enqueue(() =>
+        {
+            WasStopped = stopped;
+            OnDisconnect?.Invoke();
+        });
     }
 
     private void watchForSilence() => silenceTimer.Change(pingTimeout, Timeout.InfiniteTimeSpan);

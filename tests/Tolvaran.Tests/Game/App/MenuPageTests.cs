@@ -36,6 +36,29 @@ public sealed class MenuPageTests : MenuTest
         Assert.Equal(1, Restarts);
     }
 
+    /// <summary>
+    /// Outside the home region the choice is among English, Arabic and Turkish. A Persian player who arrives there keeps
+    /// Persian, which the choice does not offer: it stands at English, and trying another language and closing gives Persian
+    /// back.
+    /// </summary>
+    [Fact]
+    public void APersianPlayerOutsideTheHomeRegionKeepsPersianWhichTheChoiceDoesNotOffer()
+    {
+        VeskKit.Internal.Config.Instance.homeRegion = false;
+        Localize.CurrentLanguage = Localize.Language.persian;
+        LoadMenu();
+        var settings = Open<SettingsMenu>("Settings");
+        Assert.Equal((false, true), (settings._languageOptionParadise.Active, settings._languageOptionNotParadise.Active));
+        Assert.Equal(["English", "العربية", "Türkçe"], settings._dropdown.Options);
+        Assert.Equal(0, settings._dropdown.Selected);
+        Assert.Equal(settings.englishFlag, settings.notParadiseFlag.Sprite);
+
+        settings._dropdown.Choose(2);
+        Assert.Equal(Localize.Language.Turkish, Localize.CurrentLanguage);
+        PressBack();
+        Assert.Equal((Localize.Language.persian, 0), (Localize.CurrentLanguage, Restarts));
+    }
+
     [Fact]
     public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()
     {

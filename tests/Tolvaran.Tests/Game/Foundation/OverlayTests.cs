@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using static Tolvaran.Host.Nodes;
@@ -114,6 +115,39 @@ public sealed class OverlayTests : HostTest
         Assert.Equal((true, Vector2.Zero), (Banner.IsShown, Banner.Position));
         Seconds(1);
         Assert.False(Banner.IsShown);
+    }
+
+    /// <summary>
+    /// A message goes below a text that lies at its home, and stays where it went when the text goes, which would let it stand
+    /// nearer: it moves only for a control that comes beneath it, and then off it.
+    /// </summary>
+    [Fact]
+    public void A_message_keeps_its_place_while_that_stays_clear()
+    {
+        var title = Texts.Title("A title").Pinned(Anchor.Top, 0, 40);
+        var page = Show(Stack(title).Fill());
+        overlay.showMessage("Copied");
+        Seconds(0.5);
+        var place = Place();
+        Assert.False(place.IntersectsWith(Rect(title)));
+
+        title.Active = false;
+        Seconds(0.5);
+        Assert.Equal(place, Place());
+
+        var control = Buttons.Primary("Go", () => { }).At(place.MidX, place.MidY);
+        page.Add(control);
+        Frames();
+        Assert.False(Place().IntersectsWith(Rect(control)));
+
+        SKRect Place() => Rect(Banner);
+
+        static SKRect Rect(Node node)
+        {
+            var (corner, opposite) =
+                (node.ToScreen(new(node.Rect.Left, node.Rect.Top)), node.ToScreen(new(node.Rect.Right, node.Rect.Bottom)));
+            return new SKRect(corner.X, corner.Y, opposite.X, opposite.Y).Standardized;
+        }
     }
 
     /// <summary>

@@ -164,6 +164,34 @@ public class FacadeSessionTests : ConnectedTest
         Assert.Equal(["letter", "invitation", "Disconnected", "Connected"], heard);
     }
 
+    /// <summary>
+    /// A recovery ends the channel and opens it again under the recovered account, which the game itself asked for: the player
+    /// hears only that it is connected, and a channel that drops by itself is still told of.
+    /// </summary>
+    [Fact]
+    public void ARecoveryReopensTheChannelWithoutTellingOfADisconnection()
+    {
+        List<string> heard = [];
+        Api.OnConnectionStatusChange = heard.Add;
+        var channel = VeskClient.Instance.EventPush;
+        Until(() => channel.IsConnected);
+        const string address = "pro@example.invalid";
+        Assert.True(Await(VeskClient.Instance.Authentication.Recovery(RecoveryMethod.Email, address)));
+        Assert.True(Call<bool>(done =>
+        {
+            Api.LoginWithTempPassword(address, "Email", Backend.CodeSentTo(address), done);
+            Until(() => !channel.IsConnected);
+            Seconds(3.1);
+        }));
+        Call<List<Notice>>(Api.GetInitData);
+        Until(() => heard.Contains("Connected"));
+        Settle();
+        Assert.Equal(["Connected"], heard);
+
+        Await(Backend.RestartAsync());
+        Until(() => heard.Contains("Disconnected"));
+    }
+
     [Fact]
     public void AnotherAccountGetsItsOwnInboxOverANewClient()
     {
