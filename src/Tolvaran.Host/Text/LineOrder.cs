@@ -20,12 +20,15 @@ internal static class LineOrder
     /// </summary>
     private static readonly Func<TextBlock, sbyte[]> Levels = ReadLevels();
 
-    /// <summary>Moves the runs of a block that has been laid out; a line keeps its left edge and its width.</summary>
+    /// <summary>
+    /// Moves the runs of a block that has been laid out; a line keeps its left edge and its width. A line whose runs all go
+    /// one way is left as it is: its even levels, or its odd ones above the lowest, undo each other's turns.
+    /// </summary>
     public static void Mend(TextBlock block)
     {
         sbyte[]? levels = null;
         var paragraph = block.BaseDirection == TextDirection.RTL ? 1 : 0;
-        foreach (var line in block.Lines.Where(line => line.Runs.Count > 1))
+        foreach (var line in block.Lines.Where(line => line.Runs.Any(run => run.Direction != line.Runs[0].Direction)))
         {
             levels ??= Levels(block);
             Place(line.Runs, [.. line.Runs.Select(run => LevelOf(run, levels, paragraph))]);
