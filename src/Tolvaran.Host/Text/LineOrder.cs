@@ -22,7 +22,7 @@ internal static class LineOrder
 
     /// <summary>
     /// Moves the runs of a block that has been laid out; a line keeps its left edge and its width. A line whose runs all go
-    /// one way is left as it is: its even levels, or its odd ones above the lowest, undo each other's turns.
+    /// one way stays as the library placed it, which is already their order by levels.
     /// </summary>
     public static void Mend(TextBlock block)
     {
@@ -37,17 +37,10 @@ internal static class LineOrder
 
     /// <summary>
     /// A run takes the lowest level among its code points: levels of one direction meet within a run only where an isolate
-    /// opens or closes, and the marks that do it stand at the outer level. Whitespace at a line's end takes the paragraph's.
+    /// opens or closes, and the marks that do it stand at the outer level.
     /// </summary>
-    private static int LevelOf(FontRun run, sbyte[] levels, int paragraph)
-    {
-        if (run.RunKind == FontRunKind.TrailingWhitespace || run.Length == 0)
-            return paragraph;
-        var lowest = int.MaxValue;
-        foreach (var level in levels.AsSpan(run.Start, run.Length))
-            lowest = Math.Min(lowest, level);
-        return lowest;
-    }
+    private static int LevelOf(FontRun run, sbyte[] levels, int paragraph) =>
+        run.Length == 0 ? paragraph : new ArraySegment<sbyte>(levels, run.Start, run.Length).Min();
 
     /// <summary>From the highest level to the lowest odd one, reverses each stretch of runs at that level or higher.</summary>
     private static void Place(IReadOnlyList<FontRun> runs, int[] levels)

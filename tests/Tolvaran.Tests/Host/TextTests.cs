@@ -154,7 +154,8 @@ public sealed class TextTests : HostTest
 
     /// <summary>
     /// A name that mixes scripts shows its parts in the same order inside one of our texts as it does alone on a name label,
-    /// whichever way the text and the screen run. Each part in brackets is drawn in a colour of its own, and found by it.
+    /// whichever way the text and the screen run. Each part in brackets is drawn in a colour of its own, and found by it; the
+    /// rectangles that the layout gives for its letters, which carets and selections stand on, lie where they are drawn.
     /// </summary>
     [Theory]
     [MemberData(nameof(MixedNames))]
@@ -174,6 +175,14 @@ public sealed class TextTests : HostTest
         var alone = PartsFromLeft(new Label(tagged) { UsesMarkup = true, IsName = true }, part);
 
         Assert.Equal(alone, inside);
+        var spans = Markup.Parse(text);
+        var layout = new TextLayout(spans, FontWeight.Bold);
+        var covered = spans
+            .Select((span, index) => (span.Color, Start: spans.Take(index).Sum(before => before.Text.Length), span.Text.Length))
+            .Where(span => span.Color is not null)
+            .Select(span => layout.Cover(span.Start, span.Start + span.Length, 0).Average(rect => rect.MidX))
+            .ToArray();
+        Assert.Equal(inside, Enumerable.Range(0, part).OrderBy(index => covered[index]));
 
         int[] PartsFromLeft(Label label, int count)
         {
