@@ -51,8 +51,9 @@ public sealed class BoundaryTests
         var type = member.DeclaringType!;
         if (type.Assembly == HostAssembly)
         {
-            return type != typeof(Folders) || member.Name is not (nameof(Folders.Replace) or nameof(Folders.IsDiskFailure)
-                or nameof(Folders.CreatePrivate) or nameof(Folders.KeepPrivate));
+            return type != typeof(TextFormat)
+                && (type != typeof(Folders) || member.Name is not (nameof(Folders.Replace) or nameof(Folders.IsDiskFailure)
+                    or nameof(Folders.CreatePrivate) or nameof(Folders.KeepPrivate)));
         }
 
         if (type.Assembly == GameAssembly)

@@ -62,6 +62,7 @@ internal sealed class TextLayout
                     block.AddText(spans[i].Text.AsSpan(first - from, last - first), styles[i]);
             }
 
+            LineOrder.Mend(block);
             stretches.Add(new Stretch(block, start, end - start, lines.Count));
             lines.AddRange(block.Lines.Select(line => Shape(line, colors, editing)));
         }

@@ -127,6 +127,96 @@ public sealed class TextTests : HostTest
         float Middle(int start, int end) => layout.Cover(start, end, 0).Average(rect => rect.MidX);
     }
 
+    public static TheoryData<string, string, bool> MixedNames()
+    {
+        string[] templates =
+        [
+            "{0} has joined",
+            "{0} katıldı",
+            "{0} used your referral code, and you got {1} coins.",
+            "{0} عضو شد",
+            "انضم {0}",
+            "{0} از کد معرف شما استفاده کرد و {1} سکه گرفتید.",
+        ];
+        string[] names = ["[Bob] [رستم]", "[رستم] [Bob]", "[Ali] [22] [سارا]", "[7][رستم]", "[رستم], [Bob][!]"];
+        TheoryData<string, string, bool> cases = [];
+        foreach (var template in templates)
+        {
+            foreach (var name in names)
+            {
+                cases.Add(template, name, false);
+                cases.Add(template, name, true);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// A name that mixes scripts shows its parts in the same order inside one of our texts as it does alone on a name label,
+    /// whichever way the text and the screen run. Each part in brackets is drawn in a colour of its own, and found by it; the
+    /// rectangles that the layout gives for its letters, which carets and selections stand on, lie where they are drawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MixedNames))]
+    public void A_name_that_mixes_scripts_keeps_its_own_order_inside_a_text(string template, string name, bool rightToLeftScreen)
+    {
+        string[] colors = ["#FF0000", "#00FF00", "#0000FF"];
+        var part = 0;
+        var tagged = string.Concat(name.Select(letter => letter switch
+        {
+            '[' => $"<color={colors[part++]}>",
+            ']' => "</color>",
+            _ => letter.ToString(),
+        }));
+        var text = string.Format(CultureInfo.InvariantCulture, template, Script.Isolated(tagged), 120);
+
+        var inside = PartsFromLeft(new Label(text) { UsesMarkup = true }, part);
+        var alone = PartsFromLeft(new Label(tagged) { UsesMarkup = true, IsName = true }, part);
+
+        Assert.Equal(alone, inside);
+        var spans = Markup.Parse(text);
+        var layout = new TextLayout(spans, FontWeight.Bold);
+        var covered = spans
+            .Select((span, index) => (span.Color, Start: spans.Take(index).Sum(before => before.Text.Length), span.Text.Length))
+            .Where(span => span.Color is not null)
+            .Select(span => layout.Cover(span.Start, span.Start + span.Length, 0).Average(rect => rect.MidX))
+            .ToArray();
+        Assert.Equal(inside, Enumerable.Range(0, part).OrderBy(index => covered[index]));
+
+        int[] PartsFromLeft(Label label, int count)
+        {
+            Screen.RightToLeft = rightToLeftScreen;
+            var node = Show(new Node().Sized(540, 100).With(label));
+            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+            using var canvas = new SKCanvas(bitmap);
+            Engine.Draw(canvas);
+            node.Destroy();
+            Frames();
+            var middles = Enumerable.Range(0, count).Select(channel => Middle(bitmap, channel)).ToArray();
+            return [.. Enumerable.Range(0, count).OrderBy(index => middles[index])];
+        }
+    }
+
+    /// <summary>The mean column of the pixels that are red, green or blue alone.</summary>
+    private static double Middle(SKBitmap bitmap, int channel)
+    {
+        var columns = new List<int>();
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                byte[] rgb = [pixel.Red, pixel.Green, pixel.Blue];
+                if (rgb[channel] > 150 && rgb.Where((_, other) => other != channel).All(value => value < 60))
+                    columns.Add(x);
+            }
+        }
+
+        Assert.NotEmpty(columns);
+        return columns.Average();
+    }
+
     /// <summary>The marks draw nothing and take no room.</summary>
     [Theory]
     [InlineData("Deniz has joined", 0, 5)]

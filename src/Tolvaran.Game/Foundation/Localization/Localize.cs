@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvaran.Foundation;
 
 /// <summary>The current language and its texts. Keys are the English texts, so a missing one still reads well.</summary>
@@ -103,33 +101,12 @@ public static partial class Localize
         var text = pack?.GetValueOrDefault(key) ?? key;
         try
         {
-            return string.Format(Isolating.Instance, text, args);
+            return TextFormat.Fill(text, args);
         }
         catch (FormatException)
         {
             Log.Warning($"Not a valid format for {args.Length} argument(s): {text}");
             return text;
         }
-    }
-
-    /// <summary>
-    /// Formats each value as the invariant culture does, and sets it apart in its own direction: a name would otherwise turn
-    /// the text around it, or be turned by it. A number is left as it is: it runs left to right by itself and turns nothing,
-    /// and set apart it would lose the signs that join it to its neighbours, so that "{0}/{1}" would read backwards.
-    /// </summary>
-    private sealed class Isolating : IFormatProvider, ICustomFormatter
-    {
-        public static readonly Isolating Instance = new();
-
-        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
-
-        public string Format(string? format, object? arg, IFormatProvider? formatProvider)
-        {
-            var text = arg is IFormattable formattable ? formattable.ToString(format, CultureInfo.InvariantCulture) : $"{arg}";
-            return IsNumber(arg) ? text : Script.Isolated(text);
-        }
-
-        private static bool IsNumber(object? value) =>
-            Type.GetTypeCode(value?.GetType()) is >= TypeCode.SByte and <= TypeCode.Decimal;
     }
 }

@@ -84,7 +84,7 @@ public sealed class PlayerCard : Component
         {
             friendRequests.Remove(player.userId);
             Me.hasAddedFriendInGame |= error is null;
-            Dialog.OpenDefault(error?.Message ?? $"{player.username} {Localize.Get("added as friend")}");
+            Dialog.OpenDefault(error?.Message ?? Localize.Get("{0} added as friend", player.username));
             RefreshFriendButton();
         });
     }

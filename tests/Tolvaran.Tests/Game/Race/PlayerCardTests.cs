@@ -31,7 +31,7 @@ public sealed class PlayerCardTests : ScriptedTest
         card.init(Ben, isReportable: false);
         AssertFriendButton(Color.White, usable: true);
         Answer(MethodType.EDIT_FRIENDS);
-        Assert.Equal("Ava added as friend", TakeDialog());
+        Assert.Equal("Ava added as friend", TakeDialog().Read());
         Assert.True(Profile.hasAddedFriendInGame);
 
         card.addAsFriend();
@@ -41,6 +41,19 @@ public sealed class PlayerCardTests : ScriptedTest
 
         card.init(Ava, isReportable: false);
         AssertFriendButton(Color.Grey, usable: false);
+    }
+
+    /// <summary>The sentence runs the way of its own words, whatever script the name is written in.</summary>
+    [Fact]
+    public void A_new_friends_name_in_another_script_does_not_turn_the_sentence()
+    {
+        card.init(new GamePlayUserProfile { userId = "rostam", username = "رستم دستان" }, isReportable: false);
+        card.addAsFriend();
+        Answer(MethodType.EDIT_FRIENDS);
+
+        var text = TakeDialog();
+        Assert.Equal("رستم دستان added as friend", text.Read());
+        Assert.False(Script.RunsRightToLeft(text));
     }
 
     [Fact]
