@@ -81,6 +81,10 @@ public sealed class Painter
     internal void DrawAgain() => step.Graphic!.Invalidate();
 
     /// <summary>An upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
+    /// <remarks>
+    /// A corner halfway between pixels goes to the later one, wherever the canvas starts: rounding halves to even would
+    /// set the image a pixel apart in a row's own picture, whose first pixel may be odd in the window.
+    /// </remarks>
     /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
     internal void DrawSharp(SKImage image, SKRect target, Color tint, bool effectIncluded = false)
     {
@@ -92,7 +96,7 @@ public sealed class Painter
             return;
         }
 
-        var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
+        var (x, y) = (MathF.Floor(pixels.MidX - image.Width / 2f + 0.5f), MathF.Floor(pixels.MidY - image.Height / 2f + 0.5f));
         Canvas.ResetMatrix();
         Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint, effectIncluded));
         Canvas.SetMatrix(Matrix);
