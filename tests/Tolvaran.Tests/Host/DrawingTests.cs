@@ -11,12 +11,18 @@ public sealed class DrawingTests : HostTest
     /// <summary>Pixels that no frame painted.</summary>
     private static readonly SKColor Unpainted = SKColors.Magenta;
 
-    private readonly int machineBands = Bands.Count;
-
-    private TestWindow shown = new(Kind.Raster, 540, 960);
-
     /// <summary>Large changes are split into a fixed number of bands: a small machine's count would split nothing.</summary>
-    public DrawingTests() => Bands.Count = 4;
+    private readonly RendererOptions options = new() { Bands = 4 };
+
+    private readonly Renderer renderer;
+
+    private TestWindow shown;
+
+    public DrawingTests()
+    {
+        renderer = new Renderer(options);
+        shown = new TestWindow(Kind.Raster, 540, 960, renderer);
+    }
 
     /// <summary>
     /// How the window is painted: on the processor where its pixels cannot be reached, on the processor into its pixels,
@@ -31,7 +37,7 @@ public sealed class DrawingTests : HostTest
 
     public override void Dispose()
     {
-        Bands.Count = machineBands;
+        renderer.Release();
         base.Dispose();
         shown.Dispose();
     }
@@ -121,7 +127,7 @@ public sealed class DrawingTests : HostTest
         using var elsewhere = SKSurface.Create(new SKImageInfo(540, 960));
         shown.Draw(0);
         light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
-        Engine.Draw(elsewhere.Canvas);
+        renderer.Draw(elsewhere.Canvas);
 
         shown.Canvas.Clear(Unpainted);
         shown.Draw(1);
@@ -208,9 +214,9 @@ public sealed class DrawingTests : HostTest
         void Draw(int age)
         {
             painted.Add(shown.Draw(age));
-            splits.Add(Bands.LastSplit);
-            Engine.Invalidate();
-            Engine.Draw(singleCanvas);
+            splits.Add(options.LastSplit);
+            renderer.InvalidateAll();
+            renderer.Draw(singleCanvas);
             differences.Add(single.Bytes.Zip(shown.Picture.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
 
@@ -226,7 +232,7 @@ public sealed class DrawingTests : HostTest
         Draw(1);
 
         Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
-        Assert.All(splits, split => Assert.Equal(Bands.Count, split));
+        Assert.All(splits, split => Assert.Equal(options.Bands, split));
         Assert.Null(painted[0]);
         Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
     }
@@ -278,14 +284,14 @@ public sealed class DrawingTests : HostTest
         shown.Canvas.Clear(Unpainted);
         list.Tinted(Color.Rgb(0x60C0FF));
         shown.Draw(1);
-        Assert.Equal(Bands.Count, Bands.LastSplit);
+        Assert.Equal(options.Bands, options.LastSplit);
         Assert.Equal(0, Untouched(Pixels(list)));
         AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
 
         shown.Canvas.Clear(Unpainted);
         cells.Active = true;
         shown.Draw(1);
-        Assert.Equal(Bands.Count, Bands.LastSplit);
+        Assert.Equal(options.Bands, options.LastSplit);
         Assert.Equal(0, cell.Sum(one => Untouched(Pixels(one))));
         AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
     }
@@ -323,7 +329,7 @@ public sealed class DrawingTests : HostTest
     private void Open(Kind kind)
     {
         shown.Dispose();
-        shown = new TestWindow(kind, Screen.Width, Screen.Height);
+        shown = new TestWindow(kind, Screen.Width, Screen.Height, renderer);
     }
 
     private int Untouched(SKRectI area)
@@ -350,7 +356,7 @@ public sealed class DrawingTests : HostTest
     private void AssertLooksRepaintedWhole(Kind kind, SKRectI? within = null)
     {
         using var inParts = shown.Picture.Copy();
-        Engine.Invalidate();
+        renderer.InvalidateAll();
         shown.Draw(0);
         var whole = shown.Picture;
         var area = within ?? new SKRectI(0, 0, whole.Width, whole.Height);
@@ -385,9 +391,11 @@ public sealed class DrawingTests : HostTest
         private readonly SKPixmap? pixels;
         private readonly SDL.SDL_Window* window;
         private readonly GlSurface? card;
+        private readonly Renderer renderer;
 
-        public TestWindow(Kind kind, int width, int height)
+        public TestWindow(Kind kind, int width, int height, Renderer renderer)
         {
+            this.renderer = renderer;
             picture = new SKBitmap(width, height);
             if (kind == Kind.OpenGl)
             {
@@ -421,7 +429,8 @@ public sealed class DrawingTests : HostTest
         public IReadOnlyList<SKRect>? Draw(int age)
         {
             card?.Begin(picture.Info.Size);
-            var painted = Engine.Draw(Canvas, age, pixels);
+            Screen.LayOut();
+            var painted = renderer.Draw(Canvas, age, pixels);
             card?.Present(painted);
             return painted;
         }

@@ -100,51 +100,44 @@ public sealed class ScrollingDrawingTests : HostTest
     [Fact]
     public void A_scrolling_list_is_painted_on_one_thread_and_looks_as_if_painted_whole()
     {
-        var bands = Bands.Count;
-        Bands.Count = 4;
-        try
-        {
-            var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
-            Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
-            list.Reload(
-                Enumerable.Range(0, 60).Select(number => $"Row {number}: twelve dice of gold").ToList(), 170,
-                () =>
-                {
-                    var row = new Node().With(new Box(Card)).Attach(new Counted());
-                    row.Node.Add(new Node().Fill().With(new Label()));
-                    return row;
-                },
-                (row, text) => row.Node.Find<Label>()!.Text = text);
-            using var canvas = new SKCanvas(window);
-            using var pixels = window.PeekPixels();
-            Engine.Draw(canvas, 0, pixels);
-            var (splits, differences) = (new List<int>(), new List<int>());
-            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 3);
-            for (var frame = 0; frame < 6; frame++)
+        var options = new RendererOptions { Bands = 4 };
+        var renderer = new Renderer(options);
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
+        list.Reload(
+            Enumerable.Range(0, 60).Select(number => $"Row {number}: twelve dice of gold").ToList(), 170,
+            () =>
             {
-                Frames();
-                Bands.LastSplit = 0;
-                Engine.Draw(canvas, 1, pixels);
-                splits.Add(Bands.LastSplit);
-                differences.Add(DifferenceFromWhole());
-            }
-
-            // Many graphics over the rows make it a change like any other.
-            Show(Stack(Enumerable.Range(0, 60)
-                .Select(i => new Node().Sized(60, 60).At(-450 + i % 10 * 100, -500 + i / 10 * 100).With(new Box()))));
-            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 1);
-            Frames();
-            Engine.Draw(canvas, 1, pixels);
-            differences.Add(DifferenceFromWhole());
-
-            Assert.All(splits, split => Assert.Equal(1, split));
-            Assert.Equal(Bands.Count, Bands.LastSplit);
-            Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
-        }
-        finally
+                var row = new Node().With(new Box(Card)).Attach(new Counted());
+                row.Node.Add(new Node().Fill().With(new Label()));
+                return row;
+            },
+            (row, text) => row.Node.Find<Label>()!.Text = text);
+        using var canvas = new SKCanvas(window);
+        using var pixels = window.PeekPixels();
+        renderer.Draw(canvas, 0, pixels);
+        var (splits, differences) = (new List<int>(), new List<int>());
+        Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 3);
+        for (var frame = 0; frame < 6; frame++)
         {
-            Bands.Count = bands;
+            Frames();
+            options.LastSplit = 0;
+            renderer.Draw(canvas, 1, pixels);
+            splits.Add(options.LastSplit);
+            differences.Add(DifferenceFromWhole());
         }
+
+        // Many graphics over the rows make it a change like any other.
+        Show(Stack(Enumerable.Range(0, 60)
+            .Select(i => new Node().Sized(60, 60).At(-450 + i % 10 * 100, -500 + i / 10 * 100).With(new Box()))));
+        Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 1);
+        Frames();
+        renderer.Draw(canvas, 1, pixels);
+        differences.Add(DifferenceFromWhole());
+
+        Assert.All(splits, split => Assert.Equal(1, split));
+        Assert.Equal(options.Bands, options.LastSplit);
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
     }
 
     /// <summary>
@@ -450,7 +443,7 @@ public sealed class ScrollingDrawingTests : HostTest
     {
         using var whole = new SKBitmap(540, 960);
         using var wholeCanvas = reference = new SKCanvas(whole);
-        new Renderer { KeepsRows = false }.Draw(wholeCanvas);
+        new Renderer(new RendererOptions { KeepsRows = false }).Draw(wholeCanvas);
         reference = null;
         return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
     }
