@@ -26,13 +26,15 @@ public sealed class DrawingTests : HostTest
 
     /// <summary>
     /// How the window is painted: on the processor where its pixels cannot be reached, on the processor into its pixels,
-    /// or through OpenGL.
+    /// through OpenGL, or through OpenGL where the window never tells how many frames ago its buffer was drawn, as with a
+    /// graphics card on many machines.
     /// </summary>
     public enum Kind
     {
         Raster,
         Processor,
         OpenGl,
+        OpenGlAgeUnknown,
     }
 
     public override void Dispose()
@@ -45,7 +47,8 @@ public sealed class DrawingTests : HostTest
     /// <summary>
     /// A window that hands back a frame it holds is painted where that frame is out of date and nowhere else: where a light
     /// changed its brightness in this frame, and where the frames since the one held changed too. Three frames ago, all
-    /// of the window was new. What was painted is told, for a window that is sent only that.
+    /// of the window was new. What was painted is told, for a window that is sent only that. A window that cannot tell
+    /// which frame it holds is sent all of a picture that is kept for it, painted where it changed.
     /// </summary>
     [Theory]
     [InlineData(Kind.Raster, 1, false, false)]
@@ -55,6 +58,7 @@ public sealed class DrawingTests : HostTest
     [OpenGlData(Kind.OpenGl, 1, false, false)]
     [OpenGlData(Kind.OpenGl, 2, true, false)]
     [OpenGlData(Kind.OpenGl, 3, true, true)]
+    [OpenGlData(Kind.OpenGlAgeUnknown, 1, true, true)]
     public void A_window_that_keeps_its_picture_is_painted_only_where_it_is_out_of_date(
         Kind kind, int age, bool shineRepainted, bool allRepainted)
     {
@@ -119,6 +123,7 @@ public sealed class DrawingTests : HostTest
     [InlineData(Kind.Raster)]
     [InlineData(Kind.Processor)]
     [OpenGlData(Kind.OpenGl)]
+    [OpenGlData(Kind.OpenGlAgeUnknown)]
     public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere(Kind kind)
     {
         var light = Art(Shapes.Glow, 300).At(-200, -500);
@@ -372,7 +377,7 @@ public sealed class DrawingTests : HostTest
             }
         }
 
-        Assert.InRange(differing, 0, kind == Kind.OpenGl ? area.Width * area.Height / 1000 : 0);
+        Assert.InRange(differing, 0, kind is Kind.OpenGl or Kind.OpenGlAgeUnknown ? area.Width * area.Height / 1000 : 0);
     }
 
     /// <summary>Stands for a graphic that covers the window with opaque pixels, but paints none.</summary>
@@ -392,12 +397,13 @@ public sealed class DrawingTests : HostTest
         private readonly SDL.SDL_Window* window;
         private readonly GlSurface? card;
         private readonly Renderer renderer;
+        private readonly bool toldAge;
 
         public TestWindow(Kind kind, int width, int height, Renderer renderer)
         {
-            this.renderer = renderer;
+            (this.renderer, toldAge) = (renderer, kind != Kind.OpenGlAgeUnknown);
             picture = new SKBitmap(width, height);
-            if (kind == Kind.OpenGl)
+            if (kind is Kind.OpenGl or Kind.OpenGlAgeUnknown)
             {
                 window = OffscreenGl.NewWindow(width, height, openGl: true);
                 card = GlSurface.TryCreate(window);
@@ -430,7 +436,7 @@ public sealed class DrawingTests : HostTest
         {
             card?.Begin(picture.Info.Size);
             Screen.LayOut();
-            var painted = renderer.Draw(Canvas, age, pixels);
+            var painted = renderer.Draw(Canvas, toldAge ? age : 0, pixels);
             card?.Present(painted);
             return painted;
         }
