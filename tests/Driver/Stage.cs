@@ -11,6 +11,9 @@ internal sealed class Stage : IDisposable
     private const int ComplaintsShown = 8;
     private const int FastFramesPerPicture = 10;
 
+    /// <summary>The most pictures drawn to let the held game's graphics finish what they show.</summary>
+    private const int HeldPictures = 10;
+
     private readonly DriverOptions options;
     private readonly SteppedTime time;
     private readonly Pace pace;
@@ -102,10 +105,14 @@ internal sealed class Stage : IDisposable
 
     /// <summary>
     /// Stops the game for twice the time. The window shows what it painted in parts, and then the same state painted whole;
-    /// a line says when each begins, so that the screen can be held against itself.
+    /// a line says when each begins, so that the screen can be held against itself. A graphic may ask for more pictures
+    /// to finish what it shows, as a die that comes to rest swaps in its finer image, and those are drawn in parts first.
     /// </summary>
     public void Hold(TimeSpan duration)
     {
+        for (var drawn = 0; drawn < HeldPictures && Engine.NeedsDraw; drawn++)
+            window?.DrawIfChanged();
+
         foreach (var whole in (bool[])[false, true])
         {
             if (whole)

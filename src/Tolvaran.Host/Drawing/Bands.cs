@@ -8,10 +8,11 @@ internal sealed class Bands
 {
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int> playBand;
+    private readonly RendererOptions options;
     private (nint Start, SKImageInfo Info, SKSurface? Surface)[] kept = [];
     private SKPicture? picture;
 
-    public Bands() => playBand = PlayBand;
+    public Bands(RendererOptions options) => (this.options, playBand) = (options, PlayBand);
 
     /// <summary>
     /// A change that paints the pictures of a list's rows and fewer graphics than this besides is painted on one thread: a
@@ -19,12 +20,6 @@ internal sealed class Bands
     /// waking the others costs more than it saves.
     /// </summary>
     private const int FewestShared = 8;
-
-    /// <summary>How many bands a change may be split into: half the processor's cores, up to eight.</summary>
-    public static int Count { get; set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
-
-    /// <summary>How many bands the last change was split into.</summary>
-    internal static int LastSplit { get; set; }
 
     public void Paint(SKPixmap pixels, Painter painter, List<DrawStep> steps, List<SKRect> parts)
     {
@@ -43,9 +38,9 @@ internal sealed class Bands
         picture = recorder.EndRecording();
 
         // The surfaces are made here: Skia's wrappers are not made to be made on several threads at once.
-        var count = LastSplit = painter is { RowsPainted: > 0, GraphicsPainted: < FewestShared } ? 1 : Count;
-        if (kept.Length != Count)
-            Release(Count);
+        var count = options.LastSplit = painter is { RowsPainted: > 0, GraphicsPainted: < FewestShared } ? 1 : options.Bands;
+        if (kept.Length != options.Bands)
+            Release(options.Bands);
         var (top, bottom) = ((int)bounds.Top, (int)MathF.Ceiling(bounds.Bottom));
         var rows = (bottom - top + count - 1) / count;
         for (var band = 0; band < count; band++)

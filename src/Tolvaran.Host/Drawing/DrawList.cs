@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tolvaran.Host;
 
 /// <summary>One step of a picture: a graphic, or the start or end of a node that clips, masks or blurs all under it.</summary>
@@ -18,39 +16,34 @@ internal readonly record struct DrawStep(
 /// <summary>Flattens the tree into steps from back to front, and finds what differs from the picture before.</summary>
 internal sealed class DrawList
 {
-    /// <summary>After this many pictures in a row in which it changed, a graphic is drawn over its row's picture.</summary>
-    private const int Restless = 3;
-
     /// <summary>What a row's own clips are cut from: no clip at all, for its picture holds all of the row.</summary>
     private static readonly SKRect Everywhere = new(-1e7f, -1e7f, 1e7f, 1e7f);
 
-    private readonly Dictionary<Node, KeptPicture> kept = [];
-    private readonly List<Node> leftBehind = [];
+    private readonly KeptRows rows;
     private List<DrawStep> previous = [];
-    private KeptPicture? keeping;
-
-    /// <summary>How many clips, masks and blurs of the row being kept the current step is inside.</summary>
-    private int keptDepth;
-
     private long number;
+
+    /// <summary>Whether the rows of scrolling lists are drawn from pictures of their own in the picture being made.</summary>
+    private bool keepsRows;
+
+    public DrawList() => rows = new KeptRows(Damage);
 
     public List<DrawStep> Steps { get; private set; } = [];
 
     public Damage Damage { get; } = new();
 
-    public Dictionary<Node, KeptPicture>.ValueCollection KeptPictures => kept.Values;
+    public Dictionary<Node, KeptPicture>.ValueCollection KeptPictures => rows.Pictures;
 
-    /// <summary>
+    /// <param name="keepsRows">
     /// Whether the rows of scrolling lists are drawn from pictures of their own. That saves the processor repainting each
     /// row whenever a list moves; a graphics card draws them quicker than it is given new pixels.
-    /// </summary>
-    public bool KeepsRows { get; set; }
-
-    public void Update()
+    /// </param>
+    public void Update(bool keepsRows)
     {
         (previous, Steps) = (Steps, previous);
         Steps.Clear();
         number++;
+        this.keepsRows = keepsRows;
         Visit(Screen.Root, Screen.BoxToPixels, 1, Effect.None, SKRect.Create(Screen.Width, Screen.Height), false, default);
         foreach (var step in previous)
         {
@@ -59,32 +52,13 @@ internal sealed class DrawList
         }
 
         previous.Clear();
-        foreach (var (node, picture) in kept)
-        {
-            if (picture.LastDrawn.Picture != number)
-                leftBehind.Add(node);
-        }
-
-        foreach (var node in leftBehind)
-        {
-            var picture = kept[node];
-            if (picture.LastDrawn.Picture == number - 1)
-                Damage.Add(picture.LastDrawn.Step.Bounds);
-            picture.Dispose();
-            kept.Remove(node);
-        }
-
-        leftBehind.Clear();
+        rows.LetGo(number);
     }
 
     /// <summary>Paints the rows' pictures that are out of date, before the window is painted from them.</summary>
-    public void PaintKept(Painter painter)
-    {
-        foreach (var picture in kept.Values)
-            picture.Paint(painter);
-    }
+    public void PaintKept(Painter painter) => rows.Paint(painter);
 
-    private static SKRect Map(SKRect rect, in Matrix3x2 m)
+    internal static SKRect Map(SKRect rect, in Matrix3x2 m)
     {
         var centre = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), m);
         var x = (Math.Abs(m.M11 * rect.Width) + Math.Abs(m.M21 * rect.Height)) / 2;
@@ -106,7 +80,7 @@ internal sealed class DrawList
         else if (node.Feedback > 1 && effect == Effect.None)
             effect = Effect.Bright;
 
-        if (!rowRoom.IsEmpty && keeping is null && inherited >= 1 && Fits(node, matrix, rowRoom) &&
+        if (!rowRoom.IsEmpty && rows.Collecting is null && inherited >= 1 && KeptRows.Fits(node, matrix, rowRoom) &&
             Keep(node, matrix, alpha, effect, view))
             return;
         VisitInside(node, matrix, alpha, effect, view, isContent, rowRoom);
@@ -120,8 +94,8 @@ internal sealed class DrawList
         var groups = confines || node.Effect == Effect.Blur;
         if (groups)
         {
-            Emit(new DrawStep(node, null, matrix, view, Effect: node.Effect), default);
-            keptDepth++;
+            Emit(new DrawStep(node, null, matrix, view, Effect: node.Effect));
+            rows.EnterGroup();
         }
 
         for (var i = 0; i < node.Components.Count; i++)
@@ -130,14 +104,14 @@ internal sealed class DrawList
                 Add(graphic, matrix, alpha, graphic.Effect == Effect.None ? effect : graphic.Effect, view);
         }
 
-        var scroll = KeepsRows && keeping is null ? node.Get<ScrollView>() : null;
+        var scroll = keepsRows && rows.Collecting is null ? node.Get<ScrollView>() : null;
         var room = isContent ? view : rowRoom;
         foreach (var child in node.DrawOrder)
             Visit(child, matrix, alpha, effect, view, scroll is { KeepsRows: true } && scroll.Content == child, room);
         if (groups)
         {
-            keptDepth--;
-            Emit(new DrawStep(node, null, matrix, view, Ends: true), default);
+            rows.LeaveGroup();
+            Emit(new DrawStep(node, null, matrix, view, Ends: true));
         }
 
         // A blur spreads every change beyond its bounds.
@@ -148,75 +122,26 @@ internal sealed class DrawList
     private void SpreadEverywhere()
     {
         Damage.AddAll();
-        if (keeping is not null)
-            keeping.Refused = true;
+        if (rows.Collecting is not null)
+            rows.Refuse();
     }
 
-    private void Emit(in DrawStep step, Vector2 size)
+    private void Emit(in DrawStep step)
     {
-        if (keeping is null)
+        if (rows.Collecting is null)
             Steps.Add(step);
         else
-            keeping.Parts.Add((step, size));
-    }
-
-    /// <summary>
-    /// An upright node no larger than the room that it scrolls in is worth a picture of its own while it is in view. One
-    /// that is larger is not, but what it holds may be.
-    /// </summary>
-    private static bool Fits(Node node, in Matrix3x2 matrix, SKRect room)
-    {
-        if (matrix is not { M12: 0, M21: 0, M11: > 0, M22: > 0 })
-            return false;
-        var rect = Map(node.Rect, matrix);
-        return rect.Width <= room.Width && rect.Height <= room.Height && SKRect.Inflate(rect, 2, 2).IntersectsWith(room);
+            rows.Collect(step);
     }
 
     /// <summary>Draws a row from its picture, which is painted anew only if something in it has changed.</summary>
     /// <returns>False if the row cannot be kept, and must be drawn as it stands.</returns>
     private bool Keep(Node node, in Matrix3x2 matrix, float alpha, Effect effect, SKRect view)
     {
-        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(kept, node, out _);
-        var picture = slot ??= new KeptPicture();
-        picture.Begin();
-        (keeping, keptDepth) = (picture, 0);
+        var picture = rows.Begin(node);
         VisitInside(node, matrix, alpha, effect, Everywhere, false, default);
-        keeping = null;
-        foreach (var over in picture.Over)
-        {
-            var bounds = SKRect.Inflate(Map(over.Graphic.Reach, over.ToPixels), 2, 2);
-            for (var i = over.After; i < picture.Parts.Count && !picture.Refused; i++)
-            {
-                var (graphic, under) = (picture.Parts[i].Step.Graphic, picture.Parts[i].Step.Bounds);
-                picture.Refused = graphic is not null && under.IntersectsWith(bounds);
-            }
-        }
-
-        if (picture.Refused)
-        {
-            picture.Dispose();
-            kept.Remove(node);
+        if (rows.End(node, view, number) is not { } step)
             return false;
-        }
-
-        var reach = picture.Settle();
-        foreach (var (part, _) in picture.Parts)
-        {
-            if (part.Graphic is { } graphic)
-                graphic.Changed = false;
-        }
-
-        var whole = SKRect.Intersect(view, reach);
-        var step = new DrawStep(node, null, Matrix3x2.CreateTranslation(picture.Origin), whole, Kept: picture);
-        var (last, before) = picture.LastDrawn;
-        var stayed = last == number - 1;
-        if (!stayed || picture.Stale || before != step)
-        {
-            Damage.Add(stayed ? before.Bounds : default);
-            Damage.Add(step.Bounds);
-        }
-
-        picture.LastDrawn = (number, step);
         if (!step.Bounds.IsEmpty)
             Steps.Add(step);
         foreach (var (graphic, toPixels, overAlpha, overEffect, _) in picture.Over)
@@ -232,20 +157,10 @@ internal sealed class DrawList
             return;
 
         var step = new DrawStep(graphic.Node, graphic, matrix, bounds, alpha, effect);
-        if (keeping is not null)
+        if (rows.Collecting is not null)
         {
-            graphic.ChangedInARow = graphic.Changed ? graphic.ChangedInARow + 1 : 0;
-            if (graphic.ChangedInARow >= Restless)
-            {
-                keeping.Refused |= keptDepth > 0;
-                keeping.Over.Add((graphic, matrix, alpha, effect, keeping.Parts.Count));
-                return;
-            }
-
-            keeping.Stale |= graphic.Changed;
-            if (effect == Effect.Blur)
+            if (rows.Collect(graphic, step) && effect == Effect.Blur)
                 SpreadEverywhere();
-            keeping.Parts.Add((step, graphic.Node.Size));
             return;
         }
 

@@ -94,7 +94,7 @@ internal sealed class KeptPicture : IDisposable
             surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
         }
 
-        painter.Paint(surface.Canvas, Steps, SKRect.Create(Size.Width, Size.Height), SKColors.Transparent);
+        painter.Paint(surface.Canvas, Steps, SKRect.Create(Size.Width, Size.Height), SKColors.Transparent, Origin);
         Image = surface.Snapshot();
     }
 

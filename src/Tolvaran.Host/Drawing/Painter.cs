@@ -16,6 +16,9 @@ public sealed class Painter
     private readonly Stack<int> groups = new();
     private DrawStep step;
 
+    /// <summary>Where the canvas being painted begins in the window, in whole pixels.</summary>
+    private Vector2 origin;
+
     internal Painter() { }
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -81,6 +84,11 @@ public sealed class Painter
     internal void DrawAgain() => step.Graphic!.Invalidate();
 
     /// <summary>An upright image of just the right size is copied pixel for pixel, which is sharper and faster.</summary>
+    /// <remarks>
+    /// It is set on the pixel nearest to where it stands in the window, even in a picture that is kept for the window:
+    /// a corner halfway between pixels goes to the even one, which in a picture whose first pixel is odd in the window
+    /// would be a pixel apart.
+    /// </remarks>
     /// <param name="effectIncluded">Whether the image already shows the effect that the graphic inherits.</param>
     internal void DrawSharp(SKImage image, SKRect target, Color tint, bool effectIncluded = false)
     {
@@ -92,7 +100,8 @@ public sealed class Painter
             return;
         }
 
-        var (x, y) = (MathF.Round(pixels.MidX - image.Width / 2f), MathF.Round(pixels.MidY - image.Height / 2f));
+        var (x, y) = (MathF.Round(pixels.MidX + origin.X - image.Width / 2f) - origin.X,
+            MathF.Round(pixels.MidY + origin.Y - image.Height / 2f) - origin.Y);
         Canvas.ResetMatrix();
         Canvas.DrawImage(image, x, y, Exact, ImageBrush(tint, effectIncluded));
         Canvas.SetMatrix(Matrix);
@@ -125,9 +134,10 @@ public sealed class Painter
     }
 
     /// <summary>Paints one rectangle of the window afresh, or of a picture that is kept for it.</summary>
-    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area, SKColor? background = null)
+    /// <param name="origin">Where a picture kept for the window begins in it, in whole pixels.</param>
+    internal void Paint(SKCanvas canvas, List<DrawStep> steps, SKRect area, SKColor? background = null, Vector2 origin = default)
     {
-        (Canvas, OnProcessor) = (canvas, canvas.Context is null);
+        (Canvas, OnProcessor, this.origin) = (canvas, canvas.Context is null, origin);
         var saved = canvas.Save();
         canvas.ClipRect(area);
         if (!CoveredFirst(steps, area))
@@ -149,7 +159,7 @@ public sealed class Painter
         }
 
         canvas.RestoreToCount(saved);
-        step = default;
+        (step, this.origin) = (default, default);
     }
 
     /// <summary>Whether the first graphic that paints in an area of the window covers all of it with opaque pixels.</summary>

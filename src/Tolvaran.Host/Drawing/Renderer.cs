@@ -26,7 +26,8 @@ internal sealed class Renderer
 
     private readonly DrawList list = new();
     private readonly Painter painter = new();
-    private readonly Bands bands = new();
+    private readonly RendererOptions options;
+    private readonly Bands bands;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>What each of the last frames painted, the last first; all of the window where it says so.</summary>
@@ -43,8 +44,7 @@ internal sealed class Renderer
     /// <summary>The canvas of the last frame. A frame drawn on another canvas leaves the window behind.</summary>
     private nint lastCanvas;
 
-    /// <summary>Whether the rows of scrolling lists are drawn from pictures of their own where the processor paints.</summary>
-    public bool KeepsRows { get; init; } = true;
+    public Renderer(RendererOptions? options = null) => bands = new Bands(this.options = options ?? new RendererOptions());
 
     public void InvalidateAll() => list.Damage.AddAll();
 
@@ -63,8 +63,7 @@ internal sealed class Renderer
         if (sceneChanged && window.Context is GRContext card)
             card.PurgeUnlockedResources(scratchResourcesOnly: false);
         sceneChanged = false;
-        list.KeepsRows = KeepsRows && window.Context is null;
-        list.Update();
+        list.Update(keepsRows: options.KeepsRows && window.Context is null);
         RasteriseSideBySide();
         list.PaintKept(painter);
         var damage = list.Damage;

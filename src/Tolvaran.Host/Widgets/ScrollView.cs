@@ -17,6 +17,7 @@ public class ScrollView : PointerTarget
     private float wheelLeft;
     private float draggedThisFrame;
     private bool dragging;
+    private bool keptRows;
 
     public ScrollView(Node content, bool horizontal = false)
     {
@@ -89,6 +90,11 @@ public class ScrollView : PointerTarget
         var wheeled = Math.Abs(wheelLeft) < 1 ? wheelLeft : wheelLeft * Math.Min(Clock.Delta * 18, 1);
         wheelLeft -= wheeled;
         MoveTo(offset + velocity * Clock.Delta + wheeled);
+
+        // Once its rows are no longer drawn from their pictures, a frame draws them as they stand, though nothing else changes.
+        if (keptRows && !KeepsRows)
+            Engine.RequestDraw();
+        keptRows = KeepsRows;
     }
 
     protected override void OnLaidOut() => MoveTo(offset);

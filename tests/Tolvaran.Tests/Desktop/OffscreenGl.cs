@@ -44,15 +44,24 @@ internal static unsafe class OffscreenGl
         return made;
     }
 
-    /// <summary>The pixels of the frame buffer of the current context, top row first.</summary>
+    /// <summary>
+    /// The pixels of the window's own frame buffer in the current context, top row first. Skia may have left a frame buffer
+    /// of a picture of its own bound for reading, which is bound again after.
+    /// </summary>
     public static void ReadFrameBuffer(SKBitmap into)
     {
-        const int Rgba = 0x1908, Bytes = 0x1401;
+        const int Rgba = 0x1908, Bytes = 0x1401, ForReading = 0x8CA8, BoundForReading = 0x8CAA, Window = 0;
         var read = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)SDL_GL_GetProcAddress("glReadPixels");
+        var bind = (delegate* unmanaged<int, int, void>)SDL_GL_GetProcAddress("glBindFramebuffer");
+        var get = (delegate* unmanaged<int, int*, void>)SDL_GL_GetProcAddress("glGetIntegerv");
         var info = new SKImageInfo(into.Width, into.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var (bottomUp, topDown) = (new byte[info.BytesSize], new byte[info.BytesSize]);
+        int bound;
+        get(BoundForReading, &bound);
+        bind(ForReading, Window);
         fixed (byte* rows = bottomUp)
             read(0, 0, into.Width, into.Height, Rgba, Bytes, rows);
+        bind(ForReading, bound);
         for (var y = 0; y < into.Height; y++)
             Array.Copy(bottomUp, (into.Height - 1 - y) * info.RowBytes, topDown, y * info.RowBytes, info.RowBytes);
         fixed (byte* rows = topDown)
@@ -88,4 +97,14 @@ internal sealed class OpenGlDataAttribute(params object[] data) : Xunit.Sdk.Data
     }
 
     public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [data];
+}
+
+/// <summary>A test that draws through OpenGL, skipped, with the reason, where no OpenGL can be made.</summary>
+internal sealed class OpenGlFactAttribute : FactAttribute
+{
+    public OpenGlFactAttribute()
+    {
+        if (OffscreenGl.Missing is { } missing)
+            Skip = $"Not drawn through OpenGL: {missing}";
+    }
 }

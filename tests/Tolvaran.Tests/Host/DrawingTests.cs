@@ -11,27 +11,35 @@ public sealed class DrawingTests : HostTest
     /// <summary>Pixels that no frame painted.</summary>
     private static readonly SKColor Unpainted = SKColors.Magenta;
 
-    private readonly int machineBands = Bands.Count;
-
-    private TestWindow shown = new(Kind.Raster, 540, 960);
-
     /// <summary>Large changes are split into a fixed number of bands: a small machine's count would split nothing.</summary>
-    public DrawingTests() => Bands.Count = 4;
+    private readonly RendererOptions options = new() { Bands = 4 };
+
+    private readonly Renderer renderer;
+
+    private TestWindow shown;
+
+    public DrawingTests()
+    {
+        renderer = new Renderer(options);
+        shown = new TestWindow(Kind.Raster, 540, 960, renderer);
+    }
 
     /// <summary>
     /// How the window is painted: on the processor where its pixels cannot be reached, on the processor into its pixels,
-    /// or through OpenGL.
+    /// through OpenGL, or through OpenGL where the window never tells how many frames ago its buffer was drawn, as with a
+    /// graphics card on many machines.
     /// </summary>
     public enum Kind
     {
         Raster,
         Processor,
         OpenGl,
+        OpenGlAgeUnknown,
     }
 
     public override void Dispose()
     {
-        Bands.Count = machineBands;
+        renderer.Release();
         base.Dispose();
         shown.Dispose();
     }
@@ -39,7 +47,8 @@ public sealed class DrawingTests : HostTest
     /// <summary>
     /// A window that hands back a frame it holds is painted where that frame is out of date and nowhere else: where a light
     /// changed its brightness in this frame, and where the frames since the one held changed too. Three frames ago, all
-    /// of the window was new. What was painted is told, for a window that is sent only that.
+    /// of the window was new. What was painted is told, for a window that is sent only that. A window that cannot tell
+    /// which frame it holds is sent all of a picture that is kept for it, painted where it changed.
     /// </summary>
     [Theory]
     [InlineData(Kind.Raster, 1, false, false)]
@@ -49,6 +58,7 @@ public sealed class DrawingTests : HostTest
     [OpenGlData(Kind.OpenGl, 1, false, false)]
     [OpenGlData(Kind.OpenGl, 2, true, false)]
     [OpenGlData(Kind.OpenGl, 3, true, true)]
+    [OpenGlData(Kind.OpenGlAgeUnknown, 1, true, true)]
     public void A_window_that_keeps_its_picture_is_painted_only_where_it_is_out_of_date(
         Kind kind, int age, bool shineRepainted, bool allRepainted)
     {
@@ -113,6 +123,7 @@ public sealed class DrawingTests : HostTest
     [InlineData(Kind.Raster)]
     [InlineData(Kind.Processor)]
     [OpenGlData(Kind.OpenGl)]
+    [OpenGlData(Kind.OpenGlAgeUnknown)]
     public void A_window_is_painted_whole_after_a_frame_that_was_drawn_elsewhere(Kind kind)
     {
         var light = Art(Shapes.Glow, 300).At(-200, -500);
@@ -121,7 +132,7 @@ public sealed class DrawingTests : HostTest
         using var elsewhere = SKSurface.Create(new SKImageInfo(540, 960));
         shown.Draw(0);
         light.Get<Picture>()!.Color = Color.White.WithAlpha(0.55f);
-        Engine.Draw(elsewhere.Canvas);
+        renderer.Draw(elsewhere.Canvas);
 
         shown.Canvas.Clear(Unpainted);
         shown.Draw(1);
@@ -208,9 +219,9 @@ public sealed class DrawingTests : HostTest
         void Draw(int age)
         {
             painted.Add(shown.Draw(age));
-            splits.Add(Bands.LastSplit);
-            Engine.Invalidate();
-            Engine.Draw(singleCanvas);
+            splits.Add(options.LastSplit);
+            renderer.InvalidateAll();
+            renderer.Draw(singleCanvas);
             differences.Add(single.Bytes.Zip(shown.Picture.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
 
@@ -226,7 +237,7 @@ public sealed class DrawingTests : HostTest
         Draw(1);
 
         Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
-        Assert.All(splits, split => Assert.Equal(Bands.Count, split));
+        Assert.All(splits, split => Assert.Equal(options.Bands, split));
         Assert.Null(painted[0]);
         Assert.InRange(painted[1]!.Sum(part => part.Width * part.Height), 0.15f * 540 * 960, 0.6f * 540 * 960);
     }
@@ -278,14 +289,14 @@ public sealed class DrawingTests : HostTest
         shown.Canvas.Clear(Unpainted);
         list.Tinted(Color.Rgb(0x60C0FF));
         shown.Draw(1);
-        Assert.Equal(Bands.Count, Bands.LastSplit);
+        Assert.Equal(options.Bands, options.LastSplit);
         Assert.Equal(0, Untouched(Pixels(list)));
         AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
 
         shown.Canvas.Clear(Unpainted);
         cells.Active = true;
         shown.Draw(1);
-        Assert.Equal(Bands.Count, Bands.LastSplit);
+        Assert.Equal(options.Bands, options.LastSplit);
         Assert.Equal(0, cell.Sum(one => Untouched(Pixels(one))));
         AssertLooksRepaintedWhole(Kind.Processor, within: Pixels(list));
     }
@@ -323,7 +334,7 @@ public sealed class DrawingTests : HostTest
     private void Open(Kind kind)
     {
         shown.Dispose();
-        shown = new TestWindow(kind, Screen.Width, Screen.Height);
+        shown = new TestWindow(kind, Screen.Width, Screen.Height, renderer);
     }
 
     private int Untouched(SKRectI area)
@@ -350,7 +361,7 @@ public sealed class DrawingTests : HostTest
     private void AssertLooksRepaintedWhole(Kind kind, SKRectI? within = null)
     {
         using var inParts = shown.Picture.Copy();
-        Engine.Invalidate();
+        renderer.InvalidateAll();
         shown.Draw(0);
         var whole = shown.Picture;
         var area = within ?? new SKRectI(0, 0, whole.Width, whole.Height);
@@ -366,7 +377,7 @@ public sealed class DrawingTests : HostTest
             }
         }
 
-        Assert.InRange(differing, 0, kind == Kind.OpenGl ? area.Width * area.Height / 1000 : 0);
+        Assert.InRange(differing, 0, kind is Kind.OpenGl or Kind.OpenGlAgeUnknown ? area.Width * area.Height / 1000 : 0);
     }
 
     /// <summary>Stands for a graphic that covers the window with opaque pixels, but paints none.</summary>
@@ -385,11 +396,14 @@ public sealed class DrawingTests : HostTest
         private readonly SKPixmap? pixels;
         private readonly SDL.SDL_Window* window;
         private readonly GlSurface? card;
+        private readonly Renderer renderer;
+        private readonly bool toldAge;
 
-        public TestWindow(Kind kind, int width, int height)
+        public TestWindow(Kind kind, int width, int height, Renderer renderer)
         {
+            (this.renderer, toldAge) = (renderer, kind != Kind.OpenGlAgeUnknown);
             picture = new SKBitmap(width, height);
-            if (kind == Kind.OpenGl)
+            if (kind is Kind.OpenGl or Kind.OpenGlAgeUnknown)
             {
                 window = OffscreenGl.NewWindow(width, height, openGl: true);
                 card = GlSurface.TryCreate(window);
@@ -421,7 +435,8 @@ public sealed class DrawingTests : HostTest
         public IReadOnlyList<SKRect>? Draw(int age)
         {
             card?.Begin(picture.Info.Size);
-            var painted = Engine.Draw(Canvas, age, pixels);
+            Screen.LayOut();
+            var painted = renderer.Draw(Canvas, toldAge ? age : 0, pixels);
             card?.Present(painted);
             return painted;
         }

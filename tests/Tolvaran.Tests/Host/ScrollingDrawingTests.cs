@@ -100,51 +100,44 @@ public sealed class ScrollingDrawingTests : HostTest
     [Fact]
     public void A_scrolling_list_is_painted_on_one_thread_and_looks_as_if_painted_whole()
     {
-        var bands = Bands.Count;
-        Bands.Count = 4;
-        try
-        {
-            var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
-            Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
-            list.Reload(
-                Enumerable.Range(0, 60).Select(number => $"Row {number}: twelve dice of gold").ToList(), 170,
-                () =>
-                {
-                    var row = new Node().With(new Box(Card)).Attach(new Counted());
-                    row.Node.Add(new Node().Fill().With(new Label()));
-                    return row;
-                },
-                (row, text) => row.Node.Find<Label>()!.Text = text);
-            using var canvas = new SKCanvas(window);
-            using var pixels = window.PeekPixels();
-            Engine.Draw(canvas, 0, pixels);
-            var (splits, differences) = (new List<int>(), new List<int>());
-            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 3);
-            for (var frame = 0; frame < 6; frame++)
+        var options = new RendererOptions { Bands = 4 };
+        var renderer = new Renderer(options);
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
+        list.Reload(
+            Enumerable.Range(0, 60).Select(number => $"Row {number}: twelve dice of gold").ToList(), 170,
+            () =>
             {
-                Frames();
-                Bands.LastSplit = 0;
-                Engine.Draw(canvas, 1, pixels);
-                splits.Add(Bands.LastSplit);
-                differences.Add(DifferenceFromWhole());
-            }
-
-            // Many graphics over the rows make it a change like any other.
-            Show(Stack(Enumerable.Range(0, 60)
-                .Select(i => new Node().Sized(60, 60).At(-450 + i % 10 * 100, -500 + i / 10 * 100).With(new Box()))));
-            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 1);
-            Frames();
-            Engine.Draw(canvas, 1, pixels);
-            differences.Add(DifferenceFromWhole());
-
-            Assert.All(splits, split => Assert.Equal(1, split));
-            Assert.Equal(Bands.Count, Bands.LastSplit);
-            Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
-        }
-        finally
+                var row = new Node().With(new Box(Card)).Attach(new Counted());
+                row.Node.Add(new Node().Fill().With(new Label()));
+                return row;
+            },
+            (row, text) => row.Node.Find<Label>()!.Text = text);
+        using var canvas = new SKCanvas(window);
+        using var pixels = window.PeekPixels();
+        renderer.Draw(canvas, 0, pixels);
+        var (splits, differences) = (new List<int>(), new List<int>());
+        Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 3);
+        for (var frame = 0; frame < 6; frame++)
         {
-            Bands.Count = bands;
+            Frames();
+            options.LastSplit = 0;
+            renderer.Draw(canvas, 1, pixels);
+            splits.Add(options.LastSplit);
+            differences.Add(DifferenceFromWhole());
         }
+
+        // Many graphics over the rows make it a change like any other.
+        Show(Stack(Enumerable.Range(0, 60)
+            .Select(i => new Node().Sized(60, 60).At(-450 + i % 10 * 100, -500 + i / 10 * 100).With(new Box()))));
+        Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), 1);
+        Frames();
+        renderer.Draw(canvas, 1, pixels);
+        differences.Add(DifferenceFromWhole());
+
+        Assert.All(splits, split => Assert.Equal(1, split));
+        Assert.Equal(options.Bands, options.LastSplit);
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
     }
 
     /// <summary>
@@ -263,6 +256,126 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// A row's small pictures, copied pixel for pixel, stand in the row's own picture where painting the list whole puts
+    /// them, at whatever place a wheel turned by parts of a notch takes the list, and whatever pixel the row's picture
+    /// begins at. Drawn as a window draws, only when a frame is asked for, the list is painted as it stands once its rows
+    /// are no longer drawn from their pictures, in the frame in which that ends.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 301)]
+    [InlineData(0.77f, 299)]
+    [InlineData(1.13f, 300)]
+    public void A_kept_row_draws_its_sharp_pictures_as_painting_whole_does_moving_and_at_rest(float notches, float x)
+    {
+        var back = new Node().Fill().With(new Box(new BoxStyle { Fill = [Color.Rgb(0x1F4E5A), Color.Rgb(0x0F2A31)] }));
+        Show(Stack(back, ListView.Create(out var list, gap: 10).Sized(900, 1500).At(0, 100)));
+        var rows = new List<Counted>();
+        list.Reload(
+            Enumerable.Range(0, 40).ToList(), 171,
+            () =>
+            {
+                var row = new Node().With(new Box()).Tinted(Color.Rgb(0x305070)).Attach(new Counted());
+                row.Node.Add(Art(Shapes.Disc, 61).At(x, 1));
+                rows.Add(row);
+                return row;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var (differences, drawnAsTheyStand) = (new List<int>(), new List<bool>());
+        for (var turn = 0; turn < 4; turn++)
+        {
+            Input.Wheel(Screen.ToPixels(new Vector2(0, 100)), notches);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                var (kept, draws) = (list.KeepsRows, rows.Select(row => row.Draws).ToList());
+                Frames();
+                if (Engine.NeedsDraw)
+                {
+                    Engine.Draw(canvas, age: 1);
+                    differences.Add(DifferenceFromWhole());
+                }
+
+                if (kept && !list.KeepsRows)
+                    drawnAsTheyStand.Add(rows.Where(row => row.Node.Active).All(row => row.Draws > draws[rows.IndexOf(row)]));
+            }
+        }
+
+        Assert.Equal(4 * notches * Input.WheelStep, list.Offset, 0.01);
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+        Assert.Equal([true, true, true, true], drawnAsTheyStand);
+    }
+
+    /// <summary>
+    /// A part that moves inside a row whose picture is kept has the picture painted again, moving with the list or at rest.
+    /// </summary>
+    [Fact]
+    public void A_part_that_moves_inside_a_kept_row_has_its_picture_painted_again()
+    {
+        Show(ListView.Create(out var list, gap: 10).Sized(900, 1500));
+        var parts = new List<Node>();
+        list.Reload(
+            Enumerable.Range(0, 40).ToList(), 170,
+            () =>
+            {
+                var row = new Node().With(new Box(Card));
+                var part = new Node().Sized(80, 80).At(-300, 0).With(new Box()).Tinted(Color.Rgb(0x802020));
+                parts.Add(part);
+                return row.Add(part).Get<Box>()!;
+            },
+            (_, _) => { });
+        using var canvas = new SKCanvas(window);
+        Engine.Draw(canvas);
+        var differences = new List<int>();
+        Input.Wheel(Screen.ToPixels(Vector2.Zero), 2);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            if (frame % 10 == 5)
+                parts.ForEach(part => part.Position += new Vector2(60, 0));
+            Engine.Draw(canvas, age: 1);
+            differences.Add(DifferenceFromWhole());
+        }
+
+        Assert.True(list.KeepsRows);
+        Assert.All(differences, difference => Assert.InRange(difference, 0, 2));
+    }
+
+    /// <summary>
+    /// While a list moves, its content moves by whole pixels, to the pixel nearest to where its offset puts it; at rest
+    /// it stands exactly there. Upright and across, and across in a right-to-left language, where it moves the other way.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_moving_list_stands_at_the_pixel_nearest_to_its_offset(bool horizontal, bool rightToLeft)
+    {
+        Screen.RightToLeft = rightToLeft;
+        var content = horizontal ? new Node().Sized(6000, 200) : new Node().Sized(800, 6000);
+        var scroll = new ScrollView(content, horizontal);
+        Show(Stack(new Node().Sized(900, horizontal ? 200 : 1500).Add(content).With(scroll).Clipped()));
+        var (start, along) = (Screen.ToPixels(content.ScreenPosition), horizontal ? Vector2.UnitX : Vector2.UnitY);
+        var way = horizontal && rightToLeft ? 1 : -1;
+        var (moving, missed) = (0, new List<float>());
+        Input.Wheel(Screen.ToPixels(Vector2.Zero), 1.37f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            var shift = Vector2.Dot(Screen.ToPixels(content.ScreenPosition) - start, along);
+            var wanted = way * scroll.Offset * Screen.Scale;
+            moving += scroll.Moves ? 1 : 0;
+            if (Math.Abs(shift - (scroll.Moves ? MathF.Round(wanted) : wanted)) > 1e-3f ||
+                (scroll.Moves && Math.Abs(shift - wanted) > 0.5f + 1e-3f))
+                missed.Add(shift - wanted);
+        }
+
+        Assert.InRange(moving, 5, 50);
+        Assert.Equal(1.37f * Input.WheelStep, scroll.Offset, 0.01);
+        Assert.Empty(missed);
+    }
+
+    /// <summary>
     /// On the processor a tinted box, darkened or brightened or neither (a hovered button is brightened), has its tint
     /// multiplied into its picture once, and no frame draws it through a colour filter; it looks as the filter that a
     /// graphics card is given makes it look, brightened no further than white.
@@ -351,7 +464,7 @@ public sealed class ScrollingDrawingTests : HostTest
     {
         using var whole = new SKBitmap(540, 960);
         using var wholeCanvas = reference = new SKCanvas(whole);
-        new Renderer { KeepsRows = false }.Draw(wholeCanvas);
+        new Renderer(new RendererOptions { KeepsRows = false }).Draw(wholeCanvas);
         reference = null;
         return whole.Bytes.Zip(window.Bytes, (a, b) => Math.Abs(a - b)).Max();
     }
