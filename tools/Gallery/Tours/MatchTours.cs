@@ -141,10 +141,13 @@ internal sealed class FriendlyTour : MatchTour
     protected override void Walk()
     {
         StopTheTurnClock();
-        var friend = UnbrokenName(99);
+        var (friend, novice) = (UnbrokenName(99), UnbrokenName(98));
         var guest = ArriveInCompany(friend);
-        var host = ArriveInCompany(LongestName, friend);
-        host.Tap("friends", friend, "Start").Wait("Waiting for response").Shot("waiting");
+        ArriveInCompany(novice).Player.Quit();
+        Books.Run<int>("UPDATE players SET loses = 0 WHERE username = @novice", new { novice });
+        var host = ArriveInCompany(LongestName, friend, novice);
+        host.Tap("friends", novice, "Start").Wait("OK").Shot("not-a-pro", after: 1).Tap("OK", novice);
+        host.Tap(friend, "Start").Wait("Waiting for response").Shot("waiting");
         guest.Tap("friends", "Accept");
         host.Do("turn").Shot("match");
         guest.Tap("back", "Leave");
