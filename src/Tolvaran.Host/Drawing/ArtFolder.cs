@@ -10,7 +10,7 @@ public sealed class ArtFolder(string root)
 {
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> loaded = new();
 
-    private Task<int[]>? prepared;
+    private Task? prepared;
 
     /// <summary>The art that is shipped with the program.</summary>
     public static ArtFolder Shipped { get; } = new(Assets.PathOf("art"));
@@ -38,8 +38,7 @@ public sealed class ArtFolder(string root)
     /// Reads all of the folder on threads of their own, once, so that a page or a match that is shown later waits for none
     /// of its art to be read.
     /// </summary>
-    /// <returns>How many pieces each thread read.</returns>
-    public Task<int[]> PrepareAll()
+    public Task PrepareAll()
     {
         lock (loaded)
             return prepared ??= Task.Run(() => ReadAll(Paths(), ReadersFor(Environment.ProcessorCount)));
@@ -52,9 +51,10 @@ public sealed class ArtFolder(string root)
     internal static int ReadersFor(int processors) => Math.Clamp(processors / 4, 1, 2);
 
     /// <summary>Reads the art of these paths on threads of their own, each taking every so many of them in turn.</summary>
-    /// <returns>How many pieces each thread read, that no other thread had read before it.</returns>
-    internal Task<int[]> ReadAll(IReadOnlyList<string> paths, int readers) =>
-        Task.WhenAll(Enumerable.Range(0, readers).Select(first => Task.Factory.StartNew(
+    internal Task ReadAll(IReadOnlyList<string> paths, int readers)
+    {
+        Tally.ReadingAhead(this, readers);
+        return Task.WhenAll(Enumerable.Range(0, readers).Select(first => Task.Factory.StartNew(
             () =>
             {
                 var before = Tally.ArtReadOnThisThread;
@@ -70,11 +70,12 @@ public sealed class ArtFolder(string root)
                     }
                 }
 
-                return Tally.ArtReadOnThisThread - before;
+                Tally.ReadAhead(this, first, Tally.ArtReadOnThisThread - before);
             },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
             TaskScheduler.Default)));
+    }
 
     private List<string> Paths()
     {

@@ -15,10 +15,6 @@ internal sealed class TextLayout
 
     private readonly List<Line> lines = [];
 
-    /// <summary>How many texts the calling thread has shaped, which is the dear part of a text.</summary>
-    [ThreadStatic]
-    private static int shaped;
-
     /// <param name="spans">The text.</param>
     /// <param name="weight">Its font weight.</param>
     /// <param name="limit">The width at which lines wrap.</param>
@@ -31,7 +27,7 @@ internal sealed class TextLayout
         IReadOnlyList<TextSpan> spans, FontWeight weight, float limit = float.PositiveInfinity, bool editing = false,
         bool ownDirections = false)
     {
-        shaped++;
+        Tally.Shaped();
         var text = string.Concat(spans.Select(span => span.Text));
         Limit = limit;
         LineHeight = Script.HasRightToLeft(text) && (text.Contains('\n') || float.IsFinite(limit)) ? 1.5f : 1.3f;
@@ -70,8 +66,6 @@ internal sealed class TextLayout
         RightToLeft = stretches[0].Block.BaseDirection == TextDirection.RTL;
         Size = new Vector2(lines.Count == 0 ? 0 : lines.Max(line => line.Width), Math.Max(lines.Count, 1) * LineHeight);
     }
-
-    internal static int ShapedOnThisThread => shaped;
 
     public Vector2 Size { get; }
 

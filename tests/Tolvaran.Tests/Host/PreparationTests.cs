@@ -15,13 +15,13 @@ public sealed class PreparationTests : HostTest
     {
         var paths = ArtPaths();
 
-        var read = Await(ArtFolder.Shipped.PrepareAll());
+        Await(ArtFolder.Shipped.PrepareAll());
         var before = Tally.ArtReadOnThisThread;
         paths.ForEach(path => Sprite.Load(path));
 
         Assert.InRange(paths.Count, 100, int.MaxValue);
         Assert.Equal(before, Tally.ArtReadOnThisThread);
-        Assert.Equal(ArtFolder.ReadersFor(Environment.ProcessorCount), read.Length);
+        Assert.Equal(ArtFolder.ReadersFor(Environment.ProcessorCount), Tally.ReadAhead(ArtFolder.Shipped).Length);
     }
 
     /// <summary>A picture that cannot be read is told where it is shown: the reading ahead goes on past it to the rest.</summary>
@@ -49,15 +49,14 @@ public sealed class PreparationTests : HostTest
     [InlineData(3, 7, new[] { 3, 2, 2 })]
     public void Art_is_read_on_several_threads_side_by_side(int readers, int pieces, int[] readByEach)
     {
-        Await(ArtFolder.Shipped.PrepareAll());
+        var art = new ArtFolder(Assets.PathOf("art"));
         var paths = ArtPaths().Take(pieces).ToList();
-        paths.ForEach(ArtFolder.Shipped.Forget);
 
-        var read = Await(ArtFolder.Shipped.ReadAll(paths, readers));
+        Await(art.ReadAll(paths, readers));
         var before = Tally.ArtReadOnThisThread;
-        paths.ForEach(path => Sprite.Load(path));
+        paths.ForEach(path => art.Load(path));
 
-        Assert.Equal(readByEach, read);
+        Assert.Equal(readByEach, Tally.ReadAhead(art));
         Assert.Equal(before, Tally.ArtReadOnThisThread);
     }
 

@@ -105,11 +105,11 @@ public sealed class WidgetTests : HostTest
 
         Scroll(20);
         Scroll(-20);
-        var before = (MeasureProbe.Measured, TextLayout.ShapedOnThisThread, rasterised);
+        var before = (MeasureProbe.Measured, Tally.ShapedOnThisThread, rasterised);
         Scroll(30);
 
         Assert.Equal(30 * Input.WheelStep, list.Offset, 0.01);
-        Assert.Equal(before, (MeasureProbe.Measured, TextLayout.ShapedOnThisThread, rasterised));
+        Assert.Equal(before, (MeasureProbe.Measured, Tally.ShapedOnThisThread, rasterised));
     }
 
     [Theory]

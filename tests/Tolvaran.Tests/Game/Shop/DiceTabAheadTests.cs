@@ -44,13 +44,13 @@ public class DiceTabAheadTests : ShopTest
         Assert.Empty(DiceTabTests.CardsOf(shop));
 
         shop.initTab(ShopManager.DiceTab);
-        var shaped = TextLayout.ShapedOnThisThread;
+        var shaped = Tally.ShapedOnThisThread;
         Frames(2);
         Draw();
 
         Assert.Equal(ahead, DiceTabTests.CardsOf(shop));
         Assert.Empty(shop.cardsAhead);
-        Assert.Equal(shaped, TextLayout.ShapedOnThisThread);
+        Assert.Equal(shaped, Tally.ShapedOnThisThread);
         Assert.All(InView, id => Assert.Equal(1, Faces(id).RasterCount));
         Assert.Equal(["Cobalt", "200", "5% Sale"], TextsOf(ahead[0].Node));
         Assert.Equal(["Selected", "Classic"], TextsOf(shop.currentDice!.Node));
