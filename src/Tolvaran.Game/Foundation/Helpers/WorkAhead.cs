@@ -30,7 +30,11 @@ public static class WorkAhead
     public static Task OnOwnThread(Action work) =>
         Track(Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
-    private static Task Track(Task task)
+    /// <summary>Like <see cref="OnOwnThread(Action)"/>, for work with a result.</summary>
+    public static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Track(Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+
+    private static TTask Track<TTask>(TTask task) where TTask : Task
     {
         lock (Gate)
         {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tolvaran.Foundation;
 
 namespace Tolvaran.Race;
 
@@ -31,8 +32,7 @@ public sealed class CellManager
             for (var kind = 0; kind < Plans.Length; kind++)
             {
                 var hexagonal = kind == 1;
-                Plans[kind] ??= Task.Factory.StartNew(
-                    () => Read(hexagonal), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+                Plans[kind] ??= WorkAhead.OnOwnThread(() => Read(hexagonal));
             }
         }
     }

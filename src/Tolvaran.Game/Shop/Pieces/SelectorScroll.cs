@@ -69,12 +69,7 @@ public sealed class SelectorScroll(PiecePartType type) : Component
         allItems.Clear();
         var ids = OfferedIds();
         WorkAhead.Run(() => ids.ForEach(id => CustomizeItem.ArtOf(populateType, id)));
-        foreach (var id in ids)
-        {
-            AddTile(id);
-            yield return Wait.Frame;
-        }
-
+        yield return Wait.For(Spread.OneAFrame(ids.Select(id => (Action)(() => AddTile(id)))));
         isReady = true;
         Select(selectedIndex);
     }
