@@ -3,8 +3,8 @@ namespace Tolvaran.Host;
 /// <summary>Colour filters and tinted strips, kept so that drawing a frame makes none.</summary>
 internal static class Tints
 {
-    public const float Dark = 0.45f;
-    public const float Bright = 1.1f;
+    private const float Dark = 0.45f;
+    private const float Bright = 1.1f;
 
     private const int Capacity = 1024;
     private const int StripsKept = 64;
@@ -20,7 +20,7 @@ internal static class Tints
         if (Filters.TryGetValue(((uint)tint, effect), out var filter))
             return filter;
         if (Filters.Count == Capacity)
-            Filters.Clear();
+            Empty(Filters);
         return Filters[((uint)tint, effect)] = Create(new Vector3(tint.Red, tint.Green, tint.Blue) / 255, effect);
     }
 
@@ -43,12 +43,7 @@ internal static class Tints
         if (Strips.TryGetValue((strip, tint, effect), out var tinted))
             return tinted;
         if (Strips.Count == StripsKept)
-        {
-            // A picture that drew one holds it still, so only the cache's hold on it ends here.
-            foreach (var kept in Strips.Values)
-                kept.Dispose();
-            Strips.Clear();
-        }
+            Empty(Strips);
 
         using var pixels = new SKBitmap(strip.Width, strip.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         strip.ReadPixels(pixels.Info, pixels.GetPixels());
@@ -68,6 +63,16 @@ internal static class Tints
         return Strips[(strip, tint, effect)] = SKImage.FromBitmap(pixels);
     }
 
+    /// <summary>A paint or a picture that took what a full cache kept holds it still, so only the cache's hold on it ends.</summary>
+    private static void Empty<TKey, TValue>(Dictionary<TKey, TValue> cache)
+        where TKey : notnull
+        where TValue : IDisposable
+    {
+        foreach (var kept in cache.Values)
+            kept.Dispose();
+        cache.Clear();
+    }
+
     /// <summary>Always a matrix, so that the graphics driver has one program to compile for all of them.</summary>
     private static SKColorFilter Create(Vector3 tint, Effect effect)
     {
@@ -79,12 +84,7 @@ internal static class Tints
             return SKColorFilter.CreateColorMatrix([.. row, .. row, .. row, 0, 0, 0, 1, 0]);
         }
 
-        tint *= effect switch
-        {
-            Effect.Dark => Dark,
-            Effect.Bright => Bright,
-            _ => 1,
-        };
+        tint *= Brightness(effect)!.Value;
         return SKColorFilter.CreateColorMatrix([tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);
     }
 }

@@ -430,6 +430,24 @@ public sealed class ScrollingDrawingTests : HostTest
     }
 
     /// <summary>
+    /// Colour filters of many tints, as of many fading boxes, are kept to a bound, and those that a full cache lets go are
+    /// given back as the strips are.
+    /// </summary>
+    [Fact]
+    public void Colour_filters_are_kept_to_a_bound_and_disposed_when_let_go()
+    {
+        var first = Tints.Filter(new SKColor(0xFF000001), Effect.Bright)!;
+        var kept = Tints.Filter(new SKColor(0xFF000001), Effect.Bright);
+
+        var later = Enumerable.Range(2, 2100).Select(tint => Tints.Filter(new SKColor(0xFF000000 | (uint)tint), Effect.Bright)!)
+            .ToList();
+
+        Assert.Same(first, kept);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.NotEqual(IntPtr.Zero, later[^1].Handle);
+    }
+
+    /// <summary>
     /// A stretched box that is drawn in frame after frame, as the panel under a moving list is, is painted apart once and
     /// then copied, and looks as drawing it does: at a place between pixels, tinted, and darkened or brightened.
     /// </summary>

@@ -15,8 +15,8 @@ internal static class ShowcaseDie
     }
 
     /// <summary>
-    /// Rasterises the faces of a die that is to be drawn this many pixels wide, where its cube would rasterise them as it is
-    /// first drawn, which takes a millisecond or more for each die of a page.
+    /// Rasterises the faces of a die that is to be drawn this many pixels wide, which its cube would otherwise do in the frame
+    /// that first draws it, for each die of a page.
     /// </summary>
     public static void PrepareFaces(int id, float pixels) =>
         ResourceManager.LoadDie(id)?.Faces.RasterNear(Cube.SheetPixels(pixels));
