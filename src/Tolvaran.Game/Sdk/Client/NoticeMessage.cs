@@ -1,3 +1,4 @@
+using APIConnector;
 using Newtonsoft.Json.Linq;
 
 namespace VeskKit.Models;
@@ -22,6 +23,10 @@ public class NoticeMessage
         texts?.GetValueOrDefault(language) ?? texts?.GetValueOrDefault("english") ?? texts?.Values.FirstOrDefault();
 }
 
+/// <summary>
+/// A pop-up's button. Its behaviours are those of a <see cref="RemoteButton"/> but the restart, which the SDK does not know, and
+/// its parameters are the same records.
+/// </summary>
 public class NoticeButton
 {
     private static readonly Dictionary<BehaviourType, Type> typeMap = new()
@@ -54,34 +59,4 @@ public class NoticeButton
         data?.ToObject(typeMap.GetValueOrDefault(behaviour, typeof(NoticeBehaviourData.None))) as NoticeBehaviourData;
 
     public void SetBehaviourData(NoticeBehaviourData behaviourData) => data = JObject.FromObject(behaviourData);
-}
-
-/// <summary>The parameters of what a notice's button does.</summary>
-public class NoticeBehaviourData
-{
-    public class None : NoticeBehaviourData;
-
-    public class Close : NoticeBehaviourData;
-
-    public class OpenUrl : NoticeBehaviourData
-    {
-        public string? url;
-    }
-
-    public class CallApi : NoticeBehaviourData
-    {
-        public string? method;
-        public string? url;
-        public JToken? data;
-    }
-
-    public class GoToMenu : NoticeBehaviourData
-    {
-        public string? path;
-    }
-
-    public class Custom : NoticeBehaviourData
-    {
-        public JToken? data;
-    }
 }

@@ -1,3 +1,5 @@
+using APIConnector;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Foundation;
 using VeskKit;
@@ -202,6 +204,25 @@ public class RestTests : ScriptedSdkTest
         Assert.Equal(("a", "e", "t"), (notice.GetTitle("Arabic"), notice.GetTitle("persian"), notice.GetMessage("persian")));
         Assert.Equal("u", Assert.IsType<NoticeBehaviourData.OpenUrl>(notice.buttons![0].GetBehaviourData()).url);
         Assert.Null(Await(notice.LoadImageAsync()));
+    }
+
+    /// <summary>
+    /// A pop-up's button gives the same parameter records as the server's other buttons, by the SDK's own codes, which do not
+    /// know the restart.
+    /// </summary>
+    [Theory]
+    [InlineData(NoticeButton.BehaviourType.OpenUrl, """{"url":"u"}""", typeof(NoticeBehaviourData.OpenUrl), """{"url":"u"}""")]
+    [InlineData(NoticeButton.BehaviourType.CallApi, """{"method":"get","url":"/p","data":[1]}""",
+        typeof(NoticeBehaviourData.CallApi), """{"method":"get","url":"/p","data":[1]}""")]
+    [InlineData(NoticeButton.BehaviourType.GoToMenu, """{"path":"Shop","x":1}""", typeof(NoticeBehaviourData.GoToMenu),
+        """{"path":"Shop"}""")]
+    [InlineData((NoticeButton.BehaviourType)6, """{"url":"u"}""", typeof(NoticeBehaviourData.None), "{}")]
+    public void NoticeButtonsGiveTheParametersOfTheirBehaviour(
+        NoticeButton.BehaviourType behaviour, string data, Type type, string members)
+    {
+        var payload = new NoticeButton { behaviour = behaviour, data = JObject.Parse(data) }.GetBehaviourData();
+
+        Assert.Equal((type, members), (payload?.GetType(), JsonConvert.SerializeObject(payload)));
     }
 
     [Fact]

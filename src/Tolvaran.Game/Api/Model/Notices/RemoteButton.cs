@@ -27,7 +27,9 @@ public class RemoteButton
         data?.ToObject(typeMap.GetValueOrDefault(behaviour, typeof(NoticeBehaviourData.None))) as NoticeBehaviourData;
 }
 
-/// <summary>The parameters of a <see cref="RemoteButton"/>, one class for each behaviour.</summary>
+/// <summary>
+/// The parameters of a <see cref="RemoteButton"/>, one class for each behaviour, and of the SDK's pop-up buttons alike.
+/// </summary>
 public class NoticeBehaviourData
 {
     public class None : NoticeBehaviourData;
