@@ -43,7 +43,11 @@ internal static class Tally
 
     public static void ReadingAhead(ArtFolder art, int readers) => ReadByEach.AddOrUpdate(art, new int[readers]);
 
-    public static void ReadAhead(ArtFolder art, int reader, int pieces) => ReadByEach.GetOrCreateValue(art)[reader] = pieces;
+    public static void ReadAhead(ArtFolder art, int reader, int pieces)
+    {
+        if (ReadByEach.TryGetValue(art, out var read))
+            read[reader] = pieces;
+    }
 
     public static void Shaped() => ShapedOnThisThread++;
 
