@@ -2,6 +2,7 @@ using System.Text;
 using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
+using Tolvaran.Backend.Core;
 
 namespace Tolvaran.Tests.Backend.Accounts;
 
@@ -192,6 +193,47 @@ public sealed class AccountTests : BackendTest
         _ = (await Recover()).Ok;
         Assert.Equal(2, File.ReadLines(path).Count());
         Assert.Single(Backend.Log.Split('\n'), line => line.Contains("again"));
+    }
+
+    /// <summary>
+    /// A real disk may fill by the time a turn is saved, after the code was asked for: the fixture fills SQLite's at that
+    /// moment. An outbox that is a folder refuses the line once the row is saved.
+    /// </summary>
+    [Theory]
+    [InlineData("the disk fills")]
+    [InlineData("the outbox is a folder")]
+    public async Task A_code_goes_out_only_once_it_is_saved_and_the_one_before_it_stands_when_it_cannot(string failure)
+    {
+        var phone = new Address(AddressKind.Phone, "09120000000");
+        var outbox = Path.Combine(Backend.Folder, "outbox.txt");
+        Task<WebAnswer> Ask() => Backend.CallAsync("/v2/auth/recovery", new { method = "Phone", address = phone.Text });
+        _ = (await Ask()).Ok;
+        var sent = Backend.CodeSentTo(phone.Text);
+        Backend.Time.Advance(Codes.ResendWindow);
+
+        if (failure == "the disk fills")
+        {
+            var userId = Backend.With((Linking linking) => linking.OwnerOf(phone))!;
+            var full = Assert.ThrowsAny<Exception>(() => Backend.With((Codes codes) =>
+            {
+                codes.Send(userId, CodePurpose.Recover, phone);
+                Backend.FillDiskNow();
+            }));
+            Assert.True(Database.IsDiskFull(full), full.ToString());
+            Backend.FillDisk(false);
+        }
+        else
+        {
+            File.Move(outbox, $"{outbox}.kept");
+            Directory.CreateDirectory(outbox);
+            Assert.Equal(503, (await Ask()).Status);
+            Directory.Delete(outbox);
+            File.Move($"{outbox}.kept", outbox);
+        }
+
+        Assert.Equal([sent], File.ReadLines(outbox).Select(line => line.Split(' ')[^1]));
+        var proof = new { method = "Phone", address = phone.Text, uuid = "device", tempPass = sent };
+        _ = (await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Ok;
     }
 
     [Fact]
