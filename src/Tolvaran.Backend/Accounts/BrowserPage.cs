@@ -21,9 +21,17 @@ internal sealed class BrowserPage(WebRequest request)
 
     public WebContent Say(string text) => Render($"<p>{Encode(text)}</p>");
 
+    /// <summary>Tells why the page was refused, with its values.</summary>
+    public WebContent Say(Refusal refusal) => Render($"<p>{HtmlEncode(refusal.In(language))}</p>");
+
     /// <summary>A form with one field, which posts back to the page's own address.</summary>
-    public WebContent Ask(string text, string field, string? address = null) => Render($"""
-        <p>{Encode(text)}</p>
+    public WebContent Ask(string text, string field, string? address = null) => Form(Texts.Get(text, language), field, address);
+
+    /// <summary>Tells why a step was refused, with its values, and asks for the address again.</summary>
+    public WebContent Refuse(Refusal refusal) => Form(refusal.In(language), "address");
+
+    private WebContent Form(string shown, string field, string? address = null) => Render($"""
+        <p>{HtmlEncode(shown)}</p>
         <form method="post">
         <input name="{field}" dir="ltr" required autofocus>
         <input type="hidden" name="language" value="{language}">

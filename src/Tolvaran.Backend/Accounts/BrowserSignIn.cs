@@ -18,8 +18,8 @@ internal sealed class BrowserSignIn(World world) : Area(world)
     {
         routes.Post("/v2/auth/request-sso-login", Access.AccountService, Begin);
         routes.Post("/v2/auth/prepare-sso-login", Access.AccountService, Collect);
-        routes.Get($"{Page}*", Access.Anyone, Step);
-        routes.Post($"{Page}*", Access.Anyone, Step);
+        routes.Get($"{Page}*", Access.Anyone, Step, Refused);
+        routes.Post($"{Page}*", Access.Anyone, Step, Refused);
     }
 
     private object Begin(Request request)
@@ -44,24 +44,20 @@ internal sealed class BrowserSignIn(World world) : Area(world)
             return page.Ask(AskAddress, "address");
         }
 
-        try
+        var address = Address.Parse(form.Address.Contains('@') ? AddressKind.Email : AddressKind.Phone, form.Address);
+        if (form.Code is null)
         {
-            var address = Address.Parse(form.Address.Contains('@') ? AddressKind.Email : AddressKind.Phone, form.Address);
-            if (form.Code is null)
-            {
-                Get<Logins>().SendRecoveryCode(address);
-                return page.Ask("Enter the code that was written to outbox.txt", "code", address.Text);
-            }
+            Get<Logins>().SendRecoveryCode(address);
+            return page.Ask("Enter the code that was written to outbox.txt", "code", address.Text);
+        }
 
-            Get<Tokens>().Issue(TokenKind.BrowserSignIn, Get<Logins>().Recover(address, form.Code), Tokens.ShortLife, ssoToken);
-            ssoTokens.Remove(request.Argument);
-            return page.Say("You are signed in. You can go back to the game");
-        }
-        catch (Refusal refusal)
-        {
-            return page.Ask(refusal.Message, "address");
-        }
+        Get<Tokens>().Issue(TokenKind.BrowserSignIn, Get<Logins>().Recover(address, form.Code), Tokens.ShortLife, ssoToken);
+        ssoTokens.Remove(request.Argument);
+        return page.Say("You are signed in. You can go back to the game");
     }
+
+    /// <summary>A refused step is undone as any refused request is, and the page says why and asks again.</summary>
+    private static WebContent Refused(WebRequest request, Refusal refusal) => new BrowserPage(request).Refuse(refusal);
 
     private OldRecoveryRsponse Collect(Request request)
     {

@@ -46,44 +46,19 @@ internal sealed class Codes(World world) : Area(world)
         && code.Address == address.Text
         && Now < code.SentAt + ResendWindow - ResendSlack;
 
-    /// <summary>Sends a code, which replaces the one before it.</summary>
+    /// <summary>
+    /// Sends a code, which replaces the one before it. Its line is written only once the turn is saved, as messages are, so
+    /// that no code goes out that the backend has not kept.
+    /// </summary>
     public void Send(string userId, CodePurpose purpose, Address address)
     {
         Refusal.If(WasJustSent(userId, purpose, address), "Please wait a minute before asking for another code");
         var code = RandomNumberGenerator.GetInt32(100_000, 1_000_000).ToString();
+        var replaced = Latest(userId, purpose, address.Kind);
         Db.Execute(
             "INSERT OR REPLACE INTO codes VALUES (@userId, @purpose, @Kind, @Text, @hash, @Now, @Tries)",
             new { userId, purpose, address.Kind, address.Text, hash = Secrets.Hash(code), Now, Tries });
-
-        var outbox = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-        if (!OperatingSystem.IsWindows())
-        {
-            outbox.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        var path = World.PathOf("outbox.txt");
-        try
-        {
-            using var writer = new StreamWriter(path, outbox);
-            writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
-        }
-        catch (Exception e) when (Host.Folders.IsDiskFailure(e))
-        {
-            // Every code fails alike until the outbox can be written again, so the cause is named once for them all.
-            if (!outboxRefuses)
-            {
-                outboxRefuses = true;
-                World.Note($"No code can be sent until {path} can be written: {e.Message}");
-            }
-
-            throw new Refusal("The code could not be sent. Please try again later") { Status = 503, Name = "unavailable" };
-        }
-
-        if (outboxRefuses)
-        {
-            outboxRefuses = false;
-            World.Note($"Codes can be written to {path} again.");
-        }
+        World.AfterCommit(() => Write(userId, purpose, address, code, replaced));
     }
 
     /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>
@@ -112,6 +87,56 @@ internal sealed class Codes(World world) : Area(world)
 
         Db.Execute($"DELETE FROM codes WHERE {Slot}", slot);
         return new Address(kind, code.Address);
+    }
+
+    /// <summary>
+    /// Appends a code's line to the outbox, once its row is saved. When the line cannot be written, the code that it replaced
+    /// is put back, so that none stands that nobody was sent, and the asker is refused.
+    /// </summary>
+    private void Write(string userId, CodePurpose purpose, Address address, string code, Code? replaced)
+    {
+        var outbox = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows())
+        {
+            outbox.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        var path = World.PathOf("outbox.txt");
+        try
+        {
+            using var writer = new StreamWriter(path, outbox);
+            writer.WriteLine($"{Now:u} to {address.Text}: your Tolvaran code is {code}");
+        }
+        catch (Exception e) when (Host.Folders.IsDiskFailure(e))
+        {
+            // Every code fails alike until the outbox can be written again, so the cause is named once for them all.
+            if (!outboxRefuses)
+            {
+                outboxRefuses = true;
+                World.Note($"No code can be sent until {path} can be written: {e.Message}");
+            }
+
+            var kind = address.Kind;
+            if (replaced is null)
+            {
+                Db.Execute($"DELETE FROM codes WHERE {Slot}", new { userId, purpose, kind });
+            }
+            else
+            {
+                Db.Execute(
+                    $"UPDATE codes SET address = @Address, hash = @Hash, sentAt = @SentAt, triesLeft = @TriesLeft WHERE {Slot}",
+                    new { userId, purpose, kind, replaced.Address, replaced.Hash, replaced.SentAt, replaced.TriesLeft });
+            }
+
+            Db.Commit();
+            throw new Refusal("The code could not be sent. Please try again later") { Status = 503, Name = "unavailable" };
+        }
+
+        if (outboxRefuses)
+        {
+            outboxRefuses = false;
+            World.Note($"Codes can be written to {path} again.");
+        }
     }
 
     private Code? Latest(string userId, CodePurpose purpose, AddressKind kind) =>

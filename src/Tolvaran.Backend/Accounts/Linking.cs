@@ -30,7 +30,8 @@ internal sealed class Linking(World world) : Area(world)
         routes.Post("/v2/auth/verify-phone", Access.AccountService, request =>
             Confirm(Get<Tokens>().Authenticate(request), AddressKind.Phone, request.Read<string>("code")));
         routes.Post("/v2/auth/link-telegram", Access.AccountService, OfferTelegram);
-        routes.Get($"{TelegramPage}*", Access.Anyone, ConfirmTelegram);
+        routes.Get(
+            $"{TelegramPage}*", Access.Anyone, ConfirmTelegram, (request, refusal) => new BrowserPage(request).Say(refusal));
     }
 
     /// <summary>Whether an e-mail address or a phone number is linked to the account.</summary>

@@ -21,9 +21,10 @@ internal sealed partial class ClanHall
         var key = Roster.KeyOf(name);
         Refusal.If(
             name.Length is < ShortestName or > LongestName, "A clan's name has {0} to {1} characters", ShortestName, LongestName);
-        Refusal.If(Written.HasHiddenMarks(name), "You cannot use this name");
+        Written.CheckName(name);
         Refusal.If(Db.Any("SELECT 1 FROM clans WHERE nameKey = @key", new { key }), "This name is already taken");
-        CheckLook(description, clan.Type, clan.ClanBadge);
+        CheckDescription(description);
+        CheckLook(clan.Type, clan.ClanBadge);
         return (int)Db.Insert(
             """
             INSERT INTO clans (name, nameKey, description, type, badge, createdAt)
@@ -48,7 +49,14 @@ internal sealed partial class ClanHall
         var edit = request.Read<ClanEditRequest>();
         Asker(request, edit.clanId, ClanRole.CoLeader);
         edit.description = edit.description?.Trim() ?? "";
-        CheckLook(edit.description, edit.ClanType, edit.badgeId);
+
+        // A description stored under older rules, which its owner keeps, does not stand in the way of a new badge or type.
+        if (edit.description != Existing(edit.clanId).Description)
+        {
+            CheckDescription(edit.description);
+        }
+
+        CheckLook(edit.ClanType, edit.badgeId);
         Db.Execute(
             "UPDATE clans SET description = @description, type = @ClanType, badge = @badgeId WHERE id = @clanId",
             new { edit.description, edit.ClanType, edit.badgeId, edit.clanId });
@@ -79,10 +87,14 @@ internal sealed partial class ClanHall
         Db.Execute("DELETE FROM clans WHERE id = @clanId", new { clanId });
     }
 
-    private void CheckLook(string description, ClanType type, int badge)
+    private static void CheckDescription(string description)
     {
         Refusal.If(description.Length > LongestDescription, "A description has at most {0} characters", LongestDescription);
-        Refusal.If(Written.HasHiddenMarks(description, lines: true), "You cannot use this description");
+        Written.CheckDescription(description);
+    }
+
+    private void CheckLook(ClanType type, int badge)
+    {
         Refusal.If(!Enum.IsDefined(type), "The request could not be understood");
         CheckBadge(badge);
     }

@@ -74,7 +74,11 @@ internal sealed partial class ClanHall(World world) : Area(world)
         routes.On(GET_TICKETS, _ => false);
     }
 
-    public override void Start() => Get<Roster>().ResultRecorded += CountWin;
+    public override void Start()
+    {
+        Roster.Refile(Db, "clans", "name");
+        Get<Roster>().ResultRecorded += CountWin;
+    }
 
     public ClanRecord? Find(int clanId) => Db.One<ClanRecord>($"{SelectClans} WHERE id = @clanId", new { clanId });
 

@@ -14,6 +14,10 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
     /// <summary>What the asker hears of a fault in the backend itself.</summary>
     public static Refusal Fault => new("Something went wrong") { Status = 500, Name = "server-error" };
 
+    /// <summary>What the asker hears when the disk has no room for the request's writes.</summary>
+    public static Refusal Unsaved =>
+        new("This cannot be saved now. Please try again later") { Status = 503, Name = "unavailable" };
+
     /// <summary>The HTTP status. The socket API carries the text alone.</summary>
     public int Status { get; init; } = 400;
 
@@ -27,7 +31,10 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
         }
     }
 
-    /// <summary>The answer to a request that ended with an exception. Anything but a refusal is recorded as a fault.</summary>
+    /// <summary>
+    /// The answer to a request that ended with an exception. A full disk is no fault of the request: it is noted and told in
+    /// words. Anything else but a refusal is recorded as a fault.
+    /// </summary>
     public static Refusal For(Exception exception, World world)
     {
         if (exception is Refusal refusal)
@@ -36,7 +43,7 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
         }
 
         world.Report(exception);
-        return Fault;
+        return Database.IsDiskFull(exception) ? Unsaved : Fault;
     }
 
     public string In(Language language) => Texts.Get(Message, language, values);

@@ -10,7 +10,9 @@ internal enum Access
     AccountService,
 }
 
-internal sealed record WebRoute(string Method, string Path, Access Access, Func<WebRequest, object?> Answer)
+/// <param name="Refused">For a page that a browser shows: the page that tells a refusal, in place of the error's JSON.</param>
+internal sealed record WebRoute(
+    string Method, string Path, Access Access, Func<WebRequest, object?> Answer, Func<WebRequest, Refusal, WebContent>? Refused)
 {
     /// <summary>What stands for the "*" in a path that fits (empty when the route has none); null for any other path.</summary>
     public string? Fit(string path)
@@ -49,8 +51,11 @@ internal sealed class Routes
         return null;
     });
 
-    public void Get(string path, Access access, Func<WebRequest, object?> answer) => paths.Add(new("GET", path, access, answer));
+    public void Get(
+        string path, Access access, Func<WebRequest, object?> answer, Func<WebRequest, Refusal, WebContent>? refused = null) =>
+        paths.Add(new("GET", path, access, answer, refused));
 
-    public void Post(string path, Access access, Func<WebRequest, object?> answer) =>
-        paths.Add(new("POST", path, access, answer));
+    public void Post(
+        string path, Access access, Func<WebRequest, object?> answer, Func<WebRequest, Refusal, WebContent>? refused = null) =>
+        paths.Add(new("POST", path, access, answer, refused));
 }

@@ -49,12 +49,14 @@ internal sealed class WebFront(World world, CancellationToken stopping)
     {
         var headers = http.Request.Headers;
         var language = Texts.LanguageOf(headers["X-Language"].FirstOrDefault() ?? headers["lang"].FirstOrDefault());
+        (WebRoute Route, WebRequest Asked)? served = null;
         WebContent content;
         byte[] bytes;
         try
         {
             var payload = await ReadPayloadAsync(http.Request);
-            content = world.Run(() => Answer(http.Request, language, payload));
+            served = Fit(http.Request, language, payload) ?? throw Refusal.NotFound;
+            content = world.Run(() => Answer(http.Request, served.Value.Route, served.Value.Asked));
             bytes = content.Bytes();
         }
         catch (Exception e)
@@ -62,8 +64,9 @@ internal sealed class WebFront(World world, CancellationToken stopping)
             // The game's services read "code", "name" and "message"; the account service's clients "detail" and "message".
             var refusal = Refusal.For(e, world);
             http.Response.StatusCode = refusal.Status;
-            var message = refusal.In(language);
-            content = Json(new { code = refusal.Status, name = refusal.Name, detail = refusal.Name, message });
+            content = served is ({ Refused: { } page }, var asked)
+                ? page(asked, refusal)
+                : Json(new { code = refusal.Status, name = refusal.Name, detail = refusal.Name, message = refusal.In(language) });
             bytes = content.Bytes();
         }
 
@@ -72,7 +75,8 @@ internal sealed class WebFront(World world, CancellationToken stopping)
         await http.Response.Body.WriteAsync(bytes);
     }
 
-    private WebContent Answer(HttpRequest request, Language language, (JToken Data, bool IsFields) payload)
+    /// <summary>The route that answers a request, and the request as it reads it, before knowing who asks.</summary>
+    private (WebRoute, WebRequest)? Fit(HttpRequest request, Language language, (JToken Data, bool IsFields) payload)
     {
         foreach (var route in world.Routes.Paths)
         {
@@ -80,16 +84,22 @@ internal sealed class WebFront(World world, CancellationToken stopping)
                 && request.IsHttps == (route.Access == Access.AccountService)
                 && route.Fit(request.Path.Value ?? "") is { } argument)
             {
-                var userId = route.Access == Access.Player
-                    ? world.Get<Tokens>().Bearer(BearerOf(request)) ?? throw Refusal.Unauthorized
-                    : "";
-                var asked = new WebRequest(userId, language, payload.Data, argument) { IsFields = payload.IsFields };
-                var answer = route.Answer(asked);
-                return answer as WebContent ?? Json(answer);
+                return (route, new WebRequest("", language, payload.Data, argument) { IsFields = payload.IsFields });
             }
         }
 
-        throw Refusal.NotFound;
+        return null;
+    }
+
+    private WebContent Answer(HttpRequest request, WebRoute route, WebRequest asked)
+    {
+        if (route.Access == Access.Player)
+        {
+            asked = asked with { UserId = world.Get<Tokens>().Bearer(BearerOf(request)) ?? throw Refusal.Unauthorized };
+        }
+
+        var answer = route.Answer(asked);
+        return answer as WebContent ?? Json(answer);
     }
 
     private async Task ConverseAsync(HttpContext http)

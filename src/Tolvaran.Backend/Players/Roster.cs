@@ -50,10 +50,29 @@ internal sealed class Roster(World world) : Area(world)
     public Player this[string? userId] => Find(userId) ?? throw new Refusal("This player was not found");
 
     /// <summary>
-    /// The form in which names are compared. Persian and Arabic keyboards type yeh and kaf as different characters.
+    /// The form in which names are compared: as they look. Persian and Arabic keyboards type yeh and kaf as different
+    /// characters.
     /// </summary>
     public static string KeyOf(string name) =>
-        name.Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
+        Written.Visible(name).Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
+
+    /// <summary>
+    /// Files each name of a table under its key, where an older form of the key filed it apart and no other name holds the
+    /// key, so that a name stored with a letter that draws nothing keeps the one that looks like it from being taken.
+    /// </summary>
+    public static void Refile(Database db, string table, string nameColumn)
+    {
+        foreach (var (row, name, stored) in db.All<(long, string, string)>($"SELECT rowid, {nameColumn}, nameKey FROM {table}"))
+        {
+            var key = KeyOf(name);
+            if (key != stored && !db.Any($"SELECT 1 FROM {table} WHERE nameKey = @key", new { key }))
+            {
+                db.Execute($"UPDATE {table} SET nameKey = @key WHERE rowid = @row", new { key, row });
+            }
+        }
+    }
+
+    public override void Start() => Refile(Db, "players", "username");
 
     public override void Map(Routes routes)
     {
@@ -137,10 +156,9 @@ internal sealed class Roster(World world) : Area(world)
         var key = KeyOf(name);
         Refusal.If(player.NameChangesRemaining < 1, "You cannot change your name again");
         Refusal.If(name.Length is < ShortestName or > LongestName, "A name has {0} to {1} characters", ShortestName, LongestName);
+        Written.CheckName(name);
         Refusal.If(
-            key.StartsWith(GuestPrefix, StringComparison.Ordinal) || Written.HasHiddenMarks(name)
-                || name.Any(c => c is '<' or '>'),
-            "You cannot use this name");
+            key.StartsWith(GuestPrefix, StringComparison.Ordinal) || name.Any(c => c is '<' or '>'), "You cannot use this name");
         Refusal.If(FindByName(name) is { } bearer && bearer.UserId != player.UserId, "This name is already taken");
         Db.Execute(
             """

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.RegularExpressions;
 using static Tolvaran.Host.BidiClasses;
 
@@ -8,6 +10,11 @@ public static partial class Script
 {
     private const char FirstStrongIsolate = '\u2068';
     private const char PopDirectionalIsolate = '\u2069';
+    private const char PopDirectionalFormatting = '\u202C';
+
+    /// <summary>What can act beyond a value: marks that embed, override or isolate, and the ends of lines and paragraphs.</summary>
+    private static readonly SearchValues<char> Reaching = SearchValues.Create(
+        "\u202A\u202B\u202C\u202D\u202E\u2066\u2067\u2068\u2069\u2028\u2029\n\r\u001C\u001D\u001E\u0085");
 
     public static bool IsRightToLeft(char letter) =>
         char.IsLetter(letter)
@@ -30,7 +37,56 @@ public static partial class Script
     /// Sets a value apart inside a text of our own: it runs in its own direction, and the text around it runs as if the value
     /// were not there. The marks draw nothing.
     /// </summary>
-    public static string Isolated(string? value) => $"{FirstStrongIsolate}{value}{PopDirectionalIsolate}";
+    public static string Isolated(string? value) => $"{FirstStrongIsolate}{KeptInside(value ?? "")}{PopDirectionalIsolate}";
+
+    /// <summary>
+    /// A value whose own marks of direction cannot reach out of it. A closing mark that closes nothing inside it would close
+    /// our isolation, so it goes; what it leaves open is closed at its end, since an open isolate would take our closing mark
+    /// and hold the rest of the text. A line or paragraph separator would end the isolation with the paragraph, and put the
+    /// value on lines of its own, so it stands as a space.
+    /// </summary>
+    private static string KeptInside(string value)
+    {
+        if (!value.AsSpan().ContainsAny(Reaching))
+            return value;
+
+        var kept = new StringBuilder(value.Length + 4);
+        var open = new Stack<char>();
+        foreach (var letter in value)
+        {
+            if (letter is >= '\u202A' and <= '\u202E' and not PopDirectionalFormatting)
+            {
+                open.Push(PopDirectionalFormatting);
+            }
+            else if (letter is >= '\u2066' and <= '\u2068')
+            {
+                open.Push(PopDirectionalIsolate);
+            }
+            else if (letter is PopDirectionalFormatting or PopDirectionalIsolate)
+            {
+                // An embedding ends only inside the isolate that holds it; an isolate's end ends the embeddings inside it.
+                if (letter == PopDirectionalFormatting ? !open.TryPeek(out var last) || last != letter : !open.Contains(letter))
+                    continue;
+
+                while (open.Pop() != letter)
+                {
+                    // The embeddings that the isolate holds end with it.
+                }
+            }
+            else if (letter == '\u2028' || Of(letter) == B)
+            {
+                kept.Append(' ');
+                continue;
+            }
+
+            kept.Append(letter);
+        }
+
+        while (open.TryPop(out var closing))
+            kept.Append(closing);
+
+        return kept.ToString();
+    }
 
     /// <summary>The text without the marks that <see cref="Isolated"/> adds, for what leaves the game.</summary>
     public static string WithoutIsolates(string text) =>

@@ -12,6 +12,9 @@ public sealed partial class Node(string name = "")
 
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children in the order they are drawn, from back to front.</summary>
+    public IReadOnlyList<Node> ChildrenFromBack => DrawOrder;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The node's own switch. An inactive node takes no room and hides everything under it.</summary>

@@ -198,10 +198,84 @@ public sealed class TextTests : HostTest
         }
     }
 
-    /// <summary>The mean column of the pixels that are red, green or blue alone.</summary>
-    private static double Middle(SKBitmap bitmap, int channel)
+    public static TheoryData<string, string, string, bool> MarkedValues()
     {
-        var columns = new List<int>();
+        string[] templates =
+        [
+            "{0} [used] your referral [code], and you got {1} [coins].",
+            "{0} [از] کد معرف [شما] استفاده کرد و {1} سکه [گرفتید].",
+        ];
+        // An isolate left open; the end of one never begun; an override and an isolate left open; an override; an embedding;
+        // ends of nothing; a paragraph and a line separator.
+        (string Marked, string Plain)[] values =
+        [
+            ("Legacy\u2066Owner", "LegacyOwner"),
+            ("Ali\u2069 سارا", "Ali سارا"),
+            ("Legacy\u202EOwner\u2066x", "LegacyOwnerx"),
+            ("Legacy\u202DOwner", "LegacyOwner"),
+            ("\u202Bسارا Ali", "سارا Ali"),
+            ("Ali\u202C\u2069\u202C", "Ali"),
+            ("Para\u2029Graph\u2028Line", "Para Graph Line"),
+        ];
+        TheoryData<string, string, string, bool> cases = [];
+        foreach (var template in templates)
+        {
+            foreach (var (marked, plain) in values)
+            {
+                cases.Add(template, marked, plain, false);
+                cases.Add(template, marked, plain, true);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// A value's own marks of direction, or a line or paragraph separator in it, reach no further than the value: the words of
+    /// the text around it stand where they stand around the same value without them, on one line. A name stored before the
+    /// backend refused such marks, or one that another server sends, may carry them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MarkedValues))]
+    public void A_value_set_apart_keeps_its_marks_to_itself(string template, string marked, string plain, bool rightToLeftScreen)
+    {
+        string[] colors = ["#FF0000", "#00FF00", "#0000FF"];
+        var part = 0;
+        var tagged = string.Concat(template.Select(letter => letter switch
+        {
+            '[' => $"<color={colors[part++]}>",
+            ']' => "</color>",
+            _ => letter.ToString(),
+        }));
+
+        var around = Words(TextFormat.Fill(tagged, marked, 120));
+        var alone = Words(TextFormat.Fill(tagged, plain, 120));
+
+        Assert.All(
+            around.Zip(alone),
+            pair => Assert.True(
+                Vector2.Distance(pair.First, pair.Second) < 4, $"a word at {pair.First}, and at {pair.Second} without the marks"));
+
+        Vector2[] Words(string text)
+        {
+            Screen.RightToLeft = rightToLeftScreen;
+            var node = Show(new Node().Sized(1000, 300).With(new Label(text) { UsesMarkup = true }));
+            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+            using var canvas = new SKCanvas(bitmap);
+            Engine.Draw(canvas);
+            node.Destroy();
+            Frames();
+            return [.. Enumerable.Range(0, part).Select(channel => Centre(bitmap, channel))];
+        }
+    }
+
+    /// <summary>The mean column of the pixels that are red, green or blue alone.</summary>
+    private static double Middle(SKBitmap bitmap, int channel) => Centre(bitmap, channel).X;
+
+    /// <summary>The mean place of the pixels that are red, green or blue alone.</summary>
+    private static Vector2 Centre(SKBitmap bitmap, int channel)
+    {
+        var places = new List<Vector2>();
         for (var y = 0; y < bitmap.Height; y++)
         {
             for (var x = 0; x < bitmap.Width; x++)
@@ -209,12 +283,12 @@ public sealed class TextTests : HostTest
                 var pixel = bitmap.GetPixel(x, y);
                 byte[] rgb = [pixel.Red, pixel.Green, pixel.Blue];
                 if (rgb[channel] > 150 && rgb.Where((_, other) => other != channel).All(value => value < 60))
-                    columns.Add(x);
+                    places.Add(new Vector2(x, y));
             }
         }
 
-        Assert.NotEmpty(columns);
-        return columns.Average();
+        Assert.NotEmpty(places);
+        return new Vector2(places.Average(place => place.X), places.Average(place => place.Y));
     }
 
     /// <summary>The marks draw nothing and take no room.</summary>

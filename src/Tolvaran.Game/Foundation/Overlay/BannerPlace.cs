@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tolvaran.Look;
 
 namespace Tolvaran.Foundation;
 
@@ -143,7 +144,8 @@ internal sealed class BannerPlace(Node banner) : Component
 
     /// <summary>
     /// Gathers what is seen of the controls and texts below the overlay, which holds this node, as far as the views that clip
-    /// them let them be seen.
+    /// them let them be seen. A page that paints a backdrop of its own, as one opened over another does, hides all that is
+    /// drawn before it where the same views let it paint.
     /// </summary>
     private void Collect(Node node, SKRect clip, float alpha)
     {
@@ -160,6 +162,13 @@ internal sealed class BannerPlace(Node banner) : Component
             for (var i = 0; i < node.Components.Count; i++)
             {
                 var component = node.Components[i];
+                if (component is Backdrop { Enabled: true, Color.A: >= 1 } && alpha >= 1)
+                {
+                    controls.RemoveAll(control => clip.Contains(SKRect.Inflate(control, -Margin, -Margin)));
+                    texts.RemoveAll(clip.Contains);
+                    continue;
+                }
+
                 var small = rect.Width * rect.Height < LargestControl;
                 if (component is PointerTarget { IsRunning: true, IsTappable: true } && small)
                     controls.Add(SKRect.Inflate(rect, Margin, Margin));
@@ -168,10 +177,11 @@ internal sealed class BannerPlace(Node banner) : Component
             }
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildrenFromBack;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].Active)
-                Collect(node.Children[i], clip, alpha);
+            if (children[i].Active)
+                Collect(children[i], clip, alpha);
         }
     }
 }

@@ -1,7 +1,9 @@
+using System.Net;
 using System.Text;
 using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
+using Tolvaran.Backend.Core;
 
 namespace Tolvaran.Tests.Backend.Accounts;
 
@@ -194,6 +196,47 @@ public sealed class AccountTests : BackendTest
         Assert.Single(Backend.Log.Split('\n'), line => line.Contains("again"));
     }
 
+    /// <summary>
+    /// A real disk may fill by the time a turn is saved, after the code was asked for: the fixture fills SQLite's at that
+    /// moment. An outbox that is a folder refuses the line once the row is saved.
+    /// </summary>
+    [Theory]
+    [InlineData("the disk fills")]
+    [InlineData("the outbox is a folder")]
+    public async Task A_code_goes_out_only_once_it_is_saved_and_the_one_before_it_stands_when_it_cannot(string failure)
+    {
+        var phone = new Address(AddressKind.Phone, "09120000000");
+        var outbox = Path.Combine(Backend.Folder, "outbox.txt");
+        Task<WebAnswer> Ask() => Backend.CallAsync("/v2/auth/recovery", new { method = "Phone", address = phone.Text });
+        _ = (await Ask()).Ok;
+        var sent = Backend.CodeSentTo(phone.Text);
+        Backend.Time.Advance(Codes.ResendWindow);
+
+        if (failure == "the disk fills")
+        {
+            var userId = Backend.With((Linking linking) => linking.OwnerOf(phone))!;
+            var full = Assert.ThrowsAny<Exception>(() => Backend.With((Codes codes) =>
+            {
+                codes.Send(userId, CodePurpose.Recover, phone);
+                Backend.FillDiskNow();
+            }));
+            Assert.True(Database.IsDiskFull(full), full.ToString());
+            Backend.FillDisk(false);
+        }
+        else
+        {
+            File.Move(outbox, $"{outbox}.kept");
+            Directory.CreateDirectory(outbox);
+            Assert.Equal(503, (await Ask()).Status);
+            Directory.Delete(outbox);
+            File.Move($"{outbox}.kept", outbox);
+        }
+
+        Assert.Equal([sent], File.ReadLines(outbox).Select(line => line.Split(' ')[^1]));
+        var proof = new { method = "Phone", address = phone.Text, uuid = "device", tempPass = sent };
+        _ = (await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Ok;
+    }
+
     [Fact]
     public async Task Opening_the_telegram_page_links_the_account_once()
     {
@@ -206,6 +249,25 @@ public sealed class AccountTests : BackendTest
 
         Assert.True((bool)(await player.CallAsync(MethodType.GET_PROFILE))["telegramLinked"]!);
         Assert.Contains("expired", await Backend.Http.GetStringAsync(url));
+    }
+
+    [Fact]
+    public async Task The_telegram_page_tells_a_full_disk_in_the_pages_language_and_links_once_there_is_room()
+    {
+        using var player = await Backend.ConnectAsync();
+        var body = new { player.UserId, player.LoginToken };
+        var url = (string)(await Backend.CallAsync("/v2/auth/link-telegram/", body, language: "Persian")).Ok["url"]!;
+
+        async Task<string> Open()
+        {
+            using var answer = await Backend.Http.GetAsync(url);
+            return await answer.Content.ReadAsStringAsync();
+        }
+
+        Backend.FillDisk();
+        Assert.Contains("<p>اکنون نمی‌توان این را ذخیره کرد. لطفاً بعداً دوباره تلاش کنید</p>", await Open());
+        Backend.FillDisk(false);
+        Assert.Contains("<p>تلگرام متصل شد. می‌توانید به بازی برگردید</p>", await Open());
     }
 
     [Fact]
@@ -230,6 +292,48 @@ public sealed class AccountTests : BackendTest
         var data = await pro.InitialDataAsync();
         Assert.Equal((true, "09120000000"), ((bool)data["profile"]!["isPro"]!, (string?)data["duvProfile"]!["phone"]));
         Assert.NotEmpty(await pro.CallAsync(MethodType.GET_FRIENDS));
+    }
+
+    /// <summary>
+    /// Each refusal takes the road of every other: its turn is undone, and the page then says why in the page's language, with
+    /// its values, and asks again.
+    /// </summary>
+    [Fact]
+    public async Task The_browser_sign_in_page_undoes_a_refused_step_and_tells_it_in_full_in_the_pages_language()
+    {
+        const string address = "pro@example.invalid";
+        var outbox = Path.Combine(Backend.Folder, "outbox.txt");
+        var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
+        var url = (string)begun["url"]!;
+        async Task Says(string expected, string language, string? code = null)
+        {
+            Dictionary<string, string> form = new() { ["address"] = address, ["language"] = language };
+            if (code is not null)
+            {
+                form["code"] = code;
+            }
+
+            using var answer = await Backend.Http.PostAsync(url, new FormUrlEncodedContent(form));
+            Assert.Equal("text/html", answer.Content.Headers.ContentType?.MediaType);
+            Assert.Contains($"<p>{WebUtility.HtmlEncode(expected)}</p>", await answer.Content.ReadAsStringAsync());
+        }
+
+        Directory.CreateDirectory(outbox);
+        await Says("کد فرستاده نشد. لطفاً بعداً دوباره تلاش کنید", "persian");
+        await Says("The code could not be sent. Please try again later", "english");
+        Assert.Equal(503, (await Backend.CallAsync("/v2/auth/recovery", new { method = "Email", address })).Status);
+
+        Directory.Delete(outbox);
+        await Says("Enter the code that was written to outbox.txt", "english");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            await Says("The code is not correct", "english", $"{guess}");
+        }
+
+        await Says(LockedFor(60), "english", Backend.CodeSentTo(address));
+        Backend.Time.Advance(Codes.ResendWindow);
+        Backend.FillDisk();
+        await Says("لا يمكن حفظ هذا الآن. يرجى المحاولة مرة أخرى لاحقًا", "Arabic");
     }
 
     private static JObject Body(WireClient player, string member, string value) =>

@@ -10,6 +10,8 @@ namespace Tolvaran.Tests.Backend.Clans;
 public sealed class ClanTests : BackendTest
 {
     private const string NotAllowed = "Your role in the clan does not allow this";
+    private const string HidingName = "A name cannot have invisible characters or line breaks";
+    private const string HidingDescription = "A description cannot have invisible characters";
 
     private readonly List<WireClient> clients = [];
 
@@ -38,12 +40,17 @@ public sealed class ClanTests : BackendTest
             await founder.RefusalAsync(CLANV2_CREATE, plan);
         }
 
-        // A name takes no letter that draws nothing but acts on its neighbours, nor does a description, though it has lines.
-        (string, string)[] hiding = [("Owls\u202E", ""), ("Night Owls", "Ring\u0007"), ("Night Owls", "\u202Eevil")];
+        // A name takes no letter that draws nothing, nor does a description, though it has lines: a line feed is its only break.
+        (string, string)[] hiding =
+        [
+            ("Owls\u202E", ""), ("Night Owls", "Ring\u0007"), ("Night Owls", "\u202Eevil"), ("Night\u2028Owls", ""),
+            ("Night\u200BOwls", ""), ("Night Owls", "Para\u2029Graph"), ("Night Owls", "soft\u00ADhyphen"),
+            ("Night Owls", "\uFEFFfirst"), ("Night Owls", "two\r\nlines"),
+        ];
         foreach (var (name, description) in hiding)
         {
             var refusal = await founder.RefusalAsync(CLANV2_CREATE, Plan(name, description: description));
-            Assert.Equal(description == "" ? "You cannot use this name" : "You cannot use this description", refusal);
+            Assert.Equal(description == "" ? HidingName : HidingDescription, refusal);
         }
 
         var lines = $"{new string('x', 99)}\n{new string('x', 100)}";
@@ -53,6 +60,48 @@ public sealed class ClanTests : BackendTest
         Assert.Equal(2000, await founder.CoinsAsync());
         Assert.Equal(clanId, (int)(await founder.ProfileAsync())["clan_id"]!);
         Assert.Empty(founder.Pushes);
+    }
+
+    /// <summary>
+    /// A description stored under older rules, with a mark that they took, is checked only when it changes, so that its
+    /// clan can still change its type and badge; the joiners that Persian is written with are no such marks.
+    /// </summary>
+    [Fact]
+    public async Task Only_a_description_that_changes_is_checked()
+    {
+        const string Stored = "Legacy\u202EOwls";
+        var (leader, clanId) = await FoundAsync(ClanType.Private);
+        Backend.World.Run(() => Backend.World.Db.Execute(
+            "UPDATE clans SET description = @Stored WHERE id = @clanId", new { Stored, clanId }));
+        async Task<(string?, ClanType, int)> Card()
+        {
+            var card = await leader.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId);
+            return (card.Description, card.Type, card.Shape);
+        }
+
+        await leader.CallAsync(CLANV2_EDIT, new { clanId, description = Stored, ClanType = "Public", badgeId = 7 });
+        Assert.Equal((Stored, ClanType.Public, 7), await Card());
+
+        var marked = new { clanId, description = "Legacy\u202EOwls of old", ClanType = "Public", badgeId = 7 };
+        Assert.Equal(HidingDescription, await leader.RefusalAsync(CLANV2_EDIT, marked));
+        const string Joined = "نیک\u200Cنام\nسام\u200Dپور";
+        await leader.CallAsync(CLANV2_EDIT, new { clanId, description = Joined, ClanType = "Private", badgeId = 3 });
+        Assert.Equal((Joined, ClanType.Private, 3), await Card());
+    }
+
+    /// <summary>A clan's name stored before, under the key of the older rule, holds the name that it looks like.</summary>
+    [Fact]
+    public async Task A_clan_name_stored_with_a_letter_that_draws_nothing_holds_the_name_it_looks_like()
+    {
+        const string Stored = "Sea\u200B Eagles";
+        var (_, clanId) = await FoundAsync(ClanType.Public, "Old name");
+        Backend.World.Run(() => Backend.World.Db.Execute(
+            "UPDATE clans SET name = @Stored, nameKey = lower(@Stored) WHERE id = @clanId", new { Stored, clanId }));
+        await Backend.RestartAsync();
+
+        var founder = await PlayerAsync();
+        Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan("Sea Eagles")));
+        Assert.Equal(Stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
     }
 
     [Fact]

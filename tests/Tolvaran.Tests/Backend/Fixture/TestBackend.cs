@@ -107,6 +107,18 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
         db.One<long>($"PRAGMA max_page_count = {(full ? db.One<long>("PRAGMA page_count") : int.MaxValue)}");
     });
 
+    /// <summary>
+    /// Inside a turn, fills the disk at once, as a real disk may fill by the time a turn is saved: the write that meets it
+    /// fails as SQLite fails on a full disk, and so does the turn. <see cref="FillDisk"/>(false) makes room again.
+    /// </summary>
+    internal void FillDiskNow()
+    {
+        var db = World.Db;
+        db.Execute("CREATE TABLE IF NOT EXISTS filler (bytes BLOB)");
+        db.One<long>($"PRAGMA max_page_count = {db.One<long>("PRAGMA page_count")}");
+        db.Execute("INSERT INTO filler VALUES (zeroblob(65536))");
+    }
+
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
     internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>
         World.Run(() => turn(World.Get<TArea>()));

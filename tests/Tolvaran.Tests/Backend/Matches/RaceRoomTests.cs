@@ -127,7 +127,7 @@ public class RaceRoomTests : MatchesTest
         Assert.Empty(said);
         Assert.Equal(CloseReason.RoomNotFound, reason);
         var purchase = await seats[3].Client.RefusalAsync(MethodType.PURCHASE_DICE_ITEMS, new { DiceId = 3 });
-        Assert.Equal("Something went wrong", purchase);
+        Assert.Equal("This cannot be saved now. Please try again later", purchase);
         Pass(30);
         Assert.Equal(StartingCoins - 50, Backend.With((Wallet wallet) => wallet.Balance(seats[3].Client.UserId)));
 

@@ -1,12 +1,16 @@
 using APIConnector;
+using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
+using Tolvaran.Foundation;
 
 namespace Tolvaran.Tests.Backend.Players;
 
 public sealed class PlayerTests : BackendTest
 {
+    private const string Hiding = "A name cannot have invisible characters or line breaks";
+
     [Fact]
     public async Task A_name_must_be_free_and_decent_and_changes_three_times()
     {
@@ -17,9 +21,9 @@ public sealed class PlayerTests : BackendTest
             (new string('a', 40), "A name has 4 to 39 characters"),
             ("Guest77", "You cannot use this name"),
             ("<color=red>", "You cannot use this name"),
-            ("Ring\u0007ring", "You cannot use this name"),
-            ("Bob\u202Eevil", "You cannot use this name"),
-            ("Bob\u2069 and Ali", "You cannot use this name"),
+            ("Ring\u0007ring", Hiding),
+            ("Bob\u202Eevil", Hiding),
+            ("Bob\u2069 and Ali", Hiding),
             ("sHIRIN", "This name is already taken"),
             ("پريسا", "This name is already taken"),
         ];
@@ -39,6 +43,53 @@ public sealed class PlayerTests : BackendTest
         var profile = await player.ProfileAsync();
         Assert.Equal(
             ("سارا جان", false, 1), ((string)profile["displayName"]!, (bool)profile["guest"]!, (int)profile["tutorialStep"]!));
+    }
+
+    /// <summary>
+    /// A name takes no letter that draws nothing, which would hide in a name that looks like another's or reach out of the
+    /// isolation that sets it apart in our texts; it keeps the joiners that Persian and Arabic are written with. A name stored
+    /// before with such a letter, under the key of the older rule, still shows as it was, and holds the name that looks like
+    /// it unless another player holds that already, as the pro account holds "Simorgh".
+    /// </summary>
+    [Fact]
+    public async Task A_name_takes_no_letter_that_draws_nothing_but_keeps_the_joiners()
+    {
+        string[] stored = ["Sim\u200Borgh", "Rok\u200Bsana"];
+        var ids = stored.Select(name =>
+        {
+            var userId = Backend.With((Roster roster) => roster.Create());
+            Backend.World.Run(() => Backend.World.Db.Execute(
+                "UPDATE players SET username = @name, nameKey = lower(@name) WHERE userId = @userId", new { name, userId }));
+            return userId;
+        }).ToList();
+        await Backend.RestartAsync();
+        using var player = await Backend.ConnectAsync();
+
+        string[] hiding =
+        [
+            "Para\u2029Graph\u2028Line", "Sim\u200Borgh", "\u200EDeniz", "Deniz\u200F", "سارا\u061Cجان", "\uFEFFDeniz",
+            "Den\u2060iz", "Den\u2064iz", "Den\u00ADiz", "Deniz\U000E0041",
+        ];
+        foreach (var name in hiding)
+        {
+            Assert.Equal(Hiding, await player.RefusalAsync(MethodType.EDIT_NAME, name));
+        }
+
+        // Half of a pair of surrogates reaches the backend as the replacement character, escaped or not.
+        var half = new JRaw("\"Sim\\ud800orgh\"");
+        Assert.Equal("The request could not be understood", await player.RefusalAsync(MethodType.EDIT_NAME, half));
+
+        foreach (var name in new[] { "نیک\u200Cنام", "سام\u200Dپور" })
+        {
+            Assert.Equal(name, (string)(await player.CallAsync(MethodType.EDIT_NAME, name))["newName"]!);
+        }
+
+        Assert.Equal("This name is already taken", await player.RefusalAsync(MethodType.EDIT_NAME, "Roksana"));
+        Assert.Equal(stored, ids.Select(userId => Backend.With((Roster roster) => roster[userId].Username)));
+
+        player.Language = "persian";
+        var persian = Texts.Get(Hiding, Localize.Language.persian);
+        Assert.Equal((persian, true), (await player.RefusalAsync(MethodType.EDIT_NAME, "Sim\u200Borgh"), persian != Hiding));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tolvaran.App;
 using Tolvaran.Driver;
 using Tolvaran.Foundation;
+using Tolvaran.Look;
 using Tolvaran.Shop;
 
 namespace Tolvaran.Tests.Game.App;
@@ -57,17 +58,81 @@ public sealed class ToastTests : MenuTest
         Assert.Equal(Menu.main, Menu.TopPage);
     }
 
-    /// <summary>Runs a frame, and checks the banner where it was drawn in it, once it can be read.</summary>
-    private void AssertClearAfterFrame(string where, Func<Node, bool> counts)
+    /// <summary>
+    /// A player comes to About us from the settings, which stay under it, by tapping as they would, and copies the address
+    /// of the web site that nothing could open: all the while that "Copied to the clipboard" can be read, it lies in the room
+    /// that About us leaves free, and hides nothing of the settings that come back when the player goes back.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, "english")]
+    [InlineData(960, 540, "english")]
+    [InlineData(540, 960, "persian")]
+    [InlineData(960, 540, "persian")]
+    public void The_word_that_an_address_was_copied_hides_nothing_of_a_page_opened_over_another(int width, int height,
+        string language)
+    {
+        Screen.Resize(width, height);
+        Localize.CurrentLanguage = Enum.Parse<Localize.Language>(language);
+        LoadMenu();
+        Links.Opener = _ => false;
+        foreach (var control in (string[])["settings", "About us", "Our web site", "Copy"])
+            TapAsAPlayer(control == "settings" ? control : Localize.Get(control));
+
+        var (read, settings) = (0, Menu.Page("Settings"));
+        for (var frame = 1; frame == 1 || Banner.Active; frame++)
+        {
+            Assert.True(frame < 400, "The word stays.");
+            Assert.Equal(Localize.Get("Copied to the clipboard"), OverlayCanvas.instance.connectionDialogueText.Text);
+            if (frame == 60)
+                Input.Press(Key.Back);
+            var onAbout = frame < 60;
+            read += AssertClearAfterFrame($"{(onAbout ? "About us" : "going back")}, frame {frame}",
+                node => onAbout || node.IsInside(settings) && Sight.TappableOn(node) is not null) ? 1 : 0;
+        }
+
+        Assert.Equal((new Uri(Addresses.Current.Website).AbsoluteUri, settings), (Clipboard.Text, Menu.TopPage));
+        Assert.True(read > 120, $"The word could be read in {read} frames.");
+    }
+
+    /// <summary>Waits until the control with the text or the name can be reached; presses and lets go there.</summary>
+    private void TapAsAPlayer(string control)
+    {
+        for (var frame = 0; ; frame++)
+        {
+            Assert.True(frame < 300, $"{control} cannot be tapped.");
+            Frames();
+            var (target, aim) = Sight.Reachable().LastOrDefault(each => each.Target.Node.Name == control
+                || each.Target.Node.Subtree().Any(node => Sight.TextOf(node) == Phrase.Plain(control)));
+            if (target is null || Menu.IsInAnimation)
+                continue;
+            Input.PointerDown(aim);
+            Frames();
+            Input.PointerUp(aim);
+            return;
+        }
+    }
+
+    /// <summary>Runs a frame, and checks the banner where it was drawn in it if it could be read, and says so.</summary>
+    private bool AssertClearAfterFrame(string where, Func<Node, bool> counts)
     {
         Frames();
         if (!Banner.Active || Banner.Alpha < 0.5f)
-            return;
+            return false;
         var place = OnScreen(Banner);
         place.Offset(-Banner.Position.X, -Banner.Position.Y);
-        var covered = Sight.Nodes().Where(node => IsSeen(node) && counts(node) && Seen(node).IntersectsWith(place))
+        var hidden = HiddenByACoveringPage();
+        var covered = Sight.Nodes()
+            .Where(node => !hidden.Contains(node) && IsSeen(node) && counts(node) && Seen(node).IntersectsWith(place))
             .Select(node => Sight.TextOf(node) ?? (node.Name is "" ? $"{Seen(node)}" : node.Name));
         Assert.True(!covered.Any(), $"{where}: {string.Join(", ", covered)}");
+        return true;
+    }
+
+    /// <summary>What is drawn before a page that paints a backdrop of its own, which no player can see.</summary>
+    private static HashSet<Node> HiddenByACoveringPage()
+    {
+        var nodes = Sight.Nodes();
+        return [.. nodes.Take(nodes.FindLastIndex(node => node.Get<Backdrop>() is { Enabled: true } && node.Alpha >= 1))];
     }
 
     /// <summary>A text, a picture or a control of a page that stays or comes, which is smaller than a background.</summary>

@@ -141,13 +141,34 @@ public sealed class OverlayTests : HostTest
         Assert.False(Place().IntersectsWith(Rect(control)));
 
         SKRect Place() => Rect(Banner);
+    }
 
-        static SKRect Rect(Node node)
-        {
-            var (corner, opposite) =
-                (node.ToScreen(new(node.Rect.Left, node.Rect.Top)), node.ToScreen(new(node.Rect.Right, node.Rect.Bottom)));
-            return new SKRect(corner.X, corner.Y, opposite.X, opposite.Y).Standardized;
-        }
+    /// <summary>
+    /// A page that paints a backdrop of its own hides the page under it, whose control across the top then no longer keeps a
+    /// message from its home, unless the page is still fading in or a view lets it paint only below that control; what is
+    /// drawn over that page is heeded, although it was put on the screen before it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0.5f, false, false)]
+    [InlineData(1, true, false)]
+    public void A_message_heeds_what_is_drawn_over_a_covering_page_and_nothing_under_it(float alpha, bool halved, bool atHome)
+    {
+        var scene = Show(new Node().Fill().Clipped());
+        var under = Buttons.Primary("Under", () => { }).Sized(Extent.Fill, 150).Pinned(Anchor.Top, 0, 40);
+        var above = new Node().Fill().Ordered(1);
+        var cover = new Node().Fill().With(new Backdrop()).Faded(alpha);
+        scene.Add(Stack(under).Fill(), above,
+            halved ? Stack(cover).Sized(Extent.Fill, Screen.BoxHeight / 2).Pinned(Anchor.Bottom).Clipped() : cover);
+        overlay.showMessage("Copied");
+        Seconds(0.5);
+        var (home, clear) = (overlay.bannerPlace.Node.Position == Vector2.Zero, !Rect(Banner).IntersectsWith(Rect(under)));
+        Assert.Equal((atHome, !atHome), (home, clear));
+
+        var control = Buttons.Primary("Go", () => { }).Pinned(Anchor.Top, 0, 40);
+        above.Add(control);
+        Frames();
+        Assert.False(Rect(Banner).IntersectsWith(Rect(control)));
     }
 
     /// <summary>
@@ -194,5 +215,12 @@ public sealed class OverlayTests : HostTest
         Seconds(3);
 
         Assert.Equal(stays, overlay.messageDialogue.Node.IsShown);
+    }
+
+    private static SKRect Rect(Node node)
+    {
+        var (corner, opposite) =
+            (node.ToScreen(new(node.Rect.Left, node.Rect.Top)), node.ToScreen(new(node.Rect.Right, node.Rect.Bottom)));
+        return new SKRect(corner.X, corner.Y, opposite.X, opposite.Y).Standardized;
     }
 }
