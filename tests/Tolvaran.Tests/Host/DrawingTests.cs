@@ -302,6 +302,31 @@ public sealed class DrawingTests : HostTest
     }
 
     /// <summary>
+    /// A large change that moves from frame to frame, as a light circling a board makes, is painted in all the bands
+    /// without garbage: the bands' surfaces and the threads' work are kept, whatever rows the change covers. Once the lists
+    /// have grown in a first round of the same moves, down and back up, a frame makes only Skia's wrapper of its record.
+    /// </summary>
+    [Fact]
+    public void A_large_change_that_moves_is_painted_in_bands_without_garbage()
+    {
+        var column = Column(10, [.. Enumerable.Range(0, 12).Select(_ => new Node().Sized(900, 60).With(new Box()))]);
+        Show(Stack(new Node().Fill().With(new Box()).Tinted(Color.Rgb(0x204050)), column));
+        Open(Kind.Processor);
+        shown.Draw(0);
+        var allocated = new List<long>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            column.Position = new Vector2(0, 15 * Math.Abs(frame % 20 - 10));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            shown.Draw(1);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(options.Bands, options.LastSplit);
+        }
+
+        Assert.All(allocated.Skip(20), bytes => Assert.InRange(bytes, 0, 128));
+    }
+
+    /// <summary>
     /// A blur behind a dialog is painted in every frame, and Skia would keep each frame's result. What the C library's
     /// allocator has handed out is measured where it tells; elsewhere the memory that the process holds.
     /// </summary>
