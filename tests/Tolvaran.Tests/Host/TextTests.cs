@@ -161,18 +161,11 @@ public sealed class TextTests : HostTest
     [MemberData(nameof(MixedNames))]
     public void A_name_that_mixes_scripts_keeps_its_own_order_inside_a_text(string template, string name, bool rightToLeftScreen)
     {
-        string[] colors = ["#FF0000", "#00FF00", "#0000FF"];
-        var part = 0;
-        var tagged = string.Concat(name.Select(letter => letter switch
-        {
-            '[' => $"<color={colors[part++]}>",
-            ']' => "</color>",
-            _ => letter.ToString(),
-        }));
+        var (tagged, part) = Coloured(name);
         var text = string.Format(CultureInfo.InvariantCulture, template, Script.Isolated(tagged), 120);
 
-        var inside = PartsFromLeft(new Label(text) { UsesMarkup = true }, part);
-        var alone = PartsFromLeft(new Label(tagged) { UsesMarkup = true, IsName = true }, part);
+        var inside = PartsFromLeft(new Label(text) { UsesMarkup = true });
+        var alone = PartsFromLeft(new Label(tagged) { UsesMarkup = true, IsName = true });
 
         Assert.Equal(alone, inside);
         var spans = Markup.Parse(text);
@@ -184,17 +177,10 @@ public sealed class TextTests : HostTest
             .ToArray();
         Assert.Equal(inside, Enumerable.Range(0, part).OrderBy(index => covered[index]));
 
-        int[] PartsFromLeft(Label label, int count)
+        int[] PartsFromLeft(Label label)
         {
-            Screen.RightToLeft = rightToLeftScreen;
-            var node = Show(new Node().Sized(540, 100).With(label));
-            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-            using var canvas = new SKCanvas(bitmap);
-            Engine.Draw(canvas);
-            node.Destroy();
-            Frames();
-            var middles = Enumerable.Range(0, count).Select(channel => Middle(bitmap, channel)).ToArray();
-            return [.. Enumerable.Range(0, count).OrderBy(index => middles[index])];
+            var centres = Centres(label, new Vector2(540, 100), part, rightToLeftScreen);
+            return [.. Enumerable.Range(0, part).OrderBy(index => centres[index].X)];
         }
     }
 
@@ -239,14 +225,7 @@ public sealed class TextTests : HostTest
     [MemberData(nameof(MarkedValues))]
     public void A_value_set_apart_keeps_its_marks_to_itself(string template, string marked, string plain, bool rightToLeftScreen)
     {
-        string[] colors = ["#FF0000", "#00FF00", "#0000FF"];
-        var part = 0;
-        var tagged = string.Concat(template.Select(letter => letter switch
-        {
-            '[' => $"<color={colors[part++]}>",
-            ']' => "</color>",
-            _ => letter.ToString(),
-        }));
+        var (tagged, part) = Coloured(template);
 
         var around = Words(TextFormat.Fill(tagged, marked, 120));
         var alone = Words(TextFormat.Fill(tagged, plain, 120));
@@ -256,21 +235,36 @@ public sealed class TextTests : HostTest
             pair => Assert.True(
                 Vector2.Distance(pair.First, pair.Second) < 4, $"a word at {pair.First}, and at {pair.Second} without the marks"));
 
-        Vector2[] Words(string text)
-        {
-            Screen.RightToLeft = rightToLeftScreen;
-            var node = Show(new Node().Sized(1000, 300).With(new Label(text) { UsesMarkup = true }));
-            using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-            using var canvas = new SKCanvas(bitmap);
-            Engine.Draw(canvas);
-            node.Destroy();
-            Frames();
-            return [.. Enumerable.Range(0, part).Select(channel => Centre(bitmap, channel))];
-        }
+        Vector2[] Words(string text) =>
+            Centres(new Label(text) { UsesMarkup = true }, new Vector2(1000, 300), part, rightToLeftScreen);
     }
 
-    /// <summary>The mean column of the pixels that are red, green or blue alone.</summary>
-    private static double Middle(SKBitmap bitmap, int channel) => Centre(bitmap, channel).X;
+    /// <summary>A text whose parts in brackets are drawn red, green and blue, and how many there are.</summary>
+    private static (string Text, int Parts) Coloured(string bracketed)
+    {
+        string[] colors = ["#FF0000", "#00FF00", "#0000FF"];
+        var parts = 0;
+        var text = string.Concat(bracketed.Select(letter => letter switch
+        {
+            '[' => $"<color={colors[parts++]}>",
+            ']' => "</color>",
+            _ => letter.ToString(),
+        }));
+        return (text, parts);
+    }
+
+    /// <summary>Where the label, shown alone at that size, draws each of its coloured parts.</summary>
+    private Vector2[] Centres(Label label, Vector2 size, int parts, bool rightToLeftScreen)
+    {
+        Screen.RightToLeft = rightToLeftScreen;
+        var node = Show(new Node().Sized(size.X, size.Y).With(label));
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Engine.Draw(canvas);
+        node.Destroy();
+        Frames();
+        return [.. Enumerable.Range(0, parts).Select(channel => Centre(bitmap, channel))];
+    }
 
     /// <summary>The mean place of the pixels that are red, green or blue alone.</summary>
     private static Vector2 Centre(SKBitmap bitmap, int channel)
