@@ -18,7 +18,7 @@ internal sealed partial class ClanHall
     public int Register(CreatClanRequestDTO clan, DateTime createdAt)
     {
         var (name, description) = (clan.ClanName?.Trim() ?? "", clan.Description?.Trim() ?? "");
-        var key = Roster.KeyOf(name);
+        var key = Written.KeyOf(name);
         Refusal.If(
             name.Length is < ShortestName or > LongestName, "A clan's name has {0} to {1} characters", ShortestName, LongestName);
         Written.CheckName(name);

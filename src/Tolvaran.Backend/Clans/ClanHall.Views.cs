@@ -26,7 +26,7 @@ internal sealed partial class ClanHall
     };
 
     private List<ClanRowViewDTO> Search(string text) => Rows(
-        "WHERE @key <> '' AND instr(nameKey, @key) ORDER BY instr(nameKey, @key), trophy DESC", new { key = Roster.KeyOf(text) });
+        "WHERE @key <> '' AND instr(nameKey, @key) ORDER BY instr(nameKey, @key), trophy DESC", new { key = Written.KeyOf(text) });
 
     private List<ClanRowViewDTO> Rows(string filter, object arguments) =>
         Db.All<ClanRecord>($"{SelectClans} {filter} LIMIT {LongestList}", arguments).ConvertAll(clan => clan.ToRow());

@@ -36,6 +36,7 @@ internal sealed partial class ClanHall(World world) : Area(world)
         CREATE INDEX membersByClan ON clanMembers (clanId);
         CREATE TABLE clanRequests (userId TEXT PRIMARY KEY REFERENCES players, clanId INTEGER NOT NULL REFERENCES clans);
         """,
+        Database.RefileNames("clans", "name"),
     ];
 
     /// <summary>Part of the initial data.</summary>
@@ -74,11 +75,7 @@ internal sealed partial class ClanHall(World world) : Area(world)
         routes.On(GET_TICKETS, _ => false);
     }
 
-    public override void Start()
-    {
-        Roster.Refile(Db, "clans", "name");
-        Get<Roster>().ResultRecorded += CountWin;
-    }
+    public override void Start() => Get<Roster>().ResultRecorded += CountWin;
 
     public ClanRecord? Find(int clanId) => Db.One<ClanRecord>($"{SelectClans} WHERE id = @clanId", new { clanId });
 

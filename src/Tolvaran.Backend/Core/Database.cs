@@ -32,6 +32,7 @@ internal sealed class Database(string path, Lock turn) : IDisposable
             {
                 KeepPrivate(path);
                 connection.Open();
+                connection.CreateFunction("nameKey", (string name) => Written.KeyOf(name), isDeterministic: true);
                 connection.Execute("""
                     PRAGMA journal_mode = WAL;
                     PRAGMA synchronous = NORMAL;
@@ -94,6 +95,13 @@ internal sealed class Database(string path, Lock turn) : IDisposable
             Connection.Execute("ROLLBACK");
         }
     }
+
+    /// <summary>
+    /// A step that files a table's names under the key that they are compared by now, once, where no other name holds that
+    /// key already: a name stored under an older form keeps its look-alike from being taken.
+    /// </summary>
+    public static string RefileNames(string table, string nameColumn) =>
+        $"UPDATE OR IGNORE {table} SET nameKey = nameKey({nameColumn})";
 
     /// <summary>Runs the steps that this database has not seen, and tells whether the area is new to it.</summary>
     public bool Migrate(string area, string[] steps, DateTime now)

@@ -22,10 +22,12 @@ internal static class Written
     }
 
     /// <summary>
-    /// A name as it looks: without the letters that draw nothing, so that two names told apart by them alone are one.
+    /// The form in which names are compared: as they look, without the letters that draw nothing, so that two names told
+    /// apart by them alone are one. Persian and Arabic keyboards type yeh and kaf as different characters.
     /// </summary>
-    public static string Visible(string name) =>
-        string.Concat(name.EnumerateRunes().Where(letter => !IsHidden(letter)).Select(letter => letter.ToString()));
+    public static string KeyOf(string name) =>
+        string.Concat(name.EnumerateRunes().Where(letter => !IsHidden(letter)).Select(letter => letter.ToString()))
+            .Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
 
     /// <summary>
     /// Whether a letter draws nothing but acts on what stands beside it, or ends a line: a control character, a line or

@@ -66,7 +66,7 @@ internal sealed class FriendLists(World world) : Area(world)
     private IEnumerable<BasicUserProfile> Search(Request request)
     {
         var search = request.Read<SearchUsersRequest>();
-        var key = Roster.KeyOf(search.keyword ?? "");
+        var key = Written.KeyOf(search.keyword ?? "");
         var size = Math.Clamp(search.pageSize, 1, LargestPage);
         var byCode = Get<Roster>().FindByReferralCode(key)?.UserId;
         var found = Db.All<Player>(

@@ -44,35 +44,11 @@ internal sealed class Roster(World world) : Area(world)
             tutorialStep INTEGER NOT NULL DEFAULT 0,
             clanId INTEGER NOT NULL DEFAULT 0)
         """,
+        Database.RefileNames("players", "username"),
     ];
 
     /// <summary>The player with an id. An unknown id is refused.</summary>
     public Player this[string? userId] => Find(userId) ?? throw new Refusal("This player was not found");
-
-    /// <summary>
-    /// The form in which names are compared: as they look. Persian and Arabic keyboards type yeh and kaf as different
-    /// characters.
-    /// </summary>
-    public static string KeyOf(string name) =>
-        Written.Visible(name).Trim().ToLowerInvariant().Replace('ي', 'ی').Replace('ك', 'ک').Replace('İ', 'i');
-
-    /// <summary>
-    /// Files each name of a table under its key, where an older form of the key filed it apart and no other name holds the
-    /// key, so that a name stored with a letter that draws nothing keeps the one that looks like it from being taken.
-    /// </summary>
-    public static void Refile(Database db, string table, string nameColumn)
-    {
-        foreach (var (row, name, stored) in db.All<(long, string, string)>($"SELECT rowid, {nameColumn}, nameKey FROM {table}"))
-        {
-            var key = KeyOf(name);
-            if (key != stored && !db.Any($"SELECT 1 FROM {table} WHERE nameKey = @key", new { key }))
-            {
-                db.Execute($"UPDATE {table} SET nameKey = @key WHERE rowid = @row", new { key, row });
-            }
-        }
-    }
-
-    public override void Start() => Refile(Db, "players", "username");
 
     public override void Map(Routes routes)
     {
@@ -83,7 +59,7 @@ internal sealed class Roster(World world) : Area(world)
     public Player? Find(string? userId) => Db.One<Player>("SELECT * FROM players WHERE userId = @userId", new { userId });
 
     public Player? FindByName(string name) =>
-        Db.One<Player>("SELECT * FROM players WHERE nameKey = @key", new { key = KeyOf(name) });
+        Db.One<Player>("SELECT * FROM players WHERE nameKey = @key", new { key = Written.KeyOf(name) });
 
     public Player? FindByReferralCode(string code) =>
         code.StartsWith(ReferralPrefix, StringComparison.OrdinalIgnoreCase)
@@ -102,7 +78,7 @@ internal sealed class Roster(World world) : Area(world)
             INSERT INTO players (userId, number, username, nameKey, guest, createdAt, nameChangesRemaining)
             VALUES (@userId, @number, @username, @key, @guest, @Now, @NameChanges)
             """,
-            new { userId, number, username, key = KeyOf(username), guest = name is null, Now, NameChanges });
+            new { userId, number, username, key = Written.KeyOf(username), guest = name is null, Now, NameChanges });
         return userId;
     }
 
@@ -153,7 +129,7 @@ internal sealed class Roster(World world) : Area(world)
     {
         var player = this[request.UserId];
         var name = request.Read<string>().Trim();
-        var key = KeyOf(name);
+        var key = Written.KeyOf(name);
         Refusal.If(player.NameChangesRemaining < 1, "You cannot change your name again");
         Refusal.If(name.Length is < ShortestName or > LongestName, "A name has {0} to {1} characters", ShortestName, LongestName);
         Written.CheckName(name);

@@ -1,6 +1,7 @@
 using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Clans;
+using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 using static APIConnector.ClanDTOs;
 using static APIConnector.MethodType;
@@ -97,6 +98,7 @@ public sealed class ClanTests : BackendTest
         var (_, clanId) = await FoundAsync(ClanType.Public, "Old name");
         Backend.World.Run(() => Backend.World.Db.Execute(
             "UPDATE clans SET name = @Stored, nameKey = lower(@Stored) WHERE id = @clanId", new { Stored, clanId }));
+        Backend.AsIfBefore<ClanHall>(Database.RefileNames("clans", "name"));
         await Backend.RestartAsync();
 
         var founder = await PlayerAsync();

@@ -38,6 +38,14 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
 
     internal World World => running!.World;
 
+    /// <summary>Makes the database one from before a step of an area's schema, so that the next start runs it again.</summary>
+    internal void AsIfBefore<TArea>(string step) where TArea : Area
+    {
+        var (area, index) = (typeof(TArea).Name, Array.IndexOf(World.Get<TArea>().Schema, step) + 1);
+        Assert.True(index > 0, $"{area} has no such step");
+        World.Run(() => World.Db.Execute("DELETE FROM schemaSteps WHERE area = @area AND step >= @index", new { area, index }));
+    }
+
     public async Task StartAsync() => running = await LocalBackend.StartOrJoinAsync(Options);
 
     public async Task StopAsync()

@@ -62,6 +62,7 @@ public sealed class PlayerTests : BackendTest
                 "UPDATE players SET username = @name, nameKey = lower(@name) WHERE userId = @userId", new { name, userId }));
             return userId;
         }).ToList();
+        Backend.AsIfBefore<Roster>(Database.RefileNames("players", "username"));
         await Backend.RestartAsync();
         using var player = await Backend.ConnectAsync();
 
