@@ -97,8 +97,8 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     }
 
     /// <summary>
-    /// A step that files a table's names under the key that they are compared by now, once, where no other name holds that
-    /// key already: a name stored under an older form keeps its look-alike from being taken.
+    /// A schema step that files a table's names under the key that names are compared by, where no other name holds that key
+    /// already, so that a name stored under an older form of the key keeps its look-alike from being taken.
     /// </summary>
     public static string RefileNames(string table, string nameColumn) =>
         $"UPDATE OR IGNORE {table} SET nameKey = nameKey({nameColumn})";
