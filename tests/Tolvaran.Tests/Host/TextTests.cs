@@ -192,7 +192,8 @@ public sealed class TextTests : HostTest
             "{0} [از] کد معرف [شما] استفاده کرد و {1} سکه [گرفتید].",
         ];
         // An isolate left open; the end of one never begun; an override and an isolate left open; an override; an embedding;
-        // ends of nothing; a paragraph and a line separator.
+        // ends of nothing; an embedding's end inside an isolate that the value opened, which closes nothing; a paragraph and
+        // a line separator.
         (string Marked, string Plain)[] values =
         [
             ("Legacy\u2066Owner", "LegacyOwner"),
@@ -201,6 +202,7 @@ public sealed class TextTests : HostTest
             ("Legacy\u202DOwner", "LegacyOwner"),
             ("\u202Bسارا Ali", "سارا Ali"),
             ("Ali\u202C\u2069\u202C", "Ali"),
+            ("\u202Ba\u2067b\u202Cc\u2069d", "abcd"),
             ("Para\u2029Graph\u2028Line", "Para Graph Line"),
         ];
         TheoryData<string, string, string, bool> cases = [];
