@@ -103,12 +103,7 @@ internal sealed class Bands
             try
             {
                 if (!rows.IsEmpty)
-                {
-                    canvas.Save();
-                    canvas.ClipRect(rows);
-                    canvas.DrawPicture(picture);
-                    canvas.Restore();
-                }
+                    Play(canvas, rows);
             }
             catch (Exception exception)
             {
@@ -118,6 +113,24 @@ internal sealed class Bands
             {
                 played.Signal();
             }
+        }
+    }
+
+    /// <summary>
+    /// Plays the record into a band's rows. The band's canvas is kept for the frames after, so it is given back unclipped
+    /// whatever happens here.
+    /// </summary>
+    private void Play(SKCanvas canvas, SKRect rows)
+    {
+        var unclipped = canvas.Save();
+        try
+        {
+            canvas.ClipRect(rows);
+            canvas.DrawPicture(picture);
+        }
+        finally
+        {
+            canvas.RestoreToCount(unclipped);
         }
     }
 
