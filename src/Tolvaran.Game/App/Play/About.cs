@@ -7,6 +7,12 @@ public sealed class About : Component
 {
     private readonly string[] webURLs = [Addresses.Current.Microblog, Addresses.Current.Photos];
 
+    /// <summary>
+    /// The page's labels with their keys. The menu keeps the page once built, and the settings change the language without
+    /// a restart until OK, so the page looks its words up each time it is shown.
+    /// </summary>
+    internal readonly List<(Label Label, string Key)> words = [];
+
     private bool launchedApp;
 
     public void website() => Links.Open(Addresses.Current.Website);
@@ -21,6 +27,12 @@ public sealed class About : Component
         launchedApp = false;
         Links.Open(Addresses.Current.PhotosApp);
         Run(CheckApp(1));
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var (label, key) in words)
+            label.Text = Localize.Get(key);
     }
 
     protected override void OnPause(bool paused) => launchedApp = true;

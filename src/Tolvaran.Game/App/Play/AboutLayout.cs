@@ -9,14 +9,16 @@ internal static class AboutLayout
     {
         var about = new About();
         return Page.Covering(
-                Page.Header(Localize.Get("About us"), () => Menu.Instance.popMenu(about.Node)),
-                Logo.Full(),
-                Texts.Paragraph(Localize.Get("A dice race for friends and rivals, near and far.")).Tinted(Palette.Cream),
+                Worded("About us", Page.Header("", () => Menu.Instance.popMenu(about.Node))),
+                Worded("Tolvaran", Logo.Full()),
+                Worded("A dice race for friends and rivals, near and far.", Texts.Paragraph().Tinted(Palette.Cream)),
                 Nodes.Spacer(),
-                Rows.Setting(Icons.Globe, Localize.Get("Our web site"), about.website),
-                Rows.Setting(Icons.Chat, Localize.Get("Short news"), about.tw),
-                Rows.Setting(Icons.Video, Localize.Get("Videos"), about.videoPage),
-                Rows.Setting(Icons.Smile, Localize.Get("Photos"), about.insta))
+                Worded("Our web site", Rows.Setting(Icons.Globe, "", about.website)),
+                Worded("Short news", Rows.Setting(Icons.Chat, "", about.tw)),
+                Worded("Videos", Rows.Setting(Icons.Video, "", about.videoPage)),
+                Worded("Photos", Rows.Setting(Icons.Smile, "", about.insta)))
             .With(about);
+
+        Node Worded(string key, Node node) => node.Set<Label>(label => about.words.Add((label, key)));
     }
 }

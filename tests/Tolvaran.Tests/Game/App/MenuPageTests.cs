@@ -59,6 +59,50 @@ public sealed class MenuPageTests : MenuTest
         Assert.Equal((Localize.Language.persian, 0), (Localize.CurrentLanguage, Restarts));
     }
 
+    /// <summary>
+    /// The menu keeps a page once it is built. About us, seen once before a language is chosen and opened again before OK,
+    /// reads as it does after the restart that OK brings about: in the new language, whose direction the page already takes.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "english", 0)]
+    [InlineData(true, "persian", 0)]
+    [InlineData(false, "english", 1)]
+    [InlineData(false, "Turkish", 0)]
+    public void AboutUsOpenedBeforeOkReadsInTheLanguageJustChosen(bool homeRegion, string language, int choice)
+    {
+        VeskKit.Internal.Config.Instance.homeRegion = homeRegion;
+        Localize.CurrentLanguage = Enum.Parse<Localize.Language>(language);
+        LoadMenu();
+        var settings = Open<SettingsMenu>("Settings");
+        var before = AboutOpenedFrom(settings);
+        PressBack();
+
+        if (homeRegion)
+            settings.toggleLanguage();
+        else
+            settings._dropdown.Choose(choice);
+        var chosen = Localize.CurrentLanguage;
+        var tried = AboutOpenedFrom(settings);
+        PressBack();
+        settings.confirm();
+        Frames();
+        Assert.Equal(1, Restarts);
+
+        LoadMenu();
+        Assert.Equal(chosen, Localize.CurrentLanguage);
+        var afterOk = AboutOpenedFrom(Open<SettingsMenu>("Settings"));
+        Assert.NotEqual(before, afterOk);
+        Assert.Equal(afterOk, tried);
+    }
+
+    private string[] AboutOpenedFrom(SettingsMenu settings)
+    {
+        settings.ShowAbout();
+        Seconds(0.5);
+        Assert.Equal(Menu.Page("About"), Menu.TopPage);
+        return TextsOf(Menu.TopPage);
+    }
+
     [Fact]
     public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()
     {
