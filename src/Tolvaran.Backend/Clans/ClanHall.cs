@@ -37,6 +37,9 @@ internal sealed partial class ClanHall(World world) : Area(world)
         CREATE TABLE clanRequests (userId TEXT PRIMARY KEY REFERENCES players, clanId INTEGER NOT NULL REFERENCES clans);
         """,
         Database.RefileNames("clans", "name"),
+
+        // The key leaves out every letter that Unicode lets a font ignore, the joiners too.
+        Database.RefileNames("clans", "name"),
     ];
 
     /// <summary>Part of the initial data.</summary>

@@ -98,7 +98,8 @@ internal sealed class Database(string path, Lock turn) : IDisposable
 
     /// <summary>
     /// A schema step that files a table's names under the key that names are compared by, where no other name holds that key
-    /// already, so that a name stored under an older form of the key keeps its look-alike from being taken.
+    /// already, so that a name stored under an older form of the key keeps its look-alike from being taken. Each change of
+    /// the key adds this step again at the end of the schema of each area that keys names.
     /// </summary>
     public static string RefileNames(string table, string nameColumn) =>
         $"UPDATE OR IGNORE {table} SET nameKey = nameKey({nameColumn})";

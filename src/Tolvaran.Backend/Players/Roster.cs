@@ -45,6 +45,9 @@ internal sealed class Roster(World world) : Area(world)
             clanId INTEGER NOT NULL DEFAULT 0)
         """,
         Database.RefileNames("players", "username"),
+
+        // The key leaves out every letter that Unicode lets a font ignore, the joiners too.
+        Database.RefileNames("players", "username"),
     ];
 
     /// <summary>The player with an id. An unknown id is refused.</summary>

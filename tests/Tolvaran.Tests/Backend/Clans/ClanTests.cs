@@ -46,7 +46,8 @@ public sealed class ClanTests : BackendTest
         [
             ("Owls\u202E", ""), ("Night Owls", "Ring\u0007"), ("Night Owls", "\u202Eevil"), ("Night\u2028Owls", ""),
             ("Night\u200BOwls", ""), ("Night Owls", "Para\u2029Graph"), ("Night Owls", "soft\u00ADhyphen"),
-            ("Night Owls", "\uFEFFfirst"), ("Night Owls", "two\r\nlines"),
+            ("Night Owls", "\uFEFFfirst"), ("Night Owls", "two\r\nlines"), ("Night\uFE0F Owls", ""), ("\u3164Night Owls", ""),
+            ("Night Owls", "grapheme\u034Fjoiner"), ("Night Owls", "variation\uFE0Fselector"),
         ];
         foreach (var (name, description) in hiding)
         {
@@ -103,6 +104,27 @@ public sealed class ClanTests : BackendTest
 
         var founder = await PlayerAsync();
         Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan("Sea Eagles")));
+        Assert.Equal(Stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
+    }
+
+    /// <summary>A clan's name stored under the older key, which kept the joiners, holds the name that it draws as.</summary>
+    [Fact]
+    public async Task A_clan_name_stored_with_a_joiner_holds_the_name_it_draws_as()
+    {
+        const string Stored = "Sea\u200DEagles";
+        var (_, clanId) = await FoundAsync(ClanType.Public, "Old name");
+        Backend.World.Run(() =>
+        {
+            Backend.World.Db.Execute(
+                "UPDATE clans SET name = @Stored, nameKey = lower(@Stored) WHERE id = @clanId", new { Stored, clanId });
+
+            // Such a database has run the steps that make the tables and file their names the first time.
+            Backend.World.Db.Execute("DELETE FROM schemaSteps WHERE area = 'ClanHall' AND step > 2");
+        });
+        await Backend.RestartAsync();
+
+        var founder = await PlayerAsync();
+        Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan("SeaEagles")));
         Assert.Equal(Stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
     }
 

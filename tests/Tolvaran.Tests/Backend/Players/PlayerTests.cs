@@ -93,6 +93,45 @@ public sealed class PlayerTests : BackendTest
         Assert.Equal((persian, true), (await player.RefusalAsync(MethodType.EDIT_NAME, "Sim\u200Borgh"), persian != Hiding));
     }
 
+    /// <summary>
+    /// A name that draws as a taken one is taken. The joiners stay in a name but not in the key that it is compared by; the
+    /// other letters that a font may draw as nothing, or as a blank, are refused. A name stored under the older key, which
+    /// kept the joiners, is filed under the new one at the next start.
+    /// </summary>
+    [Fact]
+    public async Task A_name_that_draws_as_a_taken_one_is_taken()
+    {
+        const string Taken = "This name is already taken";
+        Backend.With((Roster roster) => roster.Create("Simurg123"));
+        var stored = Backend.With((Roster roster) => roster.Create());
+        Backend.World.Run(() =>
+        {
+            Backend.World.Db.Execute(
+                "UPDATE players SET username = @name, nameKey = lower(@name) WHERE userId = @stored",
+                new { name = "Rok\u200Csana", stored });
+
+            // Such a database has run the steps that make the table and file its names the first time; step 0 records the area.
+            Backend.World.Db.Execute("DELETE FROM schemaSteps WHERE area = 'Roster' AND step > 2");
+        });
+        await Backend.RestartAsync();
+        using var first = await Backend.ConnectAsync();
+        using var second = await Backend.ConnectAsync();
+
+        (WireClient, string, string?)[] renames =
+        [
+            (first, "Simurg123\u200C", Taken), (first, "Sim\u200Durg123", Taken), (first, "Simurg123\uFE0F", Hiding),
+            (first, "Simu\u034Frg123", Hiding), (first, "\u3164Simurg123", Hiding), (first, "\u115FSimurg123", Hiding),
+            (first, "Roksana", Taken), (first, "نیک\u200Cنام", null), (second, "نیکنام", Taken),
+        ];
+        foreach (var (player, name, refusal) in renames)
+        {
+            var answer = refusal is null
+                ? (string?)(await player.CallAsync(MethodType.EDIT_NAME, name))["newName"]
+                : await player.RefusalAsync(MethodType.EDIT_NAME, name);
+            Assert.Equal((name, refusal ?? name), (name, answer));
+        }
+    }
+
     [Fact]
     public async Task Three_online_matches_make_a_pro_whose_prize_needs_a_linked_account()
     {
