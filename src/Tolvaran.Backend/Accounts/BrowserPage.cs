@@ -27,8 +27,9 @@ internal sealed class BrowserPage(WebRequest request)
     /// <summary>A form with one field, which posts back to the page's own address.</summary>
     public WebContent Ask(string text, string field, string? address = null) => Form(Texts.Get(text, language), field, address);
 
-    /// <summary>Tells why a step was refused, with its values, and asks for the address again.</summary>
-    public WebContent Refuse(Refusal refusal) => Form(refusal.In(language), "address");
+    /// <summary>Tells why a step was refused, with its values, and asks again for what it asked before.</summary>
+    public WebContent Refuse(Refusal refusal, string field, string? address = null) =>
+        Form(refusal.In(language), field, address);
 
     private WebContent Form(string shown, string field, string? address = null) => Render($"""
         <p>{HtmlEncode(shown)}</p>

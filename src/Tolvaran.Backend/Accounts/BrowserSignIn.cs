@@ -52,12 +52,23 @@ internal sealed class BrowserSignIn(World world) : Area(world)
         }
 
         Get<Tokens>().Issue(TokenKind.BrowserSignIn, Get<Logins>().Recover(address, form.Code), Tokens.ShortLife, ssoToken);
-        ssoTokens.Remove(request.Argument);
+
+        // The link serves once, but only once the sign-in is saved: a disk that fails to save it leaves the link for another try.
+        World.AfterCommit(() => ssoTokens.Remove(request.Argument));
         return page.Say("You are signed in. You can go back to the game");
     }
 
-    /// <summary>A refused step is undone as any refused request is, and the page says why and asks again.</summary>
-    private static WebContent Refused(WebRequest request, Refusal refusal) => new BrowserPage(request).Refuse(refusal);
+    /// <summary>
+    /// A refused step is undone as any refused request is, and the page says why and asks again: for the code, with the
+    /// address kept, when that was the step; else for the address.
+    /// </summary>
+    private static WebContent Refused(WebRequest request, Refusal refusal)
+    {
+        var fields = request.Data as JObject;
+        return fields?["code"] is not null && fields["address"]?.ToString() is { } address
+            ? new BrowserPage(request).Refuse(refusal, "code", address)
+            : new BrowserPage(request).Refuse(refusal, "address");
+    }
 
     private OldRecoveryRsponse Collect(Request request)
     {

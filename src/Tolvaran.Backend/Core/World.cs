@@ -5,8 +5,10 @@ namespace Tolvaran.Backend.Core;
 /// <summary>
 /// What all areas share, and the threading model. All game logic runs in <i>turns</i>: one request, room message or timer
 /// at a time, start to finish, with nothing awaited. A turn is one database transaction. If it throws, as a
-/// <see cref="Refusal"/> does, or its writes cannot be saved, its writes and its messages are dropped; what it changed in
-/// memory is not, so check first, or mend it with <see cref="IfUndone"/>.
+/// <see cref="Refusal"/> does, or its writes cannot be saved, its writes, its messages and the alarms that it set or cancelled
+/// are dropped; what else it changed in memory is not. A full disk fails the COMMIT at the very end, after every statement
+/// ran, so checking first is not enough: a turn that writes makes such a change with <see cref="AfterCommit"/>, or puts it
+/// back with <see cref="IfUndone"/>.
 /// </summary>
 internal sealed class World : IDisposable
 {
@@ -133,12 +135,15 @@ internal sealed class World : IDisposable
         }
     }
 
-    /// <summary>Holds a message back until the turn's writes are safe. Messages leave in the order given.</summary>
+    /// <summary>
+    /// Holds a message, or a change of memory, back until the turn's writes are safe. They are made in the order given.
+    /// </summary>
     public void AfterCommit(Action send) => afterCommit.Add(send);
 
     /// <summary>
     /// Runs <paramref name="mend"/> just after this turn, as a turn of its own, if this turn's writes and messages are
-    /// dropped: for what memory holds of them. A mend that is asked for twice runs once.
+    /// dropped: for what memory holds of them. Mends run last first, so that each finds memory as it was when it was asked
+    /// for. A mend that is asked for twice runs once.
     /// </summary>
     public void IfUndone(Action mend)
     {
@@ -170,8 +175,16 @@ internal sealed class World : IDisposable
         }
     }
 
-    /// <summary>Runs a turn after a delay. Once the result is disposed in a turn, it is certain not to run.</summary>
-    public IDisposable After(TimeSpan delay, Action turn) => Run(() => new Alarm(this, delay, turn));
+    /// <summary>
+    /// Runs a turn after a delay, unless the turn that asks is undone. Once the result is disposed in a turn that is saved, it
+    /// is certain not to run.
+    /// </summary>
+    public IDisposable After(TimeSpan delay, Action turn) => Run(() =>
+    {
+        var alarm = new Alarm(this, delay, turn);
+        IfUndone(alarm.Dispose);
+        return alarm;
+    });
 
     public void Report(Exception fault)
     {
@@ -242,7 +255,10 @@ internal sealed class World : IDisposable
             Db.Rollback();
             if (!saved)
             {
-                ifUndone.ForEach(mends.Enqueue);
+                for (var mend = ifUndone.Count - 1; mend >= 0; mend--)
+                {
+                    mends.Enqueue(ifUndone[mend]);
+                }
             }
 
             ifUndone.Clear();
@@ -278,8 +294,20 @@ internal sealed class World : IDisposable
         {
             lock (world.gate)
             {
-                world.alarms.Remove(this);
-                timer.Dispose();
+                if (!world.alarms.Remove(this))
+                {
+                    return;
+                }
+
+                if (world.stopped)
+                {
+                    timer.Dispose();
+                    return;
+                }
+
+                // Until the turn is saved the timer goes on, so that the alarm can still ring if the turn is undone.
+                world.IfUndone(() => world.alarms.Add(this));
+                world.AfterCommit(timer.Dispose);
             }
         }
 
@@ -294,9 +322,9 @@ internal sealed class World : IDisposable
 
             world.RunUnattended(() =>
             {
-                if (world.alarms.Contains(this))
+                if (world.alarms.Remove(this))
                 {
-                    Dispose();
+                    timer.Dispose();
                     turn();
                 }
             });

@@ -12,6 +12,8 @@ internal sealed class Rankings(World world) : Area(world)
     private const int TopLength = 20;
     private const int Neighbours = 2;
 
+    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+
     public DateTime NextReset => Seeds.WeekOf(Now).AddDays(7);
 
     private Contest WeeklyContest =>
@@ -50,8 +52,10 @@ internal sealed class Rankings(World world) : Area(world)
 
     private Contest? Find(string board) => Contests.FirstOrDefault(contest => contest.Board == board);
 
+    /// <summary>Closes the rounds that have ended, and plans the next time; a turn that cannot be saved tries again soon.</summary>
     private void CloseRounds()
     {
+        World.IfUndone(() => World.After(RetryPause, CloseRounds));
         Get<Rounds>().CloseThoseEnded();
         World.After(Contests.Select(contest => contest.End).Where(end => end > Now).Min() - Now, CloseRounds);
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.RegularExpressions;
 using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
@@ -334,6 +335,42 @@ public sealed class AccountTests : BackendTest
         Backend.Time.Advance(Codes.ResendWindow);
         Backend.FillDisk();
         await Says("لا يمكن حفظ هذا الآن. يرجى المحاولة مرة أخرى لاحقًا", "Arabic");
+    }
+
+    /// <summary>
+    /// The page is worked as a browser works it: each post sends the field that the page asks for, with those that it keeps.
+    /// A COMMIT that fails after the sign-in's statements ran, as on a disk that has just filled, leaves the link and the code
+    /// for another try.
+    /// </summary>
+    [Fact]
+    public async Task The_browser_sign_in_page_asks_again_for_what_was_refused_and_keeps_its_link_through_a_failed_save()
+    {
+        const string address = "pro@example.invalid";
+        var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
+        var url = (string)begun["url"]!;
+        var page = await Backend.Http.GetStringAsync(url);
+        async Task Step(string typed, int status, string says, string? asks)
+        {
+            var form = Regex.Matches(page, """<input type="hidden" name="(\w+)" value="([^"]*)">""")
+                .ToDictionary(field => field.Groups[1].Value, field => WebUtility.HtmlDecode(field.Groups[2].Value));
+            form[Regex.Match(page, """<input name="(\w+)" dir""").Groups[1].Value] = typed;
+            using var answer = await Backend.Http.PostAsync(url, new FormUrlEncodedContent(form));
+            page = await answer.Content.ReadAsStringAsync();
+            var shown = Regex.Match(page, "<p>(.*)</p>").Groups[1].Value;
+            var asked = Regex.Match(page, """<input name="(\w+)" dir""") is { Success: true } field ? field.Groups[1].Value : null;
+            Assert.Equal((status, says, asks), ((int)answer.StatusCode, WebUtility.HtmlDecode(shown), asked));
+        }
+
+        await Step("nobody@example.invalid", 400, "No account is linked to this address", "address");
+        await Step(address, 200, "Enter the code that was written to outbox.txt", "code");
+        await Step("000000", 400, "The code is not correct", "code");
+        Backend.FailCommits();
+        await Step(Backend.CodeSentTo(address), 500, "Something went wrong", "code");
+        Backend.FailCommits(false);
+        await Step(Backend.CodeSentTo(address), 200, "You are signed in. You can go back to the game", null);
+
+        var pass = (await Backend.CallAsync("/v2/auth/prepare-sso-login", new { ssoToken = begun["ssoToken"] })).Ok;
+        Assert.Equal(Backend.With((Linking linking) => linking.OwnerOf(new Address(AddressKind.Email, address))), pass["userId"]);
     }
 
     private static JObject Body(WireClient player, string member, string value) =>

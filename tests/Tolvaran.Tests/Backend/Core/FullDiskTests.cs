@@ -1,6 +1,8 @@
 using APIConnector;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
+using Tolvaran.Backend.Clans;
+using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Tests.Backend.Core;
 
@@ -60,6 +62,28 @@ public sealed class FullDiskTests : BackendTest
         // Nothing was half saved: the wrong code was not counted, and the right one was not used up.
         Backend.FillDisk(false);
         _ = (await Backend.CallAsync("/v2/auth/recovery/verify", Proof(sent))).Ok;
+    }
+
+    /// <summary>
+    /// A turn whose COMMIT fails, after its statements ran, leaves no alarm that it set: a clan whose founding was undone is
+    /// visited by nobody, though the next clan takes its id.
+    /// </summary>
+    [Fact]
+    public async Task A_turn_whose_commit_fails_leaves_no_alarm_behind()
+    {
+        using var founder = await Backend.ConnectAsync();
+        Backend.With((Wallet wallet) => wallet.Pay(founder.UserId, 1000));
+        var plan = new ClanDTOs.CreatClanRequestDTO { ClanName = "Night Owls", Type = ClanDTOs.ClanType.Private, ClanBadge = 3 };
+        Backend.FailCommits();
+        Assert.Equal("Something went wrong", await founder.RefusalAsync(MethodType.CLANV2_CREATE, plan));
+        Backend.FailCommits(false);
+        var clanId = await founder.CallAsync<int>(MethodType.CLANV2_CREATE, plan);
+
+        Backend.Time.Advance(ResidentClans.Visits[^1]);
+        Backend.Time.Advance(ResidentClans.AnswerDelay);
+
+        var visitors = await founder.CallAsync(MethodType.CLANV2_GET_JOIN_REQUESTS, clanId);
+        Assert.Equal(ResidentClans.Visits.Length, visitors.Count());
     }
 
     private static JObject Link(WireClient player, string email) =>

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend;
@@ -13,6 +15,9 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     /// <summary>Only bounds a wait for something that never comes.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>SQLite's code for a COMMIT that its commit hook turned into a rollback.</summary>
+    private const int RefusedByHook = 531;
+
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly TimeProvider clock = time ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero));
     private LocalBackend? running;
@@ -25,8 +30,19 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
 
     public BackendEndpoint Endpoint => running!.Endpoint;
 
-    public BackendOptions Options =>
-        new(Folder) { Time = clock, Random = new Random(1), StandardPorts = false, OnFault = faults.Enqueue };
+    public BackendOptions Options => new(Folder)
+    {
+        Time = clock,
+        Random = new Random(1),
+        StandardPorts = false,
+        OnFault = fault =>
+        {
+            if (fault is not SqliteException { SqliteExtendedErrorCode: RefusedByHook })
+            {
+                faults.Enqueue(fault);
+            }
+        },
+    };
 
     /// <summary>Trusts this backend's certificate and no other.</summary>
     public HttpClient Http => http ??= new HttpClient(new HttpClientHandler
@@ -126,6 +142,18 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
         db.One<long>($"PRAGMA max_page_count = {db.One<long>("PRAGMA page_count")}");
         db.Execute("INSERT INTO filler VALUES (zeroblob(65536))");
     }
+
+    /// <summary>
+    /// Has every COMMIT fail, after the turn's statements ran, as on a real disk that fills: there the writes wait in memory
+    /// until the COMMIT, which is the first to need room, and SQLite then undoes the transaction itself. SQLite's own commit
+    /// hook does the same here. Only a disk can make SQLite call it a full disk, so the backend answers it as a fault, which
+    /// fails no test. <see cref="FailCommits"/>(false) lets them through again.
+    /// </summary>
+    internal void FailCommits(bool fail = true) => World.Run(() =>
+    {
+        var connection = typeof(Database).GetField("connection", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        SQLitePCL.raw.sqlite3_commit_hook(((SqliteConnection)connection.GetValue(World.Db)!).Handle, fail ? _ => 1 : null, null);
+    });
 
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
     internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>
