@@ -36,10 +36,18 @@ internal sealed class MatchHall(World world) : Area(world)
     public void CheckFee(string userId, Match match) =>
         Refusal.If(Get<Wallet>().Balance(userId) < match.entry, "Not enough coins");
 
-    /// <summary>Frees a player for a new match: they give up any other wait, and a match that they did not return to.</summary>
+    /// <summary>
+    /// Frees a player for a new match: they give up any other wait, and a match that they did not return to. Giving that match
+    /// up settles it, which is saved at once, so that nothing of the new wait is in memory when it cannot be: then the match is
+    /// cut short, as any whose result cannot be saved, and the asker is refused.
+    /// </summary>
     public void Free(string userId)
     {
-        RoomOf(userId)?.Leave(userId);
+        if (RoomOf(userId) is { } room && !World.TrySave(() => room.Leave(userId)))
+        {
+            throw Refusal.Unsaved;
+        }
+
         StoppedWaiting?.Invoke(userId);
     }
 

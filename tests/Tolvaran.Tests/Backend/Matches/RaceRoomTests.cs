@@ -1,7 +1,9 @@
 using APIConnector;
 using Network.Socket.Model;
+using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 using VeskKit.Internal;
+using VeskKit.Models;
 using static APIConnector.NetworkHandler;
 using static APIConnector.NetworkHandler.GameEvent;
 
@@ -111,6 +113,24 @@ public class RaceRoomTests : MatchesTest
         Assert.Equal((2, -1), (heard[2].sync!.turn, heard[2].sync!.die));
         Assert.Equal(StartingCoins - 50 + 160, await seats[3].Client.CoinsAsync());
         Assert.Equal(1, (int)(await seats[0].Client.ProfileAsync())["leaveCount"]!);
+    }
+
+    /// <summary>
+    /// A search gives up the match that its player walked out of, and a disk that cannot save that leaves no search behind
+    /// for the next player to be seated beside.
+    /// </summary>
+    [Fact]
+    public async Task A_search_whose_giving_up_of_a_match_cannot_be_saved_is_refused_and_leaves_no_seat_taken()
+    {
+        var seats = await StartAsync(0, people: 2);
+        Backend.FailCommits();
+        var refusal = await seats[0].Client.RefusalAsync(MethodType.REQUEST_MATCH, new { matchId = 0 });
+        Backend.FailCommits(false);
+
+        var next = (await ProsAsync(1))[0];
+        var tracker = Wire.Read<TolvaranMatchMakingTracker>(await SearchAsync(next, 0));
+        Assert.Equal([next.UserId], tracker.participants!.Select(player => player.userId));
+        Assert.Equal("This cannot be saved now. Please try again later", refusal);
     }
 
     [Fact]
