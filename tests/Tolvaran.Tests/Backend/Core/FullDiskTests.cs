@@ -1,4 +1,5 @@
 using APIConnector;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Clans;
@@ -84,6 +85,32 @@ public sealed class FullDiskTests : BackendTest
 
         var visitors = await founder.CallAsync(MethodType.CLANV2_GET_JOIN_REQUESTS, clanId);
         Assert.Equal(ResidentClans.Visits.Length, visitors.Count());
+    }
+
+    /// <summary>
+    /// An alarm goes with the turn that cancelled it: one cancelled in a turn whose COMMIT fails rings after all, unless that
+    /// turn had set it too, when putting the turn back leaves no alarm at all.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_alarm_cancelled_in_a_turn_whose_commit_fails_rings_unless_that_turn_set_it(bool setInTheTurn, int rings)
+    {
+        var world = Backend.World;
+        var delay = TimeSpan.FromSeconds(1);
+        var rang = 0;
+        var alarm = setInTheTurn ? null : world.After(delay, () => rang++);
+        Backend.FailCommits();
+        Assert.ThrowsAny<SqliteException>(() => world.Run(() =>
+        {
+            alarm ??= world.After(delay, () => rang++);
+            world.Db.Execute("UPDATE players SET coins = coins");
+            alarm.Dispose();
+        }));
+        Backend.FailCommits(false);
+
+        Backend.Time.Advance(delay);
+        Assert.Equal(rings, rang);
     }
 
     private static JObject Link(WireClient player, string email) =>

@@ -32,8 +32,11 @@ public sealed class RankingTests : BackendTest
         await player.RefusalAsync(MethodType.GET_LEADERBOARD, new { name = "Event:4" });
     }
 
-    [Fact]
-    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh()
+    /// <summary>A closing that a full disk undoes at its COMMIT is tried again shortly, and pays once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh(bool firstSaveFails)
     {
         List<WireClient> players = [];
         foreach (var wins in new[] { 16, 15, 15, 14 })
@@ -43,10 +46,13 @@ public sealed class RankingTests : BackendTest
         }
 
         var before = await players[0].CoinsAsync();
+        Backend.FailCommits(firstSaveFails);
         Backend.Time.Advance(TimeSpan.FromDays(4.5));
+        Backend.FailCommits(false);
+        Backend.Time.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal([5000, 3000, 1500, 0], players.Select(player => CoinsOf(player) - before));
         Assert.Equal(
             "You finished at rank 2 and won 3000 coins.", (string?)(await players[1].PushAsync("NewInboxMessage"))["body"]);
-        Assert.Equal([5000, 3000, 1500, 0], players.Select(player => CoinsOf(player) - before));
 
         var board = await BoardAsync(players[0], "weekly");
         Assert.Equal((new DateTime(2030, 1, 14), 0), (board.nextReset, board.aroundUsers![^1].wins));
