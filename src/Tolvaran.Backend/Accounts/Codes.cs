@@ -22,6 +22,8 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>The game's countdown may reach zero a moment early.</summary>
     private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
 
+    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+
     /// <summary>The outbox could not be written the last time, and this has been noted.</summary>
     private bool outboxRefuses;
 
@@ -116,19 +118,7 @@ internal sealed class Codes(World world) : Area(world)
                 World.Note($"No code can be sent until {path} can be written: {e.Message}");
             }
 
-            var kind = address.Kind;
-            if (replaced is null)
-            {
-                Db.Execute($"DELETE FROM codes WHERE {Slot}", new { userId, purpose, kind });
-            }
-            else
-            {
-                Db.Execute(
-                    $"UPDATE codes SET address = @Address, hash = @Hash, sentAt = @SentAt, triesLeft = @TriesLeft WHERE {Slot}",
-                    new { userId, purpose, kind, replaced.Address, replaced.Hash, replaced.SentAt, replaced.TriesLeft });
-            }
-
-            Db.Commit();
+            PutBack(userId, purpose, address.Kind, Secrets.Hash(code), replaced);
             throw new Refusal("The code could not be sent. Please try again later") { Status = 503, Name = "unavailable" };
         }
 
@@ -136,6 +126,33 @@ internal sealed class Codes(World world) : Area(world)
         {
             outboxRefuses = false;
             World.Note($"Codes can be written to {path} again.");
+        }
+    }
+
+    /// <summary>
+    /// Puts back the code that an unsent one replaced, or clears the slot where there was none. The disk that refused the line
+    /// may refuse this too, and then it is tried again after a pause until it is saved, since the unsent code would stand in
+    /// place of the one that the player holds. Only the unsent code gives way, so a code sent meanwhile stands.
+    /// </summary>
+    private void PutBack(string userId, CodePurpose purpose, AddressKind kind, string unsent, Code? replaced)
+    {
+        var slot = $"{Slot} AND hash = @unsent";
+        var saved = World.TrySave(() =>
+        {
+            if (replaced is null)
+            {
+                Db.Execute($"DELETE FROM codes WHERE {slot}", new { userId, purpose, kind, unsent });
+            }
+            else
+            {
+                Db.Execute(
+                    $"UPDATE codes SET address = @Address, hash = @Hash, sentAt = @SentAt, triesLeft = @TriesLeft WHERE {slot}",
+                    new { userId, purpose, kind, unsent, replaced.Address, replaced.Hash, replaced.SentAt, replaced.TriesLeft });
+            }
+        });
+        if (!saved)
+        {
+            World.After(RetryPause, () => PutBack(userId, purpose, kind, unsent, replaced));
         }
     }
 

@@ -238,6 +238,42 @@ public sealed class AccountTests : BackendTest
         _ = (await Backend.CallAsync("/v2/auth/recovery/verify", proof)).Ok;
     }
 
+    /// <summary>
+    /// A disk that fills once a code's row is saved refuses its line, and then the putting back of the code before it too. That
+    /// code comes back once there is room, unless the player has been sent another one meanwhile, which then stands.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_code_that_was_not_sent_gives_way_once_there_is_room_to_undo_it(bool anotherIsSentMeanwhile)
+    {
+        using var player = await Backend.ConnectAsync();
+        Task<WebAnswer> Offer(string email) => Backend.CallAsync("/v2/auth/link-email/", Body(player, "email", email));
+        _ = (await Offer("sara@example.invalid")).Ok;
+        var outbox = Path.Combine(Backend.Folder, "outbox.txt");
+        File.Move(outbox, $"{outbox}.kept");
+        Directory.CreateDirectory(outbox);
+        Assert.ThrowsAny<Exception>(() => Backend.With((Codes codes) =>
+        {
+            Backend.World.AfterCommit(() => Backend.FailCommits());
+            codes.Send(player.UserId, CodePurpose.Link, new Address(AddressKind.Email, "sarah@example.invalid"));
+        }));
+        Backend.FailCommits(false);
+        Directory.Delete(outbox);
+        File.Move($"{outbox}.kept", outbox);
+
+        var email = anotherIsSentMeanwhile ? "sami@example.invalid" : "sara@example.invalid";
+        if (anotherIsSentMeanwhile)
+        {
+            _ = (await Offer(email)).Ok;
+        }
+
+        Backend.Time.Advance(TimeSpan.FromSeconds(10));
+        var proof = new { player.UserId, token = Backend.CodeSentTo(email) };
+        _ = (await Backend.CallAsync("/v2/auth/verify-email/", proof)).Ok;
+        Assert.Equal(email, (string?)(await player.CallAsync(MethodType.GET_PROFILE))["email"]);
+    }
+
     [Fact]
     public async Task Opening_the_telegram_page_links_the_account_once()
     {
