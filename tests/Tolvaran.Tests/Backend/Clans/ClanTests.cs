@@ -91,41 +91,24 @@ public sealed class ClanTests : BackendTest
         Assert.Equal((Joined, ClanType.Private, 3), await Card());
     }
 
-    /// <summary>A clan's name stored before, under the key of the older rule, holds the name that it looks like.</summary>
-    [Fact]
-    public async Task A_clan_name_stored_with_a_letter_that_draws_nothing_holds_the_name_it_looks_like()
+    /// <summary>
+    /// A clan's name stored under an older key holds the name that it draws as: one from before names were filed under their
+    /// key, and one filed under the key that kept the joiners.
+    /// </summary>
+    [Theory]
+    [InlineData("Sea\u200B Eagles", "Sea Eagles", 1)]
+    [InlineData("Sea\u200DEagles", "SeaEagles", 2)]
+    public async Task A_clan_name_stored_under_an_older_key_holds_the_name_it_draws_as(string stored, string lookAlike, int steps)
     {
-        const string Stored = "Sea\u200B Eagles";
         var (_, clanId) = await FoundAsync(ClanType.Public, "Old name");
         Backend.World.Run(() => Backend.World.Db.Execute(
-            "UPDATE clans SET name = @Stored, nameKey = lower(@Stored) WHERE id = @clanId", new { Stored, clanId }));
-        Backend.AsIfBefore<ClanHall>(Database.RefileNames("clans", "name"));
+            "UPDATE clans SET name = @stored, nameKey = lower(@stored) WHERE id = @clanId", new { stored, clanId }));
+        Backend.AsIfRanOnly<ClanHall>(steps);
         await Backend.RestartAsync();
 
         var founder = await PlayerAsync();
-        Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan("Sea Eagles")));
-        Assert.Equal(Stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
-    }
-
-    /// <summary>A clan's name stored under the older key, which kept the joiners, holds the name that it draws as.</summary>
-    [Fact]
-    public async Task A_clan_name_stored_with_a_joiner_holds_the_name_it_draws_as()
-    {
-        const string Stored = "Sea\u200DEagles";
-        var (_, clanId) = await FoundAsync(ClanType.Public, "Old name");
-        Backend.World.Run(() =>
-        {
-            Backend.World.Db.Execute(
-                "UPDATE clans SET name = @Stored, nameKey = lower(@Stored) WHERE id = @clanId", new { Stored, clanId });
-
-            // Such a database has run the steps that make the tables and file their names the first time.
-            Backend.World.Db.Execute("DELETE FROM schemaSteps WHERE area = 'ClanHall' AND step > 2");
-        });
-        await Backend.RestartAsync();
-
-        var founder = await PlayerAsync();
-        Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan("SeaEagles")));
-        Assert.Equal(Stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
+        Assert.Equal("This name is already taken", await founder.RefusalAsync(CLANV2_CREATE, Plan(lookAlike)));
+        Assert.Equal(stored, (await founder.CallAsync<ClanCardViewDTO>(CLANV2_GET_CLAN_INFO, clanId)).Name);
     }
 
     [Fact]

@@ -57,9 +57,19 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     /// <summary>Makes the database one from before a step of an area's schema, so that the next start runs it again.</summary>
     internal void AsIfBefore<TArea>(string step) where TArea : Area
     {
-        var (area, index) = (typeof(TArea).Name, Array.IndexOf(World.Get<TArea>().Schema, step) + 1);
-        Assert.True(index > 0, $"{area} has no such step");
-        World.Run(() => World.Db.Execute("DELETE FROM schemaSteps WHERE area = @area AND step >= @index", new { area, index }));
+        var index = Array.IndexOf(World.Get<TArea>().Schema, step);
+        Assert.True(index >= 0, $"{typeof(TArea).Name} has no such step");
+        AsIfRanOnly<TArea>(index);
+    }
+
+    /// <summary>
+    /// Makes the database one in which an area has run only the first steps of its schema, so that the next start runs the
+    /// rest again. Its step 0 only records the area.
+    /// </summary>
+    internal void AsIfRanOnly<TArea>(int steps) where TArea : Area
+    {
+        var area = typeof(TArea).Name;
+        World.Run(() => World.Db.Execute("DELETE FROM schemaSteps WHERE area = @area AND step > @steps", new { area, steps }));
     }
 
     public async Task StartAsync() => running = await LocalBackend.StartOrJoinAsync(Options);

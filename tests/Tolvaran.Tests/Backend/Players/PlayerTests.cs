@@ -104,15 +104,12 @@ public sealed class PlayerTests : BackendTest
         const string Taken = "This name is already taken";
         Backend.With((Roster roster) => roster.Create("Simurg123"));
         var stored = Backend.With((Roster roster) => roster.Create());
-        Backend.World.Run(() =>
-        {
-            Backend.World.Db.Execute(
-                "UPDATE players SET username = @name, nameKey = lower(@name) WHERE userId = @stored",
-                new { name = "Rok\u200Csana", stored });
+        Backend.World.Run(() => Backend.World.Db.Execute(
+            "UPDATE players SET username = @name, nameKey = lower(@name) WHERE userId = @stored",
+            new { name = "Rok\u200Csana", stored }));
 
-            // Such a database has run the steps that make the table and file its names the first time; step 0 records the area.
-            Backend.World.Db.Execute("DELETE FROM schemaSteps WHERE area = 'Roster' AND step > 2");
-        });
+        // Such a database has run the steps that make the table and file its names the first time.
+        Backend.AsIfRanOnly<Roster>(2);
         await Backend.RestartAsync();
         using var first = await Backend.ConnectAsync();
         using var second = await Backend.ConnectAsync();
