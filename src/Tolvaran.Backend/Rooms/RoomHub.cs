@@ -34,15 +34,23 @@ internal sealed class RoomHub(World world) : Area(world)
         return null;
     }
 
-    public void Retire(Room room) => World.After(Linger, () =>
+    /// <summary>
+    /// Lets a finished room go once nobody is connected to it. The room stays finished in memory even if the turn that
+    /// finished it is undone, and that turn's timers go with it, so then it is asked for again.
+    /// </summary>
+    public void Retire(Room room)
     {
-        if (room.Seats.Values.Any(seat => seat.IsConnected))
+        World.IfUndone(() => Retire(room));
+        World.After(Linger, () =>
         {
-            Retire(room);
-        }
-        else
-        {
-            rooms.Remove(room.Id);
-        }
-    });
+            if (room.Seats.Values.Any(seat => seat.IsConnected))
+            {
+                Retire(room);
+            }
+            else
+            {
+                rooms.Remove(room.Id);
+            }
+        });
+    }
 }

@@ -1,7 +1,10 @@
+using System.Diagnostics;
+using System.Reflection;
 using APIConnector;
 using Network.Socket.Model;
 using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
+using Tolvaran.Backend.Rooms;
 using VeskKit.Internal;
 using VeskKit.Models;
 using static APIConnector.NetworkHandler;
@@ -159,6 +162,38 @@ public class RaceRoomTests : MatchesTest
         Assert.Equal(0, (int)(await seats[3].Client.ProfileAsync())["wins"]!);
         Assert.Null(await RecoveryAddressAsync(seats[3]));
         Assert.Contains(Backend.Folder, Assert.Single(Backend.Log.Split('\n'), line => line.Contains("No space left")));
+    }
+
+    /// <summary>
+    /// A room finished by a turn that is undone at its COMMIT stays finished, and the timers of that turn go with it; it is
+    /// let go all the same, two minutes after its last player has hung up.
+    /// </summary>
+    [Fact]
+    public async Task A_room_whose_finishing_turn_is_undone_at_its_commit_is_let_go_all_the_same()
+    {
+        var seats = (await StartAsync(0, people: 4)).OrderBy(seat => seat.Team).ToArray();
+        var room = Backend.With((RoomHub hub) => hub.RoomOf(seats[3].Client.UserId))!;
+        await seats[1].SayAsync(GameLeave);
+        await seats[0].SayAsync(GameLeave);
+        await seats[3].ListenAsync();
+        Backend.FailCommits();
+        await seats[2].Room.SendAsync(GameLeave);
+        var (_, reason) = await seats[3].Room.HearOutAsync();
+        Backend.FailCommits(false);
+        Assert.Equal(CloseReason.RoomNotFound, reason);
+
+        foreach (var seat in seats)
+            seat.Room.Dispose();
+        var patience = Stopwatch.StartNew();
+        while (Backend.With((RoomHub _) => room.Seats.Values.Any(seat => seat.IsConnected)))
+        {
+            Assert.True(patience.Elapsed < TestBackend.Patience, "The room's sockets did not end.");
+            await Task.Delay(10);
+        }
+
+        Pass(121);
+        var rooms = typeof(RoomHub).GetField("rooms", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        Assert.DoesNotContain(room, Backend.With((RoomHub hub) => ((Dictionary<string, Room>)rooms.GetValue(hub)!).Values.ToList()));
     }
 
     [Fact]
