@@ -139,14 +139,7 @@ public class RaceRoomTests : MatchesTest
     [Fact]
     public async Task A_result_that_cannot_be_saved_is_never_announced_and_its_fees_come_back_once_they_can_be()
     {
-        var seats = (await StartAsync(0, people: 4)).OrderBy(seat => seat.Team).ToArray();
-        await seats[1].SayAsync(GameLeave);
-        await seats[0].SayAsync(GameLeave);
-        await seats[3].ListenAsync();
-        Backend.FillDisk();
-
-        await seats[2].Room.SendAsync(GameLeave);
-        var (said, reason) = await seats[3].Room.HearOutAsync();
+        var (seats, _, said, reason) = await LastOneStandingAsync(() => Backend.FillDisk());
         Assert.Empty(said);
         Assert.Equal(CloseReason.RoomNotFound, reason);
         var purchase = await seats[3].Client.RefusalAsync(MethodType.PURCHASE_DICE_ITEMS, new { DiceId = 3 });
@@ -171,14 +164,7 @@ public class RaceRoomTests : MatchesTest
     [Fact]
     public async Task A_room_whose_finishing_turn_is_undone_at_its_commit_is_let_go_all_the_same()
     {
-        var seats = (await StartAsync(0, people: 4)).OrderBy(seat => seat.Team).ToArray();
-        var room = Backend.With((RoomHub hub) => hub.RoomOf(seats[3].Client.UserId))!;
-        await seats[1].SayAsync(GameLeave);
-        await seats[0].SayAsync(GameLeave);
-        await seats[3].ListenAsync();
-        Backend.FailCommits();
-        await seats[2].Room.SendAsync(GameLeave);
-        var (_, reason) = await seats[3].Room.HearOutAsync();
+        var (seats, room, _, reason) = await LastOneStandingAsync(() => Backend.FailCommits());
         Backend.FailCommits(false);
         Assert.Equal(CloseReason.RoomNotFound, reason);
 
@@ -295,6 +281,25 @@ public class RaceRoomTests : MatchesTest
 
     private static async Task<string?> RecoveryAddressAsync(RaceSeat seat) =>
         (await seat.Client.CallAsync<CheckRecoveryRoomRespond>(MethodType.CHECK_RECOVERY_ROOM)).Address;
+
+    /// <summary>
+    /// Runs a table of four until all but the last of its people have left, the third once <paramref name="trouble"/> is
+    /// made, so that the turn that ends the match meets it; gives what the last then hears before the room closes.
+    /// </summary>
+    private async Task<(RaceSeat[] Seats, Room Room, List<NetworkMessage> Said, string? Reason)> LastOneStandingAsync(
+        Action trouble)
+    {
+        var seats = (await StartAsync(0, people: 4)).OrderBy(seat => seat.Team).ToArray();
+        var room = Backend.With((RoomHub hub) => hub.RoomOf(seats[3].Client.UserId))!;
+        await seats[1].SayAsync(GameLeave);
+        await seats[0].SayAsync(GameLeave);
+        await seats[3].ListenAsync();
+        trouble();
+
+        await seats[2].Room.SendAsync(GameLeave);
+        var (said, reason) = await seats[3].Room.HearOutAsync();
+        return (seats, room, said, reason);
+    }
 
     /// <summary>Runs a table up to its first turn.</summary>
     private async Task<RaceSeat[]> StartAsync(int matchId, int people = 1)
