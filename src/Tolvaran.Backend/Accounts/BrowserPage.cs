@@ -24,22 +24,27 @@ internal sealed class BrowserPage(WebRequest request)
     /// <summary>Tells why the page was refused, with its values.</summary>
     public WebContent Say(Refusal refusal) => Render($"<p>{HtmlEncode(refusal.In(language))}</p>");
 
-    /// <summary>A form with one field, which posts back to the page's own address.</summary>
+    /// <summary>
+    /// A form with one field, which posts back to the page's own address. The address is kept: hidden while the form asks
+    /// for something else, else filled in.
+    /// </summary>
     public WebContent Ask(string text, string field, string? address = null) => Form(Texts.Get(text, language), field, address);
 
-    /// <summary>Tells why a step was refused, with its values, and asks again for what it asked before.</summary>
+    /// <summary>Tells why a step was refused, with its values, and asks for <paramref name="field"/>.</summary>
     public WebContent Refuse(Refusal refusal, string field, string? address = null) =>
         Form(refusal.In(language), field, address);
 
-    private WebContent Form(string shown, string field, string? address = null) => Render($"""
+    private WebContent Form(string shown, string field, string? address) => Render($"""
         <p>{HtmlEncode(shown)}</p>
         <form method="post">
-        <input name="{field}" dir="ltr" required autofocus>
+        <input name="{field}" dir="ltr" required autofocus{(field == "address" ? Value(address) : "")}>
         <input type="hidden" name="language" value="{language}">
-        {(address is null ? "" : $"""<input type="hidden" name="address" value="{HtmlEncode(address)}">""")}
+        {(address is null || field == "address" ? "" : $"""<input type="hidden" name="address"{Value(address)}>""")}
         <button>{Encode("Continue")}</button>
         </form>
         """);
+
+    private static string Value(string? value) => value is null ? "" : $" value=\"{HtmlEncode(value)}\"";
 
     private string Encode(string key) => HtmlEncode(Texts.Get(key, language));
 

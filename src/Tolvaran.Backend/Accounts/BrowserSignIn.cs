@@ -60,14 +60,16 @@ internal sealed class BrowserSignIn(World world) : Area(world)
 
     /// <summary>
     /// A refused step is undone as any refused request is, and the page says why and asks again: for the code, with the
-    /// address kept, when that was the step; else for the address.
+    /// address kept, when that was the step and another try can still serve; else for the address, filled in with the one
+    /// used, so that one press asks for a new code.
     /// </summary>
     private static WebContent Refused(WebRequest request, Refusal refusal)
     {
         var fields = request.Data as JObject;
-        return fields?["code"] is not null && fields["address"]?.ToString() is { } address
+        var address = fields?["address"]?.ToString();
+        return fields?["code"] is not null && address is not null && !Codes.CannotServe(refusal)
             ? new BrowserPage(request).Refuse(refusal, "code", address)
-            : new BrowserPage(request).Refuse(refusal, "address");
+            : new BrowserPage(request).Refuse(refusal, "address", address);
     }
 
     private OldRecoveryRsponse Collect(Request request)

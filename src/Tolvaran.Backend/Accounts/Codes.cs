@@ -22,6 +22,11 @@ internal sealed class Codes(World world) : Area(world)
     /// <summary>The game's countdown may reach zero a moment early.</summary>
     private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
 
+    private const string Expired = "This code has expired. Please ask for a new one";
+    private const string LockedAWhile =
+        "This code is locked for now, after five wrong tries. You can ask for a new one in {0} seconds";
+    private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
+
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
 
     /// <summary>The outbox could not be written the last time, and this has been noted.</summary>
@@ -63,20 +68,21 @@ internal sealed class Codes(World world) : Area(world)
         World.AfterCommit(() => Write(userId, purpose, address, code, replaced));
     }
 
+    /// <summary>Whether a refusal of <see cref="Redeem"/> says that no code typed can serve any more, only a new one.</summary>
+    public static bool CannotServe(Refusal refusal) => refusal.Message is Expired or LockedAWhile or Locked;
+
     /// <summary>Uses a code up and gives the address it proves, or refuses.</summary>
     public Address Redeem(string userId, CodePurpose purpose, AddressKind kind, string typed)
     {
         var code = Latest(userId, purpose, kind) is { } latest && Now < latest.SentAt + Life
             ? latest
-            : throw new Refusal("This code has expired. Please ask for a new one");
+            : throw new Refusal(Expired);
         if (code.TriesLeft <= 0)
         {
             // The wait is told from the whole window, so a player who waits it out is never refused for asking early.
             throw WasJustSent(userId, purpose, new Address(kind, code.Address))
-                ? new Refusal(
-                    "This code is locked for now, after five wrong tries. You can ask for a new one in {0} seconds",
-                    (int)Math.Ceiling((code.SentAt + ResendWindow - Now).TotalSeconds))
-                : new Refusal("This code is locked for now, after five wrong tries. Please ask for a new one");
+                ? new Refusal(LockedAWhile, (int)Math.Ceiling((code.SentAt + ResendWindow - Now).TotalSeconds))
+                : new Refusal(Locked);
         }
 
         var slot = new { userId, purpose, kind };

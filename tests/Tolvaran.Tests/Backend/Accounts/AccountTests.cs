@@ -12,6 +12,8 @@ public sealed class AccountTests : BackendTest
 {
     private const string Expired = "This code has expired. Please ask for a new one";
     private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
+    private const string LockedForAMinute =
+        "This code is locked for now, after five wrong tries. You can ask for a new one in 60 seconds";
 
     /// <summary>A locked code's reply while another cannot be asked for yet.</summary>
     private static string LockedFor(int seconds) =>
@@ -374,7 +376,6 @@ public sealed class AccountTests : BackendTest
     }
 
     /// <summary>
-    /// The page is worked as a browser works it: each post sends the field that the page asks for, with those that it keeps.
     /// A COMMIT that fails after the sign-in's statements ran, as on a disk that has just filled, leaves the link and the code
     /// for another try.
     /// </summary>
@@ -383,18 +384,11 @@ public sealed class AccountTests : BackendTest
     {
         const string address = "pro@example.invalid";
         var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
-        var url = (string)begun["url"]!;
-        var page = await Backend.Http.GetStringAsync(url);
+        var page = await SignInPage.OpenAsync(Backend, (string)begun["url"]!);
         async Task Step(string typed, int status, string says, string? asks)
         {
-            var form = Regex.Matches(page, """<input type="hidden" name="(\w+)" value="([^"]*)">""")
-                .ToDictionary(field => field.Groups[1].Value, field => WebUtility.HtmlDecode(field.Groups[2].Value));
-            form[Regex.Match(page, """<input name="(\w+)" dir""").Groups[1].Value] = typed;
-            using var answer = await Backend.Http.PostAsync(url, new FormUrlEncodedContent(form));
-            page = await answer.Content.ReadAsStringAsync();
-            var shown = Regex.Match(page, "<p>(.*)</p>").Groups[1].Value;
-            var asked = Regex.Match(page, """<input name="(\w+)" dir""") is { Success: true } field ? field.Groups[1].Value : null;
-            Assert.Equal((status, says, asks), ((int)answer.StatusCode, WebUtility.HtmlDecode(shown), asked));
+            var (answered, shown, asked, _) = await page.PostAsync(typed);
+            Assert.Equal((status, says, asks), (answered, shown, asked));
         }
 
         await Step("nobody@example.invalid", 400, "No account is linked to this address", "address");
@@ -409,6 +403,93 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(Backend.With((Linking linking) => linking.OwnerOf(new Address(AddressKind.Email, address))), pass["userId"]);
     }
 
+    /// <summary>
+    /// After a refused code the page asks for what can help: another try at the code while it can still serve, else the
+    /// address, filled in, so that one press asks for a new code. Either way the player then signs in from the page.
+    /// </summary>
+    [Theory]
+    [InlineData("wrong", 400, "The code is not correct", "code")]
+    [InlineData("locked", 400, LockedForAMinute, "address")]
+    [InlineData("expired", 400, Expired, "address")]
+    [InlineData("unsaved", 503, "This cannot be saved now. Please try again later", "code")]
+    public async Task The_browser_sign_in_page_asks_after_a_refused_code_for_what_can_still_sign_in(
+        string refused, int status, string says, string asks)
+    {
+        const string address = "pro@example.invalid";
+        var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
+        var page = await SignInPage.OpenAsync(Backend, (string)begun["url"]!);
+        await page.PostAsync(address);
+        var code = Backend.CodeSentTo(address);
+        switch (refused)
+        {
+            case "locked":
+                for (var guess = 0; guess < 5; guess++)
+                {
+                    await page.PostAsync("000000");
+                }
+
+                break;
+            case "expired":
+                Backend.Time.Advance(Codes.Life);
+                break;
+            case "unsaved":
+                Backend.FillDisk();
+                break;
+        }
+
+        var typed = refused == "wrong" ? "000000" : code;
+        Assert.Equal((status, says, asks, asks == "address" ? address : null), await page.PostAsync(typed));
+        Backend.FillDisk(false);
+        if (refused == "locked")
+        {
+            const string early = "Please wait a minute before asking for another code";
+            Assert.Equal((400, early, "address", address), await page.PostAsync(typed: null));
+        }
+
+        if (asks == "address")
+        {
+            Backend.Time.Advance(Codes.ResendWindow);
+            var sent = SentTo(address);
+            Assert.Equal(
+                (200, "Enter the code that was written to outbox.txt", "code", null), await page.PostAsync(typed: null));
+            Assert.Equal(sent + 1, SentTo(address));
+        }
+
+        Assert.Equal("You are signed in. You can go back to the game", (await page.PostAsync(Backend.CodeSentTo(address))).Says);
+    }
+    private int SentTo(string address) =>
+        File.ReadLines(Path.Combine(Backend.Folder, "outbox.txt")).Count(line => line.Contains($" to {address}:"));
+
     private static JObject Body(WireClient player, string member, string value) =>
         new() { ["userId"] = player.UserId, ["loginToken"] = player.LoginToken, [member] = value };
+
+    /// <summary>
+    /// The sign-in page worked as a browser works it: each post sends the field that the page asks for, with those that it
+    /// keeps.
+    /// </summary>
+    private sealed class SignInPage(TestBackend backend, string url, string page)
+    {
+        public static async Task<SignInPage> OpenAsync(TestBackend backend, string url) =>
+            new(backend, url, await backend.Http.GetStringAsync(url));
+
+        /// <summary>Posts the page's form with <paramref name="typed"/> in its field, or as the page filled it in.</summary>
+        /// <returns>The answer's status, what the page says and the field that it asks for next, with what it filled in.</returns>
+        public async Task<(int Status, string Says, string? Asks, string? Filled)> PostAsync(string? typed)
+        {
+            var form = Regex.Matches(page, """<input type="hidden" name="(\w+)" value="([^"]*)">""")
+                .ToDictionary(field => field.Groups[1].Value, field => WebUtility.HtmlDecode(field.Groups[2].Value));
+            var (asked, filled) = Field();
+            form[asked!] = typed ?? filled ?? "";
+            using var answer = await backend.Http.PostAsync(url, new FormUrlEncodedContent(form));
+            page = await answer.Content.ReadAsStringAsync();
+            var shown = WebUtility.HtmlDecode(Regex.Match(page, "<p>(.*)</p>").Groups[1].Value);
+            var (asks, fills) = Field();
+            return ((int)answer.StatusCode, shown, asks, fills);
+        }
+
+        private (string? Name, string? Value) Field() =>
+            Regex.Match(page, """<input name="(\w+)" dir="ltr" required autofocus(?: value="([^"]*)")?>""") is { Success: true } field
+                ? (field.Groups[1].Value, field.Groups[2].Success ? WebUtility.HtmlDecode(field.Groups[2].Value) : null)
+                : (null, null);
+    }
 }
