@@ -118,6 +118,8 @@ public sealed class PlayerTests : BackendTest
         [
             (first, "Simurg123\u200C", Taken), (first, "Sim\u200Durg123", Taken), (first, "Simurg123\uFE0F", Hiding),
             (first, "Simu\u034Frg123", Hiding), (first, "\u3164Simurg123", Hiding), (first, "\u115FSimurg123", Hiding),
+            (first, "Simurg123\uFFA0", Hiding), (first, "Simurg\u180B123", Hiding), (first, "Simurg123\U000E0100", Hiding),
+            (first, "Simu\u17B4rg123", Hiding),
             (first, "Roksana", Taken), (first, "نیک\u200Cنام", null), (second, "نیکنام", Taken),
         ];
         foreach (var (player, name, refusal) in renames)
