@@ -18,16 +18,13 @@ internal sealed class Codes(World world) : Area(world)
 
     private const int Tries = 5;
     private const string Slot = "userId = @userId AND purpose = @purpose AND kind = @kind";
-
-    /// <summary>The game's countdown may reach zero a moment early.</summary>
-    private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
-
     private const string Expired = "This code has expired. Please ask for a new one";
     private const string LockedAWhile =
         "This code is locked for now, after five wrong tries. You can ask for a new one in {0} seconds";
     private const string Locked = "This code is locked for now, after five wrong tries. Please ask for a new one";
 
-    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+    /// <summary>The game's countdown may reach zero a moment early.</summary>
+    private static readonly TimeSpan ResendSlack = TimeSpan.FromSeconds(2);
 
     /// <summary>The outbox could not be written the last time, and this has been noted.</summary>
     private bool outboxRefuses;
@@ -137,14 +134,15 @@ internal sealed class Codes(World world) : Area(world)
 
     /// <summary>
     /// Puts back the code that an unsent one replaced, or clears the slot where there was none. The disk that refused the line
-    /// may refuse this too, and then it is tried again after a pause until it is saved, since the unsent code would stand in
-    /// place of the one that the player holds. Only the unsent code gives way, so a code sent meanwhile stands.
+    /// may refuse this too, and then it is tried again after a pause, by an alarm that rings until it is saved, since the
+    /// unsent code would stand in place of the one that the player holds. Only the unsent code gives way, so a code sent
+    /// meanwhile stands.
     /// </summary>
     private void PutBack(string userId, CodePurpose purpose, AddressKind kind, string unsent, Code? replaced)
     {
-        var slot = $"{Slot} AND hash = @unsent";
-        var saved = World.TrySave(() =>
+        void Restore()
         {
+            var slot = $"{Slot} AND hash = @unsent";
             if (replaced is null)
             {
                 Db.Execute($"DELETE FROM codes WHERE {slot}", new { userId, purpose, kind, unsent });
@@ -155,10 +153,11 @@ internal sealed class Codes(World world) : Area(world)
                     $"UPDATE codes SET address = @Address, hash = @Hash, sentAt = @SentAt, triesLeft = @TriesLeft WHERE {slot}",
                     new { userId, purpose, kind, unsent, replaced.Address, replaced.Hash, replaced.SentAt, replaced.TriesLeft });
             }
-        });
-        if (!saved)
+        }
+
+        if (!World.TrySave(Restore))
         {
-            World.After(RetryPause, () => PutBack(userId, purpose, kind, unsent, replaced));
+            World.After(World.RetryPause, Restore);
         }
     }
 

@@ -8,10 +8,15 @@ namespace Tolvaran.Backend.Core;
 /// <see cref="Refusal"/> does, or its writes cannot be saved, its writes, its messages and the alarms that it set or cancelled
 /// are dropped; what else it changed in memory is not. A full disk fails the COMMIT at the very end, after every statement
 /// ran, so checking first is not enough: a turn that writes makes such a change with <see cref="AfterCommit"/>, or puts it
-/// back with <see cref="IfUndone"/>.
+/// back with <see cref="IfUndone"/>. An alarm whose turn cannot be saved for want of space, because a statement met a full
+/// disk or the COMMIT failed, rings again after <see cref="RetryPause"/> until it is saved; a refusal or another fault
+/// ends it as it ends any turn.
 /// </summary>
 internal sealed class World : IDisposable
 {
+    /// <summary>How long an alarm whose turn could not be saved waits before it rings again.</summary>
+    public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+
     private readonly Lock gate = new();
     private readonly BackendOptions options;
     private readonly Area[] areas;
@@ -81,59 +86,10 @@ internal sealed class World : IDisposable
     });
 
     /// <summary>Runs a turn. Areas are always called inside one; this is for the transports and for tests.</summary>
-    public T Run<T>(Func<T> turn)
-    {
-        if (gate.IsHeldByCurrentThread)
-        {
-            return turn();
-        }
-
-        lock (gate)
-        {
-            if (stopped)
-            {
-                throw new OperationCanceledException("The backend has stopped.");
-            }
-
-            var mends = new Queue<Action>();
-            try
-            {
-                return Turn(turn, mends);
-            }
-            finally
-            {
-                // Each mend is a turn of its own, which may be undone in its turn.
-                while (mends.TryDequeue(out var mend))
-                {
-                    try
-                    {
-                        Turn(() =>
-                        {
-                            mend();
-                            return true;
-                        }, mends);
-                    }
-                    catch (Exception e)
-                    {
-                        Report(e);
-                    }
-                }
-            }
-        }
-    }
+    public T Run<T>(Func<T> turn) => Run(turn, ifUnsaved: null);
 
     /// <summary>Runs a turn that nobody waits for, so that a fault in it is only recorded.</summary>
-    public void RunUnattended(Action turn)
-    {
-        try
-        {
-            Run(turn);
-        }
-        catch (Exception e)
-        {
-            Report(e);
-        }
-    }
+    public void RunUnattended(Action turn) => RunUnattended(turn, ifUnsaved: null);
 
     /// <summary>
     /// Holds a message, or a change of memory, back until the turn's writes are safe. They are made in the order given.
@@ -177,11 +133,12 @@ internal sealed class World : IDisposable
 
     /// <summary>
     /// Runs a turn after a delay, unless the turn that asks is undone. Once the result is disposed in a turn that is saved, it
-    /// is certain not to run.
+    /// is certain not to run. Unless <paramref name="untilSaved"/> is false, a turn that cannot be saved for want of space is
+    /// run again after <see cref="RetryPause"/>, for as long as that lasts.
     /// </summary>
-    public IDisposable After(TimeSpan delay, Action turn) => Run(() =>
+    public IDisposable After(TimeSpan delay, Action turn, bool untilSaved = true) => Run(() =>
     {
-        var alarm = new Alarm(this, delay, turn);
+        var alarm = new Alarm(this, delay, turn, untilSaved);
         IfUndone(alarm.Dispose);
         return alarm;
     });
@@ -238,16 +195,84 @@ internal sealed class World : IDisposable
         }
     }
 
-    private T Turn<T>(Func<T> turn, Queue<Action> mends)
+    /// <param name="ifUnsaved">A mend for a turn undone for want of space, run after those that the turn asked for.</param>
+    private T Run<T>(Func<T> turn, Action? ifUnsaved)
+    {
+        if (gate.IsHeldByCurrentThread)
+        {
+            return turn();
+        }
+
+        lock (gate)
+        {
+            if (stopped)
+            {
+                throw new OperationCanceledException("The backend has stopped.");
+            }
+
+            var mends = new Queue<Action>();
+            try
+            {
+                return Turn(turn, mends, ifUnsaved);
+            }
+            finally
+            {
+                // Each mend is a turn of its own, which may be undone in its turn.
+                while (mends.TryDequeue(out var mend))
+                {
+                    try
+                    {
+                        Turn(() =>
+                        {
+                            mend();
+                            return true;
+                        }, mends);
+                    }
+                    catch (Exception e)
+                    {
+                        Report(e);
+                    }
+                }
+            }
+        }
+    }
+
+    private void RunUnattended(Action turn, Action? ifUnsaved)
+    {
+        try
+        {
+            Run(() =>
+            {
+                turn();
+                return true;
+            }, ifUnsaved);
+        }
+        catch (Exception e)
+        {
+            Report(e);
+        }
+    }
+
+    private T Turn<T>(Func<T> turn, Queue<Action> mends, Action? ifUnsaved = null)
     {
         var saved = false;
+        var committing = false;
+        var wantOfSpace = false;
         try
         {
             var result = turn();
+            committing = true;
             Commit();
             saved = true;
             afterCommit.ForEach(send => send());
             return result;
+        }
+        catch (Exception e) when (!saved && (committing ? e is SqliteException : Database.IsDiskFull(e)))
+        {
+            // The COMMIT is the first to need room for writes that waited in memory, so its failure is taken for want of
+            // space, whatever SQLite calls it.
+            wantOfSpace = true;
+            throw;
         }
         finally
         {
@@ -258,6 +283,11 @@ internal sealed class World : IDisposable
                 for (var mend = ifUndone.Count - 1; mend >= 0; mend--)
                 {
                     mends.Enqueue(ifUndone[mend]);
+                }
+
+                if (wantOfSpace && ifUnsaved is not null)
+                {
+                    mends.Enqueue(ifUnsaved);
                 }
             }
 
@@ -280,14 +310,15 @@ internal sealed class World : IDisposable
 
         private readonly World world;
         private readonly Action turn;
-        private readonly ITimer timer;
+        private readonly bool untilSaved;
+        private ITimer timer;
 
-        public Alarm(World world, TimeSpan delay, Action turn)
+        public Alarm(World world, TimeSpan delay, Action turn, bool untilSaved)
         {
             this.world = world;
             this.turn = turn;
-            world.alarms.Add(this);
-            timer = world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
+            this.untilSaved = untilSaved;
+            timer = Set(delay);
         }
 
         public void Dispose()
@@ -320,14 +351,25 @@ internal sealed class World : IDisposable
                 return;
             }
 
-            world.RunUnattended(() =>
-            {
-                if (world.alarms.Remove(this))
+            world.RunUnattended(
+                () =>
                 {
-                    timer.Dispose();
-                    turn();
-                }
-            });
+                    if (world.alarms.Remove(this))
+                    {
+                        timer.Dispose();
+                        turn();
+                    }
+                },
+                untilSaved ? RingAgain : null);
+        }
+
+        /// <summary>The turn that rang was undone for want of space, so the alarm stands as if it had not rung yet.</summary>
+        private void RingAgain() => timer = Set(RetryPause);
+
+        private ITimer Set(TimeSpan delay)
+        {
+            world.alarms.Add(this);
+            return world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
         }
     }
 }

@@ -12,8 +12,6 @@ internal sealed class Rankings(World world) : Area(world)
     private const int TopLength = 20;
     private const int Neighbours = 2;
 
-    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
-
     public DateTime NextReset => Seeds.WeekOf(Now).AddDays(7);
 
     private Contest WeeklyContest =>
@@ -52,10 +50,9 @@ internal sealed class Rankings(World world) : Area(world)
 
     private Contest? Find(string board) => Contests.FirstOrDefault(contest => contest.Board == board);
 
-    /// <summary>Closes the rounds that have ended, and plans the next time; a turn that cannot be saved tries again soon.</summary>
+    /// <summary>Closes the rounds that have ended, and plans the next time.</summary>
     private void CloseRounds()
     {
-        World.IfUndone(() => World.After(RetryPause, CloseRounds));
         Get<Rounds>().CloseThoseEnded();
         World.After(Contests.Select(contest => contest.End).Where(end => end > Now).Min() - Now, CloseRounds);
     }

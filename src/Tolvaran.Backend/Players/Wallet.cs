@@ -8,8 +8,6 @@ namespace Tolvaran.Backend.Players;
 /// </summary>
 internal sealed class Wallet(World world) : Area(world)
 {
-    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
-
     public override string[] Schema =>
         ["CREATE TABLE stakes (roomId TEXT, userId TEXT REFERENCES players, amount INTEGER, PRIMARY KEY (roomId, userId))"];
 
@@ -55,12 +53,11 @@ internal sealed class Wallet(World world) : Area(world)
     }
 
     /// <summary>
-    /// Gives back the fees of a match that was cut short, in a turn of its own, and tries again after a pause for as long
-    /// as that turn cannot be saved. The games took the fees themselves, so they are told the balance.
+    /// Gives back the fees of a match that was cut short, in a turn of its own, which runs again after a pause for as long
+    /// as it cannot be saved. The games took the fees themselves, so they are told the balance.
     /// </summary>
-    public void ReturnStakesSoon(string roomId, TimeSpan pause = default) => World.After(pause, () =>
+    public void ReturnStakesSoon(string roomId) => World.After(TimeSpan.Zero, () =>
     {
-        World.IfUndone(() => ReturnStakesSoon(roomId, RetryPause));
         var owed = Db.All<string>("SELECT userId FROM stakes WHERE roomId = @roomId", new { roomId });
         ReturnStakes(roomId);
         owed.ForEach(userId => Get<Presence>().PushProfile(userId, new { coins = Balance(userId) }));

@@ -70,14 +70,21 @@ internal abstract class Room
         }
     }
 
-    /// <summary>A timer that does not run once the room has finished.</summary>
-    protected IDisposable After(TimeSpan delay, Action turn) => World.After(delay, () =>
-    {
-        if (!IsFinished)
+    /// <summary>
+    /// A timer that does not run once the room has finished. Its turn is not run again when it cannot be saved: the game
+    /// lives in memory, which the undone turn has moved on all the same, and a room whose results cannot be saved is cut
+    /// short instead.
+    /// </summary>
+    protected IDisposable After(TimeSpan delay, Action turn) => World.After(
+        delay,
+        () =>
         {
-            turn();
-        }
-    });
+            if (!IsFinished)
+            {
+                turn();
+            }
+        },
+        untilSaved: false);
 
     /// <summary>Ends a player's part in the match. What was sent to them before still arrives.</summary>
     protected void Release(string userId) => seats.GetValueOrDefault(userId)?.Release();

@@ -241,8 +241,9 @@ public sealed class AccountTests : BackendTest
     }
 
     /// <summary>
-    /// A disk that fills once a code's row is saved refuses its line, and then the putting back of the code before it too. That
-    /// code comes back once there is room, unless the player has been sent another one meanwhile, which then stands.
+    /// A disk that fills once a code's row is saved refuses its line, and then the putting back of the code before it too, and
+    /// the first try again. That code comes back once there is room, unless the player has been sent another one meanwhile,
+    /// which then stands.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -260,6 +261,7 @@ public sealed class AccountTests : BackendTest
             Backend.World.AfterCommit(() => Backend.FailCommits());
             codes.Send(player.UserId, CodePurpose.Link, new Address(AddressKind.Email, "sarah@example.invalid"));
         }));
+        Backend.Time.Advance(World.RetryPause);
         Backend.FailCommits(false);
         Directory.Delete(outbox);
         File.Move($"{outbox}.kept", outbox);

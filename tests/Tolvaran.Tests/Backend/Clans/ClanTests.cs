@@ -255,6 +255,26 @@ public sealed class ClanTests : BackendTest
         Assert.Contains(me.UserProfile!.Username!, (string?)(await again.CallAsync(CLANV2_GET_CHAT, clan.Id)).Last()["Text"]);
     }
 
+    /// <summary>The answer is tried again while the disk refuses it, and comes once there is room.</summary>
+    [Theory]
+    [InlineData(DiskRefuses.AtAStatement)]
+    [InlineData(DiskRefuses.AtTheCommit)]
+    public async Task A_residents_answer_that_the_disk_refuses_comes_once_there_is_room_again(DiskRefuses refused)
+    {
+        using var player = await Backend.ConnectAsync();
+        var clan = Assert.Single(await player.CallAsync<List<ClanRowViewDTO>>(CLANV2_SEARCH, "شيران"));
+        await player.CallAsync(CLANV2_JOIN, clan.Id);
+
+        Backend.RefuseWrites(refused);
+        Backend.Time.Advance(ResidentClans.AnswerDelay);
+        Backend.Time.Advance(World.RetryPause);
+        Backend.RefuseWrites(refused, false);
+        Assert.Equal("You already have a request waiting", await player.RefusalAsync(CLANV2_JOIN, 1));
+
+        Backend.Time.Advance(World.RetryPause);
+        Assert.Equal(clan.Id, (await player.CallAsync<FullClanViewDTO>(CLANV2_GET_MINE)).ClanId);
+    }
+
     [Fact]
     public async Task Residents_come_to_a_new_clan_and_wait_for_its_leader()
     {

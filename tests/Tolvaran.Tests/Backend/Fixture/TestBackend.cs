@@ -165,9 +165,32 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
         SQLitePCL.raw.sqlite3_commit_hook(((SqliteConnection)connection.GetValue(World.Db)!).Handle, fail ? _ => 1 : null, null);
     });
 
+    /// <summary>Has every write meet a disk that refuses it where given, or lets them through again; null refuses none.</summary>
+    internal void RefuseWrites(DiskRefuses? where, bool refuse = true)
+    {
+        if (where == DiskRefuses.AtAStatement)
+        {
+            FillDisk(refuse);
+        }
+        else if (where == DiskRefuses.AtTheCommit)
+        {
+            FailCommits(refuse);
+        }
+    }
+
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
     internal TResult With<TArea, TResult>(Func<TArea, TResult> turn) where TArea : Area =>
         World.Run(() => turn(World.Get<TArea>()));
 
     internal void With<TArea>(Action<TArea> turn) where TArea : Area => World.Run(() => turn(World.Get<TArea>()));
+}
+
+/// <summary>
+/// Where a full disk stops a turn: at the statement that needs room (<see cref="TestBackend.FillDisk"/>), or at the COMMIT,
+/// once every statement ran (<see cref="TestBackend.FailCommits"/>).
+/// </summary>
+public enum DiskRefuses
+{
+    AtAStatement,
+    AtTheCommit,
 }

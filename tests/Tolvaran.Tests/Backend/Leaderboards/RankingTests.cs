@@ -1,4 +1,5 @@
 using APIConnector;
+using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Tests.Backend.Leaderboards;
@@ -32,11 +33,12 @@ public sealed class RankingTests : BackendTest
         await player.RefusalAsync(MethodType.GET_LEADERBOARD, new { name = "Event:4" });
     }
 
-    /// <summary>A closing that a full disk undoes at its COMMIT is tried again shortly, and pays once.</summary>
+    /// <summary>A closing that a full disk undoes, at a statement or at its COMMIT, is tried again soon, and pays once.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh(bool firstSaveFails)
+    [InlineData(null)]
+    [InlineData(DiskRefuses.AtAStatement)]
+    [InlineData(DiskRefuses.AtTheCommit)]
+    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh(DiskRefuses? refused)
     {
         List<WireClient> players = [];
         foreach (var wins in new[] { 16, 15, 15, 14 })
@@ -46,10 +48,11 @@ public sealed class RankingTests : BackendTest
         }
 
         var before = await players[0].CoinsAsync();
-        Backend.FailCommits(firstSaveFails);
+        Backend.RefuseWrites(refused);
         Backend.Time.Advance(TimeSpan.FromDays(4.5));
-        Backend.FailCommits(false);
-        Backend.Time.Advance(TimeSpan.FromSeconds(10));
+        Backend.RefuseWrites(refused, false);
+        Assert.Equal(refused is null ? 5000 : 0, CoinsOf(players[0]) - before);
+        Backend.Time.Advance(World.RetryPause);
         Assert.Equal([5000, 3000, 1500, 0], players.Select(player => CoinsOf(player) - before));
         Assert.Equal(
             "You finished at rank 2 and won 3000 coins.", (string?)(await players[1].PushAsync("NewInboxMessage"))["body"]);
