@@ -72,6 +72,7 @@ public sealed class MenuPageTests : MenuTest
     [InlineData("About", false, "Turkish", 0)]
     [InlineData("PlayWithFriends", true, "english", 0)]
     [InlineData("PlayWithFriends", true, "persian", 0)]
+    [InlineData("PlayWithFriends", false, "english", 2)]
     public void APageOpenedBeforeOkReadsInTheLanguageJustChosen(string page, bool homeRegion, string language, int choice)
     {
         VeskKit.Internal.Config.Instance.homeRegion = homeRegion;
