@@ -36,7 +36,7 @@ public sealed partial class Menu
     public int FriendlyNotificationCount => invitations.Count + UI.CoOpFriendly.InvitationManager.Instance.Invitations.Count;
 
     /// <summary>Null until the page is first opened.</summary>
-    private PlayOnline? BuiltPWF => pages.GetValueOrDefault("PlayWithFriends")?.Get<PlayOnline>();
+    private PlayOnline? BuiltPWF => pages.GetValueOrDefault("PlayWithFriends").Node?.Get<PlayOnline>();
 
     public void initTopBar()
     {

@@ -71,7 +71,9 @@ public sealed partial class Menu : Component
 
         Open(main);
         initialize();
-        newsLetter.Init();
+
+        // The news page counts the main page's badge, so it stands from the start.
+        Page("News");
         NavigateTo(autoNavigate);
         autoNavigate = "";
         CheckForceReload();

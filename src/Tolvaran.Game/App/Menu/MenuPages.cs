@@ -23,11 +23,19 @@ internal static class MenuPages
 
         ["Profile"] = Social.ProfileLayout.Build,
         ["Leaderboard"] = Social.LeaderboardLayout.Build,
-        ["News"] = Social.NewsLayout.Build,
+        ["News"] = News,
 
         ["Clan"] = UI.Clan.ClanLayout.Build,
 
 
         ["BackgammonTutorial"] = Backgammon.UI.TutorialLayout.Build,
     };
+
+    /// <summary>The news page keeps the main page's badge from the moment it is built, as does each one built after it.</summary>
+    private static Node News()
+    {
+        var page = Social.NewsLayout.Build();
+        page.Get<Social.NewsLetter>()!.Init();
+        return page;
+    }
 }

@@ -28,7 +28,12 @@ public sealed class SettingsMenu : Component
     private bool changeLang;
     private bool modeChanged;
     private bool holdsBackKey;
-    private Language _initialLanguage;
+
+    /// <summary>
+    /// The language as the page was opened. A page pushed over this one, such as an invitation's, hides it for a while; it
+    /// is shown again with the choice still waiting for OK, so the language is taken again only once the page is left.
+    /// </summary>
+    private Language? _initialLanguage;
 
     private static bool InHomeRegion => VeskClient.Instance.Authentication.IsInParadise;
 
@@ -79,7 +84,7 @@ public sealed class SettingsMenu : Component
         if (InHomeRegion && changeLang)
             toggleLanguage();
         else if (!InHomeRegion)
-            SetLanguage(_initialLanguage);
+            SetLanguage(_initialLanguage ?? CurrentLanguage);
         Leave();
     }
 
@@ -96,7 +101,7 @@ public sealed class SettingsMenu : Component
     protected override void OnEnable()
     {
         HoldBackKey(true);
-        _initialLanguage = CurrentLanguage;
+        _initialLanguage ??= CurrentLanguage;
         _languageOptionParadise.Active = InHomeRegion;
         _languageOptionNotParadise.Active = !InHomeRegion;
         init();
@@ -143,6 +148,7 @@ public sealed class SettingsMenu : Component
 
     private void Leave()
     {
+        _initialLanguage = null;
         HoldBackKey(false);
         Menu.Instance.popMenu(Node);
     }

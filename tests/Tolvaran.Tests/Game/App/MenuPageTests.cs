@@ -60,21 +60,28 @@ public sealed class MenuPageTests : MenuTest
     }
 
     /// <summary>
-    /// The menu keeps a page once it is built. About us, seen once before a language is chosen and opened again before OK,
-    /// reads as it does after the restart that OK brings about: in the new language, whose direction the page already takes.
+    /// The menu keeps a page once it is built. A page reachable while the settings wait for OK, seen once before a language
+    /// is chosen and opened again before OK, reads as it does after the restart that OK brings about: in the new language,
+    /// whose direction the page already takes. Play with friends is opened from a co-op invitation's message, over the
+    /// settings.
     /// </summary>
     [Theory]
-    [InlineData(true, "english", 0)]
-    [InlineData(true, "persian", 0)]
-    [InlineData(false, "english", 1)]
-    [InlineData(false, "Turkish", 0)]
-    public void AboutUsOpenedBeforeOkReadsInTheLanguageJustChosen(bool homeRegion, string language, int choice)
+    [InlineData("About", true, "english", 0)]
+    [InlineData("About", true, "persian", 0)]
+    [InlineData("About", false, "english", 1)]
+    [InlineData("About", false, "Turkish", 0)]
+    [InlineData("PlayWithFriends", true, "english", 0)]
+    [InlineData("PlayWithFriends", true, "persian", 0)]
+    [InlineData("PlayWithFriends", false, "english", 2)]
+    public void APageOpenedBeforeOkReadsInTheLanguageJustChosen(string page, bool homeRegion, string language, int choice)
     {
         VeskKit.Internal.Config.Instance.homeRegion = homeRegion;
         Localize.CurrentLanguage = Enum.Parse<Localize.Language>(language);
+        (Profile.isPro, Profile.guest, Profile.duvProfile) = (true, false, new() { email = "me@example.invalid" });
+        Answer(MethodType.GET_FRIENDS, """[{ "userId": "a", "username": "Ali" }]""");
         LoadMenu();
         var settings = Open<SettingsMenu>("Settings");
-        var before = AboutOpenedFrom(settings);
+        var before = OpenedFrom(settings, page);
         PressBack();
 
         if (homeRegion)
@@ -82,26 +89,47 @@ public sealed class MenuPageTests : MenuTest
         else
             settings._dropdown.Choose(choice);
         var chosen = Localize.CurrentLanguage;
-        var tried = AboutOpenedFrom(settings);
+        var tried = OpenedFrom(settings, page);
         PressBack();
+        Assert.Equal(settings.Node, Menu.TopPage);
         settings.confirm();
         Frames();
         Assert.Equal(1, Restarts);
 
         LoadMenu();
+        Api.SubCoFriendlyListeners();
         Assert.Equal(chosen, Localize.CurrentLanguage);
-        var afterOk = AboutOpenedFrom(Open<SettingsMenu>("Settings"));
+        var afterOk = OpenedFrom(Open<SettingsMenu>("Settings"), page);
         Assert.NotEqual(before, afterOk);
         Assert.Equal(afterOk, tried);
     }
 
-    private string[] AboutOpenedFrom(SettingsMenu settings)
+    /// <summary>Play with friends lists the invitation, which its sender then withdraws.</summary>
+    /// <returns>The page's texts.</returns>
+    private string[] OpenedFrom(SettingsMenu settings, string page)
     {
-        settings.ShowAbout();
+        var invitation = $$"""{"Id":"{{page}}","SenderUserName":"Bita","Created_At":{{InSeconds(0)}}}""";
+        if (page == "About")
+        {
+            settings.ShowAbout();
+        }
+        else
+        {
+            CoOpInvitation("SendRequest", invitation);
+            Seconds(0.5);
+            Tap(OverlayCanvas.instance._coOpToast._button.Node);
+        }
+
         Seconds(0.5);
-        Assert.Equal(Menu.Page("About"), Menu.TopPage);
-        return TextsOf(Menu.TopPage);
+        Assert.Equal(Menu.Page(page), Menu.TopPage);
+        var texts = TextsOf(Menu.TopPage);
+        if (page != "About")
+            CoOpInvitation("CancelRequest", invitation);
+        return texts;
     }
+
+    private void CoOpInvitation(string type, string data) =>
+        Push("CoFriendlyInvitationMessage", $$"""{"InvitationMessageType":"{{type}}","Data":{{data}}}""");
 
     [Fact]
     public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()

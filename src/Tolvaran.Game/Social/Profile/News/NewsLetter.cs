@@ -38,8 +38,13 @@ public sealed partial class NewsLetter : Component
 
     private int UnreadInboxCount => currentMessages.Count(message => message.createdAt > LastInboxRead);
 
+    /// <summary>
+    /// Starts keeping the badge. The menu builds the page again after a change of language, and the new page takes over the
+    /// listening of the one before.
+    /// </summary>
     public void Init()
     {
+        Menu.Instance.Node.Get<InboxSubscription>()?.Destroy();
         Menu.Instance.Node.With(new InboxSubscription(this, ApiConnector.Instance));
         RefreshNews();
         RefreshInbox();
@@ -163,7 +168,10 @@ public sealed partial class NewsLetter : Component
             bloom ??= CoroutineHost.Instance?.Run(Menu.Instance.bloomRepeatedly(Menu.Instance.newsLetterIcon, BloomPause));
     }
 
-    /// <summary>It sits on the menu itself, because a page that was never shown does not hear of its own end.</summary>
+    /// <summary>
+    /// It sits on the menu itself, because a page that was never shown does not hear of its own end; the badge's blooming
+    /// ends with it, so that a page built after it does not bloom the badge twice over.
+    /// </summary>
     private sealed class InboxSubscription(NewsLetter page, ApiConnector facade) : Component
     {
         protected override void OnCreate()
@@ -176,6 +184,7 @@ public sealed partial class NewsLetter : Component
         {
             facade.OnInboxMessagesChanged = null;
             (facade as VESKApiConnector)?.OnInboxMessageReceived -= page.NewInboxMessageReceived;
+            page.bloom?.Stop();
         }
     }
 }

@@ -1,5 +1,6 @@
 using APIConnector;
 using Kiv.Common;
+using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Social;
 using Tolvaran.Tests.Game.App;
@@ -30,6 +31,31 @@ public sealed class NewsTests : MenuTest
         Push("NewInboxMessage", Item("Pushed", 4));
         Assert.Equal("1", Badge);
         Assert.Equal([("Us - Pushed", true), ("Us - Unseen", false), ("Us - Seen", false)], Rows(Page.inboxContainer));
+    }
+
+    /// <summary>
+    /// The menu builds the page again for a language chosen in the settings. The new page asks for the news again, and a
+    /// letter pushed afterwards reaches it and counts once on the badge.
+    /// </summary>
+    [Fact]
+    public void A_page_built_again_for_a_language_just_chosen_keeps_the_news_and_hears_the_inbox()
+    {
+        Config.SetPref("NewsLetter.LastInboxRead", new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Answer(MethodType.NOTICES_NEWS, $"[{Item("Old", 1)}]");
+        Answer(MethodType.GET_INBOX_MESSAGES, "[]");
+        var first = Page;
+        Open<SettingsMenu>("Settings").toggleLanguage();
+        Menu.pushMenu(Menu.Page("News"));
+        Answer(MethodType.NOTICES_NEWS, $"[{Item("Old", 1)}]");
+        Answer(MethodType.GET_INBOX_MESSAGES, "[]");
+        Seconds(0.5);
+        Assert.NotSame(first, Page);
+        Assert.Contains(Localize.Get("Inbox"), TextsOf(Page.Node));
+        Assert.Equal([("Old", true)], Rows(Page.newsContainer));
+
+        Push("NewInboxMessage", Item("Pushed", 4));
+        Assert.Equal([("Us - Pushed", true)], Rows(Page.inboxContainer));
+        Assert.Equal("2", Badge);
     }
 
     [Fact]
