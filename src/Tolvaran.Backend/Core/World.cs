@@ -79,11 +79,7 @@ internal sealed class World : IDisposable
         }
     });
 
-    public void Run(Action turn) => Run(() =>
-    {
-        turn();
-        return true;
-    });
+    public void Run(Action turn) => Run(Returning(turn));
 
     /// <summary>Runs a turn. Areas are always called inside one; this is for the transports and for tests.</summary>
     public T Run<T>(Func<T> turn) => Run(turn, ifUnsaved: null);
@@ -220,32 +216,26 @@ internal sealed class World : IDisposable
                 // Each mend is a turn of its own, which may be undone in its turn.
                 while (mends.TryDequeue(out var mend))
                 {
-                    try
-                    {
-                        Turn(() =>
-                        {
-                            mend();
-                            return true;
-                        }, mends);
-                    }
-                    catch (Exception e)
-                    {
-                        Report(e);
-                    }
+                    Attempt(() => Turn(Returning(mend), mends));
                 }
             }
         }
     }
 
-    private void RunUnattended(Action turn, Action? ifUnsaved)
+    private void RunUnattended(Action turn, Action? ifUnsaved) => Attempt(() => Run(Returning(turn), ifUnsaved));
+
+    private static Func<bool> Returning(Action turn) => () =>
+    {
+        turn();
+        return true;
+    };
+
+    /// <summary>Runs what nobody waits for, so that a fault in it is only recorded.</summary>
+    private void Attempt(Func<bool> turn)
     {
         try
         {
-            Run(() =>
-            {
-                turn();
-                return true;
-            }, ifUnsaved);
+            turn();
         }
         catch (Exception e)
         {
