@@ -466,11 +466,20 @@ public sealed class AccountTests : BackendTest
         new() { ["userId"] = player.UserId, ["loginToken"] = player.LoginToken, [member] = value };
 
     /// <summary>
-    /// The sign-in page worked as a browser works it: each post sends the field that the page asks for, with those that it
-    /// keeps.
+    /// The sign-in page worked as a browser works it: each post sends every named input of the page's form, in page order
+    /// and with what it holds, the one that the page asks for as typed.
     /// </summary>
     private sealed class SignInPage(TestBackend backend, string url, string page)
     {
+        /// <summary>
+        /// An input tag read as a browser reads one: a quoted value ends at its quote, an unquoted one at a space or the
+        /// tag's end, and what follows a closed quote starts the next attribute, space or not. Every attribute captures one
+        /// value, empty where it has none, so that names and values pair by their order.
+        /// </summary>
+        private const string InputTag =
+            """<input(?=[\s/>])(?:[\s/]*(?<name>[^\s/>=]+)\s*"""
+            + """(?:=\s*(?:"(?<value>[^"]*)"|'(?<value>[^']*)'|(?<value>[^\s>]*))|(?<value>)))*[\s/]*>""";
+
         public static async Task<SignInPage> OpenAsync(TestBackend backend, string url) =>
             new(backend, url, await backend.Http.GetStringAsync(url));
 
@@ -478,20 +487,38 @@ public sealed class AccountTests : BackendTest
         /// <returns>The answer's status, what the page says and the field that it asks for next, with what it filled in.</returns>
         public async Task<(int Status, string Says, string? Asks, string? Filled)> PostAsync(string? typed)
         {
-            var form = Regex.Matches(page, """<input type="hidden" name="(\w+)" value="([^"]*)">""")
-                .ToDictionary(field => field.Groups[1].Value, field => WebUtility.HtmlDecode(field.Groups[2].Value));
-            var (asked, filled) = Field();
-            form[asked!] = typed ?? filled ?? "";
+            var inputs = Inputs();
+            var asked = inputs.FindIndex(input => input.Type != "hidden");
+            var form = inputs.Select((input, at) =>
+                KeyValuePair.Create(input.Name, (at == asked ? typed : null) ?? input.Value ?? ""));
             using var answer = await backend.Http.PostAsync(url, new FormUrlEncodedContent(form));
             page = await answer.Content.ReadAsStringAsync();
             var shown = WebUtility.HtmlDecode(Regex.Match(page, "<p>(.*)</p>").Groups[1].Value);
-            var (asks, fills) = Field();
-            return ((int)answer.StatusCode, shown, asks, fills);
+            var asks = Inputs().Find(input => input.Type != "hidden");
+            return ((int)answer.StatusCode, shown, asks.Name, asks.Value);
         }
 
-        private (string? Name, string? Value) Field() =>
-            Regex.Match(page, """<input name="(\w+)" dir="ltr" required autofocus(?: value="([^"]*)")?>""") is { Success: true } field
-                ? (field.Groups[1].Value, field.Groups[2].Success ? WebUtility.HtmlDecode(field.Groups[2].Value) : null)
-                : (null, null);
+        /// <summary>
+        /// The page's named inputs in page order, each with its type and its value decoded, or no value where it has none.
+        /// Of two attributes of one name the first counts, as in a browser.
+        /// </summary>
+        private List<(string Name, string? Type, string? Value)> Inputs() =>
+            [
+                .. Regex.Matches(page, InputTag, RegexOptions.IgnoreCase)
+                    .Select(tag =>
+                    {
+                        var (names, values) = (tag.Groups["name"].Captures, tag.Groups["value"].Captures);
+                        var attributes = new Dictionary<string, string>();
+                        for (var at = 0; at < names.Count; at++)
+                        {
+                            attributes.TryAdd(names[at].Value.ToLowerInvariant(), WebUtility.HtmlDecode(values[at].Value));
+                        }
+
+                        return attributes;
+                    })
+                    .Where(attributes => attributes.ContainsKey("name"))
+                    .Select(attributes =>
+                        (attributes["name"], attributes.GetValueOrDefault("type"), attributes.GetValueOrDefault("value"))),
+            ];
     }
 }
