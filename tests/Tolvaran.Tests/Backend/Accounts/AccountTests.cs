@@ -412,6 +412,7 @@ public sealed class AccountTests : BackendTest
     [Theory]
     [InlineData("wrong", 400, "The code is not correct", "code")]
     [InlineData("locked", 400, LockedForAMinute, "address")]
+    [InlineData("locked, the minute over", 400, Locked, "address")]
     [InlineData("expired", 400, Expired, "address")]
     [InlineData("unsaved", 503, "This cannot be saved now. Please try again later", "code")]
     public async Task The_browser_sign_in_page_asks_after_a_refused_code_for_what_can_still_sign_in(
@@ -424,10 +425,15 @@ public sealed class AccountTests : BackendTest
         var code = Backend.CodeSentTo(address);
         switch (refused)
         {
-            case "locked":
+            case "locked" or "locked, the minute over":
                 for (var guess = 0; guess < 5; guess++)
                 {
                     await page.PostAsync("000000");
+                }
+
+                if (refused != "locked")
+                {
+                    Backend.Time.Advance(Codes.ResendWindow);
                 }
 
                 break;
