@@ -378,7 +378,8 @@ public sealed class AccountTests : BackendTest
     }
 
     /// <summary>
-    /// A COMMIT that fails after the sign-in's statements ran, as on a disk that has just filled, leaves the link and the code
+    /// A refused address is filled in again as it was typed, and as text, even where it holds what would close the tag. A
+    /// COMMIT that fails after the sign-in's statements ran, as on a disk that has just filled, leaves the link and the code
     /// for another try.
     /// </summary>
     [Fact]
@@ -387,13 +388,12 @@ public sealed class AccountTests : BackendTest
         const string address = "pro@example.invalid";
         var begun = (await Backend.CallAsync("/v2/auth/request-sso-login", new { uuid = "device", method = "email" })).Ok;
         var page = await SignInPage.OpenAsync(Backend, (string)begun["url"]!);
-        async Task Step(string typed, int status, string says, string? asks)
-        {
-            var (answered, shown, asked, _) = await page.PostAsync(typed);
-            Assert.Equal((status, says, asks), (answered, shown, asked));
-        }
+        const string markup = "\"><b>pro</b>@example.invalid";
+        async Task Step(string typed, int status, string says, string? asks, string? fills = null) =>
+            Assert.Equal((status, says, asks, fills), await page.PostAsync(typed));
 
-        await Step("nobody@example.invalid", 400, "No account is linked to this address", "address");
+        await Step("nobody@example.invalid", 400, "No account is linked to this address", "address", "nobody@example.invalid");
+        await Step(markup, 400, "This is not a valid email address", "address", markup);
         await Step(address, 200, "Enter the code that was written to outbox.txt", "code");
         await Step("000000", 400, "The code is not correct", "code");
         Backend.FailCommits();
