@@ -131,6 +131,68 @@ public sealed class MenuPageTests : MenuTest
     private void CoOpInvitation(string type, string data) =>
         Push("CoFriendlyInvitationMessage", $$"""{"InvitationMessageType":"{{type}}","Data":{{data}}}""");
 
+    /// <summary>
+    /// Play with friends, opened from a co-op invitation's message over About us on the settings, covers both as it covers
+    /// the settings alone, and back shows About us over the settings, then the settings, as they were. Each picture is the
+    /// whole window painted anew, as after a resize.
+    /// </summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("persian")]
+    [InlineData("Turkish")]
+    public void APageOpenedOverAnOverlayCoversWhatTheOverlayLeftShown(string language)
+    {
+        VeskKit.Internal.Config.Instance.homeRegion = language != "Turkish";
+        Localize.CurrentLanguage = Enum.Parse<Localize.Language>(language);
+        (Profile.isPro, Profile.guest, Profile.duvProfile) = (true, false, new() { email = "me@example.invalid" });
+        Answer(MethodType.GET_FRIENDS, """[{ "userId": "a", "username": "Ali" }]""");
+        LoadMenu();
+        var settings = Open<SettingsMenu>("Settings");
+        var settingsAlone = Picture();
+        var overSettings = FriendsFromTheInvitation();
+        PressBack();
+        settings.ShowAbout();
+        Seconds(0.5);
+        var aboutOverSettings = Picture();
+
+        AssertLooksLike(overSettings, FriendsFromTheInvitation(), "Play with friends");
+        PressBack();
+        Assert.Equal(Menu.Page("About"), Menu.TopPage);
+        AssertLooksLike(aboutOverSettings, Picture(), "About us");
+        PressBack();
+        Assert.Equal(settings.Node, Menu.TopPage);
+        AssertLooksLike(settingsAlone, Picture(), "the settings");
+
+        SKBitmap FriendsFromTheInvitation()
+        {
+            var invitation = $$"""{"Id":"over","SenderUserName":"Bita","Created_At":{{InSeconds(0)}}}""";
+            CoOpInvitation("SendRequest", invitation);
+            Seconds(0.5);
+            Tap(OverlayCanvas.instance._coOpToast._button.Node);
+            Seconds(1);
+            Assert.Equal(Menu.Page("PlayWithFriends"), Menu.TopPage);
+            var picture = Picture();
+            CoOpInvitation("CancelRequest", invitation);
+            return picture;
+        }
+    }
+
+    private static SKBitmap Picture()
+    {
+        Engine.Invalidate();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Engine.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    private static void AssertLooksLike(SKBitmap expected, SKBitmap actual, string what)
+    {
+        var differing = Enumerable.Range(0, expected.Height)
+            .Sum(y => Enumerable.Range(0, expected.Width).Count(x => expected.GetPixel(x, y) != actual.GetPixel(x, y)));
+        Assert.True(differing == 0, $"{what}: {differing} pixels differ");
+    }
+
     [Fact]
     public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()
     {
