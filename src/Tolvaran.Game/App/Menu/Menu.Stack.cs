@@ -28,6 +28,9 @@ public sealed partial class Menu
 
     public Node TopPage => stack[^1];
 
+    /// <summary>Whether a page is on the stack: shown, or covered by another that back closes.</summary>
+    public bool IsOpen(Node page) => stack.Contains(page);
+
     private static Node TouchBlocker => OverlayCanvas.instance.touchBlocker;
 
     /// <summary>Shows or hides the loading page, and locks the back key meanwhile.</summary>
