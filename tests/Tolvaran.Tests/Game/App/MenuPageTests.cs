@@ -177,6 +177,46 @@ public sealed class MenuPageTests : MenuTest
         }
     }
 
+    /// <summary>
+    /// Each window that opens over a page, leaving the page shown, is covered with that page by a page opened over it; back
+    /// gives the window back over its page as the player left it.
+    /// </summary>
+    [Theory]
+    [InlineData("the tutorial")]
+    [InlineData("the Backgammon tutorial")]
+    [InlineData("the profile's edit window")]
+    public void APageOpenedOverAWindowGivesTheWindowBackOverItsPage(string window)
+    {
+        var profile = Menu.Page<ProfileMenu>("Profile");
+        var (overlay, beneath) = window switch
+        {
+            "the tutorial" => (Menu.tutorialPage, Menu.main),
+            "the Backgammon tutorial" => (Menu.backgammonTutorialMenu, Menu.MatchMakingPage),
+            _ => (profile.registerationContainer, profile.Node),
+        };
+        if (beneath != Menu.main)
+            Menu.pushMenu(beneath);
+        Seconds(0.5);
+        if (window == "the tutorial")
+            Menu.showTutorial();
+        else if (window == "the Backgammon tutorial")
+            Menu.ShowBackgammonTutorial();
+        else
+            profile.openEditProfile();
+        Seconds(0.5);
+        profile.usernameInput.Text = "Kasra";
+
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.5);
+        Assert.Equal((false, false), (InSight(beneath), overlay.IsShown));
+        PressBack();
+        Assert.Equal((overlay, true, true), (Menu.TopPage, overlay.IsShown, InSight(beneath)));
+        if (beneath == profile.Node)
+            Assert.Equal(("Kasra", false), (profile.usernameInput.Text, profile.diceModelContainer.Active));
+
+        static bool InSight(Node page) => page.IsShown && page.Position == Vector2.Zero && page.Alpha == 1;
+    }
+
     private static SKBitmap Picture()
     {
         Engine.Invalidate();
