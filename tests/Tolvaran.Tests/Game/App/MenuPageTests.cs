@@ -90,6 +90,7 @@ public sealed class MenuPageTests : MenuTest
             settings._dropdown.Choose(choice);
         var chosen = Localize.CurrentLanguage;
         var tried = OpenedFrom(settings, page);
+        Assert.Single(Menu.Node.Children, child => child.Name == page);
         PressBack();
         Assert.Equal(settings.Node, Menu.TopPage);
         settings.confirm();
