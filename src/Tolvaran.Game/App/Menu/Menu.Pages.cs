@@ -57,5 +57,5 @@ public sealed partial class Menu
     /// <summary>The controller of a page.</summary>
     public T Page<T>(string name) where T : Component => Page(name).Find<T>(includeInactive: true)!;
 
-    private bool InUse(Node page) => page.Active || stack.Contains(page);
+    private bool InUse(Node page) => page.Active || IsOpen(page);
 }

@@ -8,6 +8,9 @@ public sealed partial class Menu
 {
     private readonly List<Node> stack = [];
 
+    /// <summary>The pages on the stack that were opened over another one, which stays shown beneath.</summary>
+    private readonly HashSet<Node> overlays = [];
+
     /// <summary>What the page that is sliding in does when it arrives.</summary>
     private Action? arrival;
 
@@ -25,6 +28,9 @@ public sealed partial class Menu
 
     public Node TopPage => stack[^1];
 
+    /// <summary>Whether a page is on the stack: shown, or covered by another that back closes.</summary>
+    public bool IsOpen(Node page) => stack.Contains(page);
+
     private static Node TouchBlocker => OverlayCanvas.instance.touchBlocker;
 
     /// <summary>Shows or hides the loading page, and locks the back key meanwhile.</summary>
@@ -41,8 +47,9 @@ public sealed partial class Menu
             return;
         BeginTransition();
         AudioManager.PlayClick();
-        SlideOut(TopPage, staysActive: TopPage == main);
-        Open(page);
+        foreach (var shown in ShownPages().ToList())
+            SlideOut(shown, staysActive: shown == main);
+        Open(page, overlay: false);
         if (!SlideIn(page, EndTransition))
             Log.Error("transitor2 is null in push menu!");
         ReportFirstInteraction(page);
@@ -53,7 +60,7 @@ public sealed partial class Menu
     {
         AudioManager.PlayClick();
         main.Active = false;
-        Open(page);
+        Open(page, overlay: false);
         IsInAnimation = true;
         if (!SlideIn(page, Arrive))
             Log.Error("transitor2 is null in push menu WOT!");
@@ -69,7 +76,7 @@ public sealed partial class Menu
     public void pushMenuOverlay(Node page)
     {
         AudioManager.PlayClick();
-        Open(page);
+        Open(page, overlay: true);
     }
 
     /// <summary>Closes the top page, which the caller passes.</summary>
@@ -92,17 +99,27 @@ public sealed partial class Menu
         AudioManager.PlayClick();
         if (stack.Count < 2 || !stack.Remove(page))
             return;
+        overlays.Remove(page);
         BeginTransition();
         var slid = SlideOut(page, staysActive: false);
-        var uncovered = TopPage;
+        var (uncovered, beneath) = (TopPage, ShownPages().Skip(1).ToList());
 
-        // A page that was pushed away must come back, even from under one that does not slide.
-        var wasAway = !uncovered.Active || uncovered.Get<TransitionHelper>() is { alreadyOut: true };
+        // A page that was pushed away must come back, even from under one that does not slide; so must those that an
+        // overlay on top leaves shown, which went away with it.
+        foreach (var shown in beneath.Where(IsAway))
+        {
+            shown.Active = true;
+            shown.Get<TransitionHelper>()?.transit(true);
+        }
+
+        var wasAway = IsAway(uncovered);
         uncovered.Active = true;
         if (slid || wasAway)
             SlideIn(uncovered, EndTransition);
         else
             EndTransition();
+
+        static bool IsAway(Node page) => !page.Active || page.Get<TransitionHelper>() is { alreadyOut: true };
     }
 
     /// <summary>
@@ -176,12 +193,27 @@ public sealed partial class Menu
     }
 
     /// <summary>A page that is already further down the stack moves to its top.</summary>
-    private void Open(Node page)
+    private void Open(Node page, bool overlay)
     {
         stack.Remove(page);
         stack.Add(page);
+        if (overlay)
+            overlays.Add(page);
+        else
+            overlays.Remove(page);
         page.Active = true;
         page.BringToFront();
+    }
+
+    /// <summary>The top page and, under an overlay, each page that it leaves shown, down to one opened over none.</summary>
+    private IEnumerable<Node> ShownPages()
+    {
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            yield return stack[i];
+            if (!overlays.Contains(stack[i]))
+                yield break;
+        }
     }
 
     private void BeginTransition()

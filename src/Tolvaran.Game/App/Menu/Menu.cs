@@ -65,11 +65,11 @@ public sealed partial class Menu : Component
         if (offlineOnly)
         {
             main.Active = false;
-            Open(offlineMenu);
+            Open(offlineMenu, overlay: false);
             return;
         }
 
-        Open(main);
+        Open(main, overlay: false);
         initialize();
 
         // The news page counts the main page's badge, so it stands from the start.

@@ -90,6 +90,7 @@ public sealed class MenuPageTests : MenuTest
             settings._dropdown.Choose(choice);
         var chosen = Localize.CurrentLanguage;
         var tried = OpenedFrom(settings, page);
+        Assert.Single(Menu.Node.Children, child => child.Name == page);
         PressBack();
         Assert.Equal(settings.Node, Menu.TopPage);
         settings.confirm();
@@ -130,6 +131,108 @@ public sealed class MenuPageTests : MenuTest
 
     private void CoOpInvitation(string type, string data) =>
         Push("CoFriendlyInvitationMessage", $$"""{"InvitationMessageType":"{{type}}","Data":{{data}}}""");
+
+    /// <summary>
+    /// Play with friends, opened from a co-op invitation's message over About us on the settings, covers both as it covers
+    /// the settings alone, and back shows About us over the settings, then the settings, as they were. Each picture is the
+    /// whole window painted anew, as after a resize.
+    /// </summary>
+    [Theory]
+    [InlineData("english")]
+    [InlineData("persian")]
+    [InlineData("Turkish")]
+    public void APageOpenedOverAnOverlayCoversWhatTheOverlayLeftShown(string language)
+    {
+        VeskKit.Internal.Config.Instance.homeRegion = language != "Turkish";
+        Localize.CurrentLanguage = Enum.Parse<Localize.Language>(language);
+        (Profile.isPro, Profile.guest, Profile.duvProfile) = (true, false, new() { email = "me@example.invalid" });
+        Answer(MethodType.GET_FRIENDS, """[{ "userId": "a", "username": "Ali" }]""");
+        LoadMenu();
+        var settings = Open<SettingsMenu>("Settings");
+        var settingsAlone = Picture();
+        var overSettings = FriendsFromTheInvitation();
+        PressBack();
+        settings.ShowAbout();
+        Seconds(0.5);
+        var aboutOverSettings = Picture();
+
+        AssertLooksLike(overSettings, FriendsFromTheInvitation(), "Play with friends");
+        PressBack();
+        Assert.Equal(Menu.Page("About"), Menu.TopPage);
+        AssertLooksLike(aboutOverSettings, Picture(), "About us");
+        PressBack();
+        Assert.Equal(settings.Node, Menu.TopPage);
+        AssertLooksLike(settingsAlone, Picture(), "the settings");
+
+        SKBitmap FriendsFromTheInvitation()
+        {
+            var invitation = $$"""{"Id":"over","SenderUserName":"Bita","Created_At":{{InSeconds(0)}}}""";
+            CoOpInvitation("SendRequest", invitation);
+            Seconds(0.5);
+            Tap(OverlayCanvas.instance._coOpToast._button.Node);
+            Seconds(1);
+            Assert.Equal(Menu.Page("PlayWithFriends"), Menu.TopPage);
+            var picture = Picture();
+            CoOpInvitation("CancelRequest", invitation);
+            return picture;
+        }
+    }
+
+    /// <summary>
+    /// Each window that opens over a page, leaving the page shown, is covered with that page by a page opened over it; back
+    /// gives the window back over its page as the player left it.
+    /// </summary>
+    [Theory]
+    [InlineData("the tutorial")]
+    [InlineData("the Backgammon tutorial")]
+    [InlineData("the profile's edit window")]
+    public void APageOpenedOverAWindowGivesTheWindowBackOverItsPage(string window)
+    {
+        var profile = Menu.Page<ProfileMenu>("Profile");
+        var (overlay, beneath) = window switch
+        {
+            "the tutorial" => (Menu.tutorialPage, Menu.main),
+            "the Backgammon tutorial" => (Menu.backgammonTutorialMenu, Menu.MatchMakingPage),
+            _ => (profile.registerationContainer, profile.Node),
+        };
+        if (beneath != Menu.main)
+            Menu.pushMenu(beneath);
+        Seconds(0.5);
+        if (window == "the tutorial")
+            Menu.showTutorial();
+        else if (window == "the Backgammon tutorial")
+            Menu.ShowBackgammonTutorial();
+        else
+            profile.openEditProfile();
+        Seconds(0.5);
+        profile.usernameInput.Text = "Kasra";
+
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.5);
+        Assert.Equal((false, false), (InSight(beneath), overlay.IsShown));
+        PressBack();
+        Assert.Equal((overlay, true, true), (Menu.TopPage, overlay.IsShown, InSight(beneath)));
+        if (beneath == profile.Node)
+            Assert.Equal(("Kasra", false), (profile.usernameInput.Text, profile.diceModelContainer.Active));
+
+        static bool InSight(Node page) => page.IsShown && page.Position == Vector2.Zero && page.Alpha == 1;
+    }
+
+    private static SKBitmap Picture()
+    {
+        Engine.Invalidate();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Engine.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
+    private static void AssertLooksLike(SKBitmap expected, SKBitmap actual, string what)
+    {
+        var differing = Enumerable.Range(0, expected.Height)
+            .Sum(y => Enumerable.Range(0, expected.Width).Count(x => expected.GetPixel(x, y) != actual.GetPixel(x, y)));
+        Assert.True(differing == 0, $"{what}: {differing} pixels differ");
+    }
 
     [Fact]
     public void APagePushedOverSettingsDoesNotLeaveTheBackKeyLocked()

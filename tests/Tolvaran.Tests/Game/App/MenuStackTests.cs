@@ -35,6 +35,36 @@ public sealed class MenuStackTests : MenuTest
         Assert.Equal((Menu.main, Vector2.Zero, false, true), (Menu.TopPage, Menu.main.Position, page.Active, IsAtRest));
     }
 
+    /// <summary>
+    /// An overlay leaves the page beneath it shown. A page opened over the overlay covers both, as it covers a page alone, and
+    /// back shows the overlay and the page beneath again where they were. The main page stays active beneath, slid away.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void APageOpenedOverAnOverlayCoversWhatTheOverlayLeftShown(bool overMain, bool overlaySlides)
+    {
+        var beneath = overMain ? Menu.main : NewPage().Sliding();
+        var (overlay, over) = (overlaySlides ? NewPage().Sliding() : NewPage(), NewPage().Sliding());
+        if (!overMain)
+            Menu.pushMenu(beneath);
+        Seconds(0.5);
+        Menu.pushMenuOverlay(overlay);
+        Menu.pushMenu(over);
+        Seconds(0.5);
+        Assert.Equal((overMain, false, false), (beneath.Active, InSight(beneath), InSight(overlay)));
+        Assert.True(IsAtRest);
+
+        PressBack();
+        Assert.Equal((overlay, true, true, true), (Menu.TopPage, InSight(beneath), InSight(overlay), IsAtRest));
+        PressBack();
+        Assert.Equal((beneath, true, false, true), (Menu.TopPage, InSight(beneath), overlay.Active, IsAtRest));
+
+        static bool InSight(Node page) => page.IsShown && page.Position == Vector2.Zero && page.Alpha == 1;
+    }
+
     [Fact]
     public void TheBackKeyWaitsForLoadingAndDialogsAndThenOffersToQuit()
     {

@@ -1,4 +1,5 @@
 using APIConnector;
+using Tolvaran.App;
 using Tolvaran.Foundation;
 using Tolvaran.Look;
 using Tolvaran.Race;
@@ -57,7 +58,12 @@ public sealed class PlayerCardView : ClanOverlay
         ViewModel = null;
     }
 
-    protected override void OnDisable() => Clear();
+    /// <summary>A page opened over the card hides it until back shows it again, with its player.</summary>
+    protected override void OnDisable()
+    {
+        if (Menu.Instance?.IsOpen(Node) != true)
+            Clear();
+    }
 
     private void ShowDie(int dieId)
     {

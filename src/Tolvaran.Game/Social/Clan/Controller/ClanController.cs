@@ -60,10 +60,21 @@ public sealed partial class ClanController : Component
         Menu.Instance.popMenu(Node);
     }
 
+    /// <summary>
+    /// One of the screen's windows is still on the menu's stack: a page opened over the window hides the screen with it, and
+    /// back shows both again as the player left them.
+    /// </summary>
+    private bool IsUnderItsWindow => new Component[] { _clanCardView, _playerCardView, _createView._rulesView }
+        .Any(window => Menu.Instance?.IsOpen(window.Node) == true);
+
     protected override void OnEnable()
     {
-        _clanTabController.DisableAll();
-        StartOver();
+        if (!IsUnderItsWindow)
+        {
+            _clanTabController.DisableAll();
+            StartOver();
+        }
+
         _eventPushHandler = new ClanEventPushHandler(this);
     }
 
@@ -71,7 +82,8 @@ public sealed partial class ClanController : Component
     {
         _eventPushHandler?.Dispose();
         _eventPushHandler = null;
-        DropLoadedPages();
+        if (!IsUnderItsWindow)
+            DropLoadedPages();
     }
 
     private void StartOver()

@@ -26,5 +26,10 @@ public sealed class LeagueDialog : Component
 
     public void Close() => Menu.Instance.popMenu(Node);
 
-    protected override void OnDisable() => Node.Destroy();
+    /// <summary>A page opened over the dialog hides it until back shows it again; only a closed dialog is done with.</summary>
+    protected override void OnDisable()
+    {
+        if (Menu.Instance?.IsOpen(Node) != true)
+            Node.Destroy();
+    }
 }

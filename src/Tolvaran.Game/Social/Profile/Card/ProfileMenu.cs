@@ -56,7 +56,8 @@ public sealed partial class ProfileMenu : Component
 
     protected override void OnEnable()
     {
-        if (piece is not null)
+        // Shown again under its edit window, the page leaves the window as the player left it; closing it refreshes both.
+        if (piece is not null && Menu.Instance.TopPage != registerationContainer)
             init();
         AnalyticsHandler.ProfileOnClicked();
     }

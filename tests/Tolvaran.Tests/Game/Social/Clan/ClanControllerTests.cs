@@ -36,6 +36,42 @@ public sealed class ClanControllerTests : ClanScreenTest
         }
     }
 
+    /// <summary>
+    /// A page opened over one of the screen's windows, as an invitation's message opens one, hides the window and the screen;
+    /// back shows both as they were: the same tab, and the card with its player's die.
+    /// </summary>
+    [Theory]
+    [InlineData("the clan's rules")]
+    [InlineData("a member's card")]
+    public void A_window_under_a_page_comes_back_over_the_same_tab(string window)
+    {
+        Component shown;
+        if (window == "the clan's rules")
+        {
+            OpenWithoutClan();
+            Clans.ShowCreate();
+            Clans._createView._rulesView.Show();
+            shown = Clans._createView._rulesView;
+        }
+        else
+        {
+            OpenAs("Member");
+            Tap("Dan");
+            Serve(CLANV2_GET_PLAYER_INFO, Person("Dan"));
+            shown = Clans._playerCardView;
+        }
+
+        var (tabs, texts) = (Tabs, string.Join('|', TextsOf(shown)));
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.5);
+        Assert.False(Clans.Node.IsShown);
+
+        PressBack();
+        ExpectNothing();
+        Assert.Equal((shown.Node, true, tabs, texts), (Menu.TopPage, shown.Node.IsShown, Tabs, string.Join('|', TextsOf(shown))));
+        Assert.Equal(window == "a member's card", Clans._playerCardView.Node.Find<Tolvaran.Race.DieController>() is not null);
+    }
+
     [Theory]
     [InlineData(0, ClanType.Public, "Join", true)]
     [InlineData(0, ClanType.Private, "Request to join", true)]

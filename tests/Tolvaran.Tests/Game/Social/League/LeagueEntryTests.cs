@@ -153,6 +153,23 @@ public sealed class LeagueEntryTests : LeagueTest
         Assert.Equal((Page!.Node, true, 1f), (Menu.TopPage, Cached!.IsJoin, Entry._leagueIcon.Sprite!.Size.X));
     }
 
+    /// <summary>A page opened over a panel, as an invitation's message opens one, hides it; back shows the same panel.</summary>
+    [Fact]
+    public void A_panel_under_a_page_comes_back_with_back()
+    {
+        OfferAndLoad();
+        TapButton();
+        var panel = Assert.Single(Menu.Node.FindAll<LeagueDialog>());
+        Menu.pushMenu(Menu.offlineMenu);
+        Seconds(0.5);
+        Assert.False(panel.Node.IsShown);
+
+        PressBack();
+        Assert.Equal((panel.Node, true), (Menu.TopPage, panel.Node.IsShown));
+        panel._button.Tapped!();
+        Assert.Equal("Panel 2", Assert.Single(Menu.Node.FindAll<LeagueDialog>(includeInactive: true))._text.Text);
+    }
+
     [Theory]
     [InlineData(JoinType.WithAction, 0)]
     [InlineData(JoinType.NoAction, 1)]

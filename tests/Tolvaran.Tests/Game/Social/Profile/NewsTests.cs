@@ -56,6 +56,17 @@ public sealed class NewsTests : MenuTest
         Push("NewInboxMessage", Item("Pushed", 4));
         Assert.Equal([("Us - Pushed", true)], Rows(Page.inboxContainer));
         Assert.Equal("2", Badge);
+        Assert.True(first.IsDestroyed);
+        Assert.Single(Menu.Node.Components, listening => listening.GetType().DeclaringType == typeof(NewsLetter));
+
+        // Back on the main page, the badge blooms once in each pause, as it does for one page.
+        PressBack();
+        PressBack();
+        Assert.Equal(Menu.main, Menu.TopPage);
+        var shines = new HashSet<Bloomer>();
+        for (var frame = 0; frame < 360; frame++, Frames())
+            shines.UnionWith(Menu.newsLetterIcon.FindAll<Bloomer>());
+        Assert.Equal(3, shines.Count);
     }
 
     [Fact]
