@@ -33,9 +33,13 @@ internal sealed class Database(string path, Lock turn) : IDisposable
                 KeepPrivate(path);
                 connection.Open();
                 connection.CreateFunction("nameKey", (string name) => Written.KeyOf(name), isDeterministic: true);
+
+                // FULL flushes the journal to the disk at each COMMIT, so that what a turn has answered or sent outlasts a
+                // crash of the machine or a loss of power; NORMAL would flush it only at a checkpoint. SQLite keeps the
+                // setting on the connection alone, so each opening sets it again.
                 connection.Execute("""
                     PRAGMA journal_mode = WAL;
-                    PRAGMA synchronous = NORMAL;
+                    PRAGMA synchronous = FULL;
                     CREATE TABLE IF NOT EXISTS schemaSteps (area TEXT, step INTEGER, appliedAt TEXT, PRIMARY KEY (area, step));
                     """);
             }
