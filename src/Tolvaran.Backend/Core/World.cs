@@ -8,9 +8,9 @@ namespace Tolvaran.Backend.Core;
 /// <see cref="Refusal"/> does, or its writes cannot be saved, its writes, its messages and the alarms that it set or cancelled
 /// are dropped; what else it changed in memory is not. A full disk fails the COMMIT at the very end, after every statement
 /// ran, so checking first is not enough: a turn that writes makes such a change with <see cref="AfterCommit"/>, or puts it
-/// back with <see cref="IfUndone"/>. An alarm whose turn cannot be saved for want of space, because a statement met a full
-/// disk or the COMMIT failed, rings again after <see cref="RetryPause"/> until it is saved; a refusal or another fault
-/// ends it as it ends any turn.
+/// back with <see cref="IfUndone"/>. An alarm whose turn the disk refuses (it is full, read-only or fails), at a statement
+/// or at the COMMIT, rings again after <see cref="RetryPause"/> until it is saved; a refusal or another fault ends it as it
+/// ends any turn.
 /// </summary>
 internal sealed class World : IDisposable
 {
@@ -25,8 +25,8 @@ internal sealed class World : IDisposable
     private readonly HashSet<Alarm> alarms = [];
     private bool stopped;
 
-    /// <summary>A write has failed for want of space, and none has succeeded since.</summary>
-    private bool diskFull;
+    /// <summary>Why the disk refused the last write that failed, while no write has been saved since.</summary>
+    private DiskRefusal? refused;
 
     public World(BackendOptions options, BackendEndpoint endpoint)
     {
@@ -129,8 +129,8 @@ internal sealed class World : IDisposable
 
     /// <summary>
     /// Runs a turn after a delay, unless the turn that asks is undone. Once the result is disposed in a turn that is saved, it
-    /// is certain not to run. Unless <paramref name="untilSaved"/> is false, a turn that cannot be saved for want of space is
-    /// run again after <see cref="RetryPause"/>, for as long as that lasts.
+    /// is certain not to run. Unless <paramref name="untilSaved"/> is false, a turn that the disk refuses is run again after
+    /// <see cref="RetryPause"/>, for as long as that lasts.
     /// </summary>
     public IDisposable After(TimeSpan delay, Action turn, bool untilSaved = true) => Run(() =>
     {
@@ -146,15 +146,21 @@ internal sealed class World : IDisposable
             return;
         }
 
-        if (Database.IsDiskFull(fault))
+        if (Database.RefusalOf(fault) is { } refusal)
         {
-            // Every turn that writes fails alike until there is room again, so the cause is named once for them all.
+            // Every turn that writes fails alike until the disk takes writes again, so the cause is named once for them all.
             lock (gate)
             {
-                if (!diskFull)
+                if (refused != refusal)
                 {
-                    diskFull = true;
-                    Note($"No space left on the disk of {options.Folder}: nothing is saved until there is room again.");
+                    refused = refusal;
+                    var disk = options.Folder;
+                    Note(refusal switch
+                    {
+                        DiskRefusal.Full => $"No space left on the disk of {disk}: nothing is saved until there is room again.",
+                        DiskRefusal.ReadOnly => $"The disk of {disk} is read-only: nothing is saved until it is writable again.",
+                        _ => $"The disk of {disk} fails to write ({fault.Message}): nothing is saved until it writes again.",
+                    });
                 }
             }
 
@@ -170,13 +176,14 @@ internal sealed class World : IDisposable
     {
         lock (gate)
         {
+            var line = $"{Now:u} {text}";
             try
             {
-                File.AppendAllText(PathOf("backend.log"), $"{Now:u} {text}{Environment.NewLine}");
+                File.AppendAllText(PathOf("backend.log"), line + Environment.NewLine);
             }
             catch (Exception e) when (Host.Folders.IsDiskFailure(e))
             {
-                Console.Error.WriteLine(text);
+                Console.Error.WriteLine(line);
             }
         }
     }
@@ -191,7 +198,7 @@ internal sealed class World : IDisposable
         }
     }
 
-    /// <param name="ifUnsaved">A mend for a turn undone for want of space, run after those that the turn asked for.</param>
+    /// <param name="ifUnsaved">A mend for a turn that the disk refused, run after those that the turn asked for.</param>
     private T Run<T>(Func<T> turn, Action? ifUnsaved)
     {
         if (gate.IsHeldByCurrentThread)
@@ -247,7 +254,7 @@ internal sealed class World : IDisposable
     {
         var saved = false;
         var committing = false;
-        var wantOfSpace = false;
+        var refusedByDisk = false;
         try
         {
             var result = turn();
@@ -257,11 +264,11 @@ internal sealed class World : IDisposable
             afterCommit.ForEach(send => send());
             return result;
         }
-        catch (Exception e) when (!saved && (committing ? e is SqliteException : Database.IsDiskFull(e)))
+        catch (Exception e) when (!saved && (committing ? e is SqliteException : Database.RefusalOf(e) is not null))
         {
-            // The COMMIT is the first to need room for writes that waited in memory, so its failure is taken for want of
-            // space, whatever SQLite calls it.
-            wantOfSpace = true;
+            // The COMMIT is the first to need room for writes that waited in memory, so its failure is taken for the disk's,
+            // whatever SQLite calls it.
+            refusedByDisk = true;
             throw;
         }
         finally
@@ -275,7 +282,7 @@ internal sealed class World : IDisposable
                     mends.Enqueue(ifUndone[mend]);
                 }
 
-                if (wantOfSpace && ifUnsaved is not null)
+                if (refusedByDisk && ifUnsaved is not null)
                 {
                     mends.Enqueue(ifUnsaved);
                 }
@@ -287,10 +294,12 @@ internal sealed class World : IDisposable
 
     private void Commit()
     {
-        if (Db.Commit() && diskFull)
+        if (Db.Commit() && refused is { } refusal)
         {
-            diskFull = false;
-            Note("There is room on the disk again.");
+            refused = null;
+            Note(refusal == DiskRefusal.Full
+                ? "There is room on the disk again."
+                : $"The disk of {options.Folder} takes writes again.");
         }
     }
 
@@ -353,7 +362,7 @@ internal sealed class World : IDisposable
                 untilSaved ? RingAgain : null);
         }
 
-        /// <summary>The turn that rang was undone for want of space, so the alarm stands as if it had not rung yet.</summary>
+        /// <summary>The turn that rang was refused by the disk, so the alarm stands as if it had not rung yet.</summary>
         private void RingAgain() => timer = Set(RetryPause);
 
         private ITimer Set(TimeSpan delay)
