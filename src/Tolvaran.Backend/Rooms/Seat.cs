@@ -134,7 +134,9 @@ internal sealed class Seat(World world, Room room, string userId)
     {
         session!.SendPing();
         nextPing?.Dispose();
-        nextPing = world.After(PingPeriod, Ping);
+
+        // The ping goes out at once, whatever becomes of the turn, so the timer does not ring again to send a second one.
+        nextPing = world.After(PingPeriod, Ping, ringsAgain: false);
     }
 
     private void Deliver(string text, bool reliable)

@@ -134,19 +134,18 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     internal void FillDisk(bool full = true) => World.Run(() =>
     {
         var db = World.Db;
-        var tables = db.All<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%'");
         db.One<int>("CREATE TABLE IF NOT EXISTS filler (bytes BLOB)");
-        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }, ValueTuple.Create))
-        {
-            db.One<int>(full
-                ? $"CREATE TEMP TRIGGER fill_{table}_{change} AFTER {change} ON main.{table} "
-                    + "BEGIN INSERT INTO filler VALUES (zeroblob(65536)); END"
-                : $"DROP TRIGGER IF EXISTS temp.fill_{table}_{change}");
-        }
-
+        OnEveryChange("fill", full ? "INSERT INTO filler VALUES (zeroblob(65536))" : null);
         db.One<int>("VACUUM");
         db.One<long>($"PRAGMA max_page_count = {(full ? db.One<long>("PRAGMA page_count") : int.MaxValue)}");
     });
+
+    /// <summary>
+    /// Has every write statement fail for a cause that is no fault of the disk, a constraint that a trigger raises, or lets
+    /// them through again. The backend takes that for a fault, which a test that makes one must take.
+    /// </summary>
+    internal void FailStatements(bool fail = true) =>
+        World.Run(() => OnEveryChange("fail", fail ? "SELECT RAISE(ABORT, 'this write is refused by the test')" : null));
 
     /// <summary>
     /// Inside a turn, fills the disk at once, as a real disk may fill by the time a turn is saved: the write that meets it
@@ -226,6 +225,22 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
             case DiskRefuses.FailingAtTheCommit:
                 RefuseCommits(refuse ? DiskRefusal.Failing : null);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Has a trigger of this connection's own, named for <paramref name="purpose"/>, do <paramref name="action"/> after each
+    /// change of each table, or drops those triggers when there is none.
+    /// </summary>
+    private void OnEveryChange(string purpose, string? action)
+    {
+        var db = World.Db;
+        var tables = db.All<string>("SELECT name FROM main.sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%' AND name != 'filler'");
+        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }, ValueTuple.Create))
+        {
+            db.One<int>(action is null
+                ? $"DROP TRIGGER IF EXISTS temp.{purpose}_{table}_{change}"
+                : $"CREATE TEMP TRIGGER {purpose}_{table}_{change} AFTER {change} ON main.{table} BEGIN {action}; END");
         }
     }
 
