@@ -425,10 +425,12 @@ internal sealed class World : IDisposable
             pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
         }
 
+        /// <summary>Sets the timer, and only then counts the alarm in, so that an alarm that stands always has one.</summary>
         private ITimer Set(TimeSpan delay)
         {
+            var set = world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
             world.alarms.Add(this);
-            return world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
+            return set;
         }
     }
 }

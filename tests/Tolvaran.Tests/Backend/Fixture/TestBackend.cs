@@ -20,7 +20,7 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     private const int RefusedByHook = 531;
 
     private readonly ConcurrentQueue<Exception> faults = new();
-    private readonly TimeProvider clock = time ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero));
+    private readonly TimeProvider clock = time ?? new WatchedClock(new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero));
     private LocalBackend? running;
     private HttpClient? http;
 
@@ -31,6 +31,9 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
 
     /// <summary>Unless the test brought a clock of its own: a Wednesday noon, which moves only when it is advanced.</summary>
     public FakeTimeProvider Time => (FakeTimeProvider)clock;
+
+    /// <summary>The same clock, unless the test brought one of its own.</summary>
+    public WatchedClock Clock => (WatchedClock)clock;
 
     public BackendEndpoint Endpoint => running!.Endpoint;
 

@@ -127,6 +127,30 @@ public sealed class RoomTransportTests : BackendTest
         Assert.Equal("ROOM-NOT-FOUND", await ReasonAsync(room.Address, player.Token));
     }
 
+    /// <summary>
+    /// A finished room waits for its connected player with one timer at a time, even after a wait that a fault undid: that
+    /// wait rings again, and nothing else brings it back.
+    /// </summary>
+    [Fact]
+    public async Task A_finished_room_waits_for_its_player_with_one_timer_after_a_wait_that_a_fault_undid()
+    {
+        var linger = TimeSpan.FromMinutes(2);
+        using var channel = await player.JoinAsync(room.Address);
+        Backend.World.Run(room.End);
+        Assert.Equal(1, Backend.Clock.Standing(linger));
+
+        Backend.Clock.Refuse(linger);
+        Backend.Time.Advance(linger);
+        Assert.IsType<InvalidOperationException>(Assert.Single(Backend.TakeFaults()));
+        for (var second = 0; second < 3 * linger.TotalSeconds; second++)
+        {
+            Backend.Time.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(Backend.Clock.Standing(linger) <= 1, $"{Backend.Clock.Standing(linger)} waits stand after {second} s");
+        }
+
+        Assert.Equal(1, Backend.Clock.Standing(linger));
+    }
+
     private static async Task<string?> ReasonAsync(string address, string token)
     {
         using var socket = await WireSocket.OpenAsync(address, token);
