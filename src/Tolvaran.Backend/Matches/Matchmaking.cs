@@ -91,8 +91,8 @@ internal sealed class Matchmaking(World world) : Area(world)
 
     /// <summary>
     /// Tells the table who is there now, and plans its next step. Neither step rings again when its turn is undone: the
-    /// table lives in memory, which keeps what the undone turn did to it, so a second run would seat more residents or open a
-    /// second room.
+    /// table lives in memory, which keeps what the undone turn did to it, so a second run would seat a resident where the
+    /// undone one took the last seat, or open a second room for the table.
     /// </summary>
     private void Announce(Search search, TimeSpan untilResident, string? except = null)
     {

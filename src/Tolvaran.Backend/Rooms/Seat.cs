@@ -135,8 +135,9 @@ internal sealed class Seat(World world, Room room, string userId)
         session!.SendPing();
         nextPing?.Dispose();
 
-        // The ping goes out at once, whatever becomes of the turn, so the timer does not ring again to send a second one.
-        nextPing = world.After(PingPeriod, Ping, ringsAgain: false);
+        // The ping goes out at once, whatever becomes of the turn, so a ring again after an undone turn sends the next ping,
+        // as the next period would.
+        nextPing = world.After(PingPeriod, Ping);
     }
 
     private void Deliver(string text, bool reliable)

@@ -151,6 +151,29 @@ public sealed class RoomTransportTests : BackendTest
         Assert.Equal(1, Backend.Clock.Standing(linger));
     }
 
+    /// <summary>
+    /// The ping has gone out when a fault undoes its turn, and ringing again sends the next one, as the next period would:
+    /// the seat goes on pinging.
+    /// </summary>
+    [Fact]
+    public async Task A_seat_goes_on_pinging_after_a_ping_whose_turn_a_fault_undid()
+    {
+        var period = TimeSpan.FromSeconds(4);
+        using var socket = await WireSocket.OpenAsync(room.Address, player.Token);
+        await socket.SendAsync(SessionId);
+        Assert.StartsWith("A", await socket.ReceiveAsync());
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+
+        Backend.Clock.Refuse(period);
+        Backend.Time.Advance(period);
+        Assert.Equal(0, Backend.Clock.Standing(period));
+        Assert.IsType<InvalidOperationException>(Assert.Single(Backend.TakeFaults()));
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+        Backend.Time.Advance(World.RetryPause);
+        Assert.Equal(1, Backend.Clock.Standing(period));
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+    }
+
     private static async Task<string?> ReasonAsync(string address, string token)
     {
         using var socket = await WireSocket.OpenAsync(address, token);
