@@ -106,6 +106,27 @@ public sealed class FullDiskTests : BackendTest
         Assert.DoesNotContain(" at ", Backend.Log);
     }
 
+    /// <summary>A line that the log cannot take, on a disk that refuses it too, goes to the standard error with its time.</summary>
+    [Fact]
+    public void A_line_that_the_log_cannot_take_goes_to_the_standard_error_with_its_time()
+    {
+        Directory.CreateDirectory(Path.Combine(Backend.Folder, "backend.log"));
+        var error = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Backend.FillDisk();
+            Backend.World.RunUnattended(() => Backend.World.Db.Execute("UPDATE players SET coins = coins + 1"));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        Assert.Contains($"2030-01-02 12:00:00Z No space left on the disk of {Backend.Folder}", captured.ToString());
+    }
+
     /// <summary>
     /// A turn whose COMMIT fails, after its statements ran, leaves no alarm that it set: a clan whose founding was undone is
     /// visited by nobody, though the next clan takes its id.
