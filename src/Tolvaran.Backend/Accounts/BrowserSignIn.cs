@@ -26,6 +26,8 @@ internal sealed class BrowserSignIn(World world) : Area(world)
     {
         var ticket = Secrets.Create();
         ssoTokens[ticket] = Secrets.Create();
+
+        // Forgetting the link again, should its turn be undone, forgets nothing more, so the timer may ring again.
         World.After(Tokens.ShortLife, () => ssoTokens.Remove(ticket));
         return new { url = $"{World.Endpoint.ApiUrl}{Page}{ticket}?language={request.Language}", ssoToken = ssoTokens[ticket] };
     }

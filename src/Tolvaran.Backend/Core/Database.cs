@@ -10,7 +10,7 @@ namespace Tolvaran.Backend.Core;
 /// </summary>
 internal sealed class Database(string path, Lock turn) : IDisposable
 {
-    private const int DiskFull = 13;
+    private const int ReadOnly = 8, IoError = 10, DiskFull = 13;
 
     private readonly SqliteConnection connection =
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
@@ -128,7 +128,19 @@ internal sealed class Database(string path, Lock turn) : IDisposable
     public void Dispose() => connection.Dispose();
 
     /// <summary>Whether a write failed for want of space on the disk.</summary>
-    public static bool IsDiskFull(Exception exception) => exception is SqliteException { SqliteErrorCode: DiskFull };
+    public static bool IsDiskFull(Exception exception) => RefusalOf(exception) == DiskRefusal.Full;
+
+    /// <summary>
+    /// Why the disk refused a write, at a statement or at the COMMIT, or null for a failure that is no fault of the disk's.
+    /// SQLite calls a quota reached, and a disk that Linux has made read-only under an open database, an I/O error.
+    /// </summary>
+    public static DiskRefusal? RefusalOf(Exception exception) => (exception as SqliteException)?.SqliteErrorCode switch
+    {
+        DiskFull => DiskRefusal.Full,
+        ReadOnly => DiskRefusal.ReadOnly,
+        IoError => DiskRefusal.Failing,
+        _ => null,
+    };
 
     /// <summary>
     /// Renames a file that is no sound SQLite database, with its journal, so that a fresh database can start in its place
@@ -191,4 +203,12 @@ internal sealed class Database(string path, Lock turn) : IDisposable
             return e.SqliteErrorCode is not (Corrupt or NotADatabase);
         }
     }
+}
+
+/// <summary>Why the disk refuses writes.</summary>
+internal enum DiskRefusal
+{
+    Full,
+    ReadOnly,
+    Failing,
 }

@@ -14,7 +14,7 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
     /// <summary>What the asker hears of a fault in the backend itself.</summary>
     public static Refusal Fault => new("Something went wrong") { Status = 500, Name = "server-error" };
 
-    /// <summary>What the asker hears when the disk has no room for the request's writes.</summary>
+    /// <summary>What the asker hears when the disk refuses the request's writes: it is full, read-only or fails.</summary>
     public static Refusal Unsaved =>
         new("This cannot be saved now. Please try again later") { Status = 503, Name = "unavailable" };
 
@@ -32,8 +32,8 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
     }
 
     /// <summary>
-    /// The answer to a request that ended with an exception. A full disk is no fault of the request: it is noted and told in
-    /// words. Anything else but a refusal is recorded as a fault.
+    /// The answer to a request that ended with an exception. A disk that refuses writes is no fault of the request: it is
+    /// noted and told in words. Anything else but a refusal is recorded as a fault.
     /// </summary>
     public static Refusal For(Exception exception, World world)
     {
@@ -43,7 +43,7 @@ internal sealed class Refusal(string text, params object[] values) : Exception(t
         }
 
         world.Report(exception);
-        return Database.IsDiskFull(exception) ? Unsaved : Fault;
+        return Database.RefusalOf(exception) is null ? Fault : Unsaved;
     }
 
     public string In(Language language) => Texts.Get(Message, language, values);

@@ -8,14 +8,21 @@ namespace Tolvaran.Backend.Core;
 /// <see cref="Refusal"/> does, or its writes cannot be saved, its writes, its messages and the alarms that it set or cancelled
 /// are dropped; what else it changed in memory is not. A full disk fails the COMMIT at the very end, after every statement
 /// ran, so checking first is not enough: a turn that writes makes such a change with <see cref="AfterCommit"/>, or puts it
-/// back with <see cref="IfUndone"/>. An alarm whose turn cannot be saved for want of space, because a statement met a full
-/// disk or the COMMIT failed, rings again after <see cref="RetryPause"/> until it is saved; a refusal or another fault
-/// ends it as it ends any turn.
+/// back with <see cref="IfUndone"/>. An alarm whose turn is undone rings again, unless a refusal undid it: after
+/// <see cref="RetryPause"/> while the disk refuses writes (it is full, read-only or fails), at a statement or at the COMMIT,
+/// and after a pause that doubles from <see cref="RetryPause"/> up to <see cref="LongestPause"/> while a fault undoes it, so
+/// that a fault in the code is neither run every few seconds for ever nor ends a chain of alarms that each sets the next.
 /// </summary>
 internal sealed class World : IDisposable
 {
-    /// <summary>How long an alarm whose turn could not be saved waits before it rings again.</summary>
+    /// <summary>
+    /// How long an alarm whose turn the disk refused waits before it rings again, and one whose turn a fault undid, the first
+    /// time.
+    /// </summary>
     public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(10);
+
+    /// <summary>The longest that an alarm whose turn a fault undoes, time after time, waits before it rings again.</summary>
+    public static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(5);
 
     private readonly Lock gate = new();
     private readonly BackendOptions options;
@@ -25,8 +32,8 @@ internal sealed class World : IDisposable
     private readonly HashSet<Alarm> alarms = [];
     private bool stopped;
 
-    /// <summary>A write has failed for want of space, and none has succeeded since.</summary>
-    private bool diskFull;
+    /// <summary>Why the disk refused the last write that failed, while no write has been saved since.</summary>
+    private DiskRefusal? refused;
 
     public World(BackendOptions options, BackendEndpoint endpoint)
     {
@@ -82,10 +89,10 @@ internal sealed class World : IDisposable
     public void Run(Action turn) => Run(Returning(turn));
 
     /// <summary>Runs a turn. Areas are always called inside one; this is for the transports and for tests.</summary>
-    public T Run<T>(Func<T> turn) => Run(turn, ifUnsaved: null);
+    public T Run<T>(Func<T> turn) => Run(turn, whenUndone: null);
 
     /// <summary>Runs a turn that nobody waits for, so that a fault in it is only recorded.</summary>
-    public void RunUnattended(Action turn) => RunUnattended(turn, ifUnsaved: null);
+    public void RunUnattended(Action turn) => Attempt(() => Run(Returning(turn), whenUndone: null));
 
     /// <summary>
     /// Holds a message, or a change of memory, back until the turn's writes are safe. They are made in the order given.
@@ -129,12 +136,13 @@ internal sealed class World : IDisposable
 
     /// <summary>
     /// Runs a turn after a delay, unless the turn that asks is undone. Once the result is disposed in a turn that is saved, it
-    /// is certain not to run. Unless <paramref name="untilSaved"/> is false, a turn that cannot be saved for want of space is
-    /// run again after <see cref="RetryPause"/>, for as long as that lasts.
+    /// is certain not to run. Unless <paramref name="ringsAgain"/> is false, a turn that is undone by the disk or by a fault
+    /// is run again after a pause, until it is saved or refused. A turn that changes memory outside its writes, which an undone
+    /// turn keeps, must not ring again where a second run would do it twice.
     /// </summary>
-    public IDisposable After(TimeSpan delay, Action turn, bool untilSaved = true) => Run(() =>
+    public IDisposable After(TimeSpan delay, Action turn, bool ringsAgain = true) => Run(() =>
     {
-        var alarm = new Alarm(this, delay, turn, untilSaved);
+        var alarm = new Alarm(this, delay, turn, ringsAgain);
         IfUndone(alarm.Dispose);
         return alarm;
     });
@@ -146,15 +154,21 @@ internal sealed class World : IDisposable
             return;
         }
 
-        if (Database.IsDiskFull(fault))
+        if (Database.RefusalOf(fault) is { } refusal)
         {
-            // Every turn that writes fails alike until there is room again, so the cause is named once for them all.
+            // Every turn that writes fails alike until the disk takes writes again, so the cause is named once for them all.
             lock (gate)
             {
-                if (!diskFull)
+                if (refused != refusal)
                 {
-                    diskFull = true;
-                    Note($"No space left on the disk of {options.Folder}: nothing is saved until there is room again.");
+                    refused = refusal;
+                    var disk = options.Folder;
+                    Note(refusal switch
+                    {
+                        DiskRefusal.Full => $"No space left on the disk of {disk}: nothing is saved until there is room again.",
+                        DiskRefusal.ReadOnly => $"The disk of {disk} is read-only: nothing is saved until it is writable again.",
+                        _ => $"The disk of {disk} fails to write ({fault.Message}): nothing is saved until it writes again.",
+                    });
                 }
             }
 
@@ -170,13 +184,14 @@ internal sealed class World : IDisposable
     {
         lock (gate)
         {
+            var line = $"{Now:u} {text}";
             try
             {
-                File.AppendAllText(PathOf("backend.log"), $"{Now:u} {text}{Environment.NewLine}");
+                File.AppendAllText(PathOf("backend.log"), line + Environment.NewLine);
             }
             catch (Exception e) when (Host.Folders.IsDiskFailure(e))
             {
-                Console.Error.WriteLine(text);
+                Console.Error.WriteLine(line);
             }
         }
     }
@@ -191,8 +206,8 @@ internal sealed class World : IDisposable
         }
     }
 
-    /// <param name="ifUnsaved">A mend for a turn undone for want of space, run after those that the turn asked for.</param>
-    private T Run<T>(Func<T> turn, Action? ifUnsaved)
+    /// <param name="whenUndone">A mend for a turn undone, given what undid it, run after those that the turn asked for.</param>
+    private T Run<T>(Func<T> turn, Action<Exception>? whenUndone)
     {
         if (gate.IsHeldByCurrentThread)
         {
@@ -209,7 +224,7 @@ internal sealed class World : IDisposable
             var mends = new Queue<Action>();
             try
             {
-                return Turn(turn, mends, ifUnsaved);
+                return Turn(turn, mends, whenUndone);
             }
             finally
             {
@@ -221,8 +236,6 @@ internal sealed class World : IDisposable
             }
         }
     }
-
-    private void RunUnattended(Action turn, Action? ifUnsaved) => Attempt(() => Run(Returning(turn), ifUnsaved));
 
     private static Func<bool> Returning(Action turn) => () =>
     {
@@ -243,25 +256,21 @@ internal sealed class World : IDisposable
         }
     }
 
-    private T Turn<T>(Func<T> turn, Queue<Action> mends, Action? ifUnsaved = null)
+    private T Turn<T>(Func<T> turn, Queue<Action> mends, Action<Exception>? whenUndone = null)
     {
         var saved = false;
-        var committing = false;
-        var wantOfSpace = false;
+        Exception? undoneBy = null;
         try
         {
             var result = turn();
-            committing = true;
             Commit();
             saved = true;
             afterCommit.ForEach(send => send());
             return result;
         }
-        catch (Exception e) when (!saved && (committing ? e is SqliteException : Database.IsDiskFull(e)))
+        catch (Exception e) when (!saved)
         {
-            // The COMMIT is the first to need room for writes that waited in memory, so its failure is taken for want of
-            // space, whatever SQLite calls it.
-            wantOfSpace = true;
+            undoneBy = e;
             throw;
         }
         finally
@@ -275,9 +284,9 @@ internal sealed class World : IDisposable
                     mends.Enqueue(ifUndone[mend]);
                 }
 
-                if (wantOfSpace && ifUnsaved is not null)
+                if (undoneBy is not null && whenUndone is not null)
                 {
-                    mends.Enqueue(ifUnsaved);
+                    mends.Enqueue(() => whenUndone(undoneBy));
                 }
             }
 
@@ -287,10 +296,12 @@ internal sealed class World : IDisposable
 
     private void Commit()
     {
-        if (Db.Commit() && diskFull)
+        if (Db.Commit() && refused is { } refusal)
         {
-            diskFull = false;
-            Note("There is room on the disk again.");
+            refused = null;
+            Note(refusal == DiskRefusal.Full
+                ? "There is room on the disk again."
+                : $"The disk of {options.Folder} takes writes again.");
         }
     }
 
@@ -300,14 +311,23 @@ internal sealed class World : IDisposable
 
         private readonly World world;
         private readonly Action turn;
-        private readonly bool untilSaved;
+        private readonly bool ringsAgain;
         private ITimer timer;
 
-        public Alarm(World world, TimeSpan delay, Action turn, bool untilSaved)
+        /// <summary>How long the alarm waits to ring again if a fault undoes its turn next.</summary>
+        private TimeSpan pause = RetryPause;
+
+        /// <summary>The fault that undid the turn last, written once, until the turn is saved.</summary>
+        private string? fault;
+
+        /// <summary>What undid the turn that rang last, which <see cref="Undone"/> has dealt with.</summary>
+        private Exception? undoneBy;
+
+        public Alarm(World world, TimeSpan delay, Action turn, bool ringsAgain)
         {
             this.world = world;
             this.turn = turn;
-            this.untilSaved = untilSaved;
+            this.ringsAgain = ringsAgain;
             timer = Set(delay);
         }
 
@@ -341,25 +361,76 @@ internal sealed class World : IDisposable
                 return;
             }
 
-            world.RunUnattended(
-                () =>
-                {
-                    if (world.alarms.Remove(this))
+            var rang = false;
+            try
+            {
+                world.Run(
+                    () =>
                     {
-                        timer.Dispose();
-                        turn();
-                    }
-                },
-                untilSaved ? RingAgain : null);
+                        if (world.alarms.Remove(this))
+                        {
+                            timer.Dispose();
+                            rang = true;
+                            turn();
+                        }
+
+                        return true;
+                    },
+                    ringsAgain ? Undone : null);
+            }
+            catch (Exception e)
+            {
+                if (e != undoneBy)
+                {
+                    world.Report(e);
+                }
+
+                return;
+            }
+
+            if (rang && fault is not null)
+            {
+                world.Note($"A timer that failed with {fault} has run without it.");
+                (fault, pause) = (null, RetryPause);
+            }
         }
 
-        /// <summary>The turn that rang was undone for want of space, so the alarm stands as if it had not rung yet.</summary>
-        private void RingAgain() => timer = Set(RetryPause);
+        /// <summary>
+        /// The turn that rang was undone, so the alarm stands as if it had not rung yet, unless a refusal undid it, which
+        /// is the turn's own answer and would be given again.
+        /// </summary>
+        private void Undone(Exception cause)
+        {
+            undoneBy = cause;
+            if (cause is Refusal || Database.RefusalOf(cause) is not null)
+            {
+                world.Report(cause);
+                if (cause is not Refusal)
+                {
+                    timer = Set(RetryPause);
+                }
 
+                return;
+            }
+
+            // A fault that lasts would fill the log, so it is written when it first undoes the turn, and when it is gone.
+            var seen = $"{cause.GetType()}: {cause.Message}";
+            if (seen != fault)
+            {
+                fault = seen;
+                world.Report(cause);
+            }
+
+            timer = Set(pause);
+            pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
+        }
+
+        /// <summary>Sets the timer, and only then counts the alarm in, so that an alarm that stands always has one.</summary>
         private ITimer Set(TimeSpan delay)
         {
+            var set = world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
             world.alarms.Add(this);
-            return world.Time.CreateTimer(_ => Ring(), null, delay < Shortest ? Shortest : delay, Timeout.InfiniteTimeSpan);
+            return set;
         }
     }
 }

@@ -89,14 +89,18 @@ internal sealed class Matchmaking(World world) : Area(world)
         }
     }
 
-    /// <summary>Tells the table who is there now, and plans its next step.</summary>
+    /// <summary>
+    /// Tells the table who is there now, and plans its next step. Neither step rings again when its turn is undone: the
+    /// table lives in memory, which keeps what the undone turn did to it, so a second run would seat a resident where the
+    /// undone one took the last seat, or open a second room for the table.
+    /// </summary>
     private void Announce(Search search, TimeSpan untilResident, string? except = null)
     {
         Tell(search, "RequestMatchUpdateParticipants", search.Players, except);
         search.NextStep?.Dispose();
         search.NextStep = search.FreeSeats.Length == 0
-            ? World.After(BetweenArrivals, () => Form(search))
-            : World.After(untilResident, () => SeatResidents(search));
+            ? World.After(BetweenArrivals, () => Form(search), ringsAgain: false)
+            : World.After(untilResident, () => SeatResidents(search), ringsAgain: false);
     }
 
     private void SeatResidents(Search search)

@@ -71,9 +71,9 @@ internal abstract class Room
     }
 
     /// <summary>
-    /// A timer that does not run once the room has finished. Its turn is not run again when it cannot be saved: the game
-    /// lives in memory, which the undone turn has moved on all the same, and a room whose results cannot be saved is cut
-    /// short instead.
+    /// A timer that does not run once the room has finished. Its turn is not run again when it is undone: the game lives in
+    /// memory, which the undone turn has moved on all the same, and a room whose results cannot be saved is cut short
+    /// instead.
     /// </summary>
     protected IDisposable After(TimeSpan delay, Action turn) => World.After(
         delay,
@@ -84,7 +84,7 @@ internal abstract class Room
                 turn();
             }
         },
-        untilSaved: false);
+        ringsAgain: false);
 
     /// <summary>Ends a player's part in the match. What was sent to them before still arrives.</summary>
     protected void Release(string userId) => seats.GetValueOrDefault(userId)?.Release();

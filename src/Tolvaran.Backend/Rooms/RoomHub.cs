@@ -41,16 +41,23 @@ internal sealed class RoomHub(World world) : Area(world)
     public void Retire(Room room)
     {
         World.IfUndone(() => Retire(room));
-        World.After(Linger, () =>
-        {
-            if (room.Seats.Values.Any(seat => seat.IsConnected))
-            {
-                Retire(room);
-            }
-            else
-            {
-                rooms.Remove(room.Id);
-            }
-        });
+        LetGoLater(room);
     }
+
+    /// <summary>
+    /// Waits for the room's players, and again while one is connected. A second run finds the room as the first left it, so
+    /// the timer may ring again when its turn is undone; that brings back the wait it set, which therefore asks for nothing
+    /// more if undone.
+    /// </summary>
+    private void LetGoLater(Room room) => World.After(Linger, () =>
+    {
+        if (room.Seats.Values.Any(seat => seat.IsConnected))
+        {
+            LetGoLater(room);
+        }
+        else
+        {
+            rooms.Remove(room.Id);
+        }
+    });
 }

@@ -134,6 +134,9 @@ internal sealed class Seat(World world, Room room, string userId)
     {
         session!.SendPing();
         nextPing?.Dispose();
+
+        // The ping goes out at once, whatever becomes of the turn, so a ring again after an undone turn sends the next ping,
+        // as the next period would.
         nextPing = world.After(PingPeriod, Ping);
     }
 

@@ -88,6 +88,9 @@ internal sealed class CoOpInvitations(World world) : Area(world)
         };
         pending.Add(invitation);
         Tell(friendId, SendRequest, invitation);
+
+        // These may ring again after an undone turn, which memory keeps: each first moves the invitation on, and finds it
+        // moved on already the second time.
         World.After(Lifetime, () => Withdraw(invitation));
         if (Get<Residents>().IsAround(friendId))
         {

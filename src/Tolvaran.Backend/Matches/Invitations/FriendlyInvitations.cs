@@ -187,6 +187,11 @@ internal sealed class FriendlyInvitations(World world) : Area(world)
         }
     }
 
+    /// <summary>
+    /// A timer of an invitation that is still open. The invitation lives in memory, which keeps what an undone turn did to
+    /// it, yet the timer may ring again: a resident's answer given again is the same answer, and an invitation that the
+    /// undone turn closed is left alone.
+    /// </summary>
     private void WhileOpen(MatchInvitation invitation, TimeSpan delay, Action turn) => World.After(delay, () =>
     {
         if (open.Contains(invitation))

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using Tolvaran.Backend.Accounts;
 using Tolvaran.Backend.Clans;
+using Tolvaran.Backend.Core;
 using Tolvaran.Backend.Players;
 
 namespace Tolvaran.Tests.Backend.Core;
@@ -63,6 +64,67 @@ public sealed class FullDiskTests : BackendTest
         // Nothing was half saved: the wrong code was not counted, and the right one was not used up.
         Backend.FillDisk(false);
         _ = (await Backend.CallAsync("/v2/auth/recovery/verify", Proof(sent))).Ok;
+    }
+
+    /// <summary>
+    /// A disk that refuses writes for any cause, at a statement or at the COMMIT, is told in words as a full disk is, and the
+    /// log names its cause once, and its end once. A timer's turn that it refused is done once the disk takes writes again.
+    /// </summary>
+    [Theory]
+    [InlineData(DiskRefuses.AtAStatement, "No space left on the disk of", "There is room on the disk again.")]
+    [InlineData(DiskRefuses.AtTheCommit, "No space left on the disk of", "There is room on the disk again.")]
+    [InlineData(DiskRefuses.ReadOnly, "is read-only: nothing is saved", "takes writes again.")]
+    [InlineData(DiskRefuses.FailingAtTheCommit, "fails to write (SQLite Error 10", "takes writes again.")]
+    public async Task A_disk_that_refuses_writes_is_told_in_words_and_named_once_until_it_takes_them_again(
+        DiskRefuses refused, string cause, string end)
+    {
+        using var player = await Backend.ConnectAsync();
+        var before = await player.CoinsAsync();
+        Backend.RefuseWrites(refused);
+        Backend.World.After(TimeSpan.FromSeconds(1), () => Backend.World.Get<Wallet>().Pay(player.UserId, 7));
+        player.Language = "Turkish";
+        Assert.Equal(Unsaved["Turkish"], await player.RefusalAsync(MethodType.EDIT_NAME, "Shirin Two"));
+        Assert.Equal(Unsaved["Turkish"], await player.RefusalAsync(MethodType.USE_GIFT_CODE, "WELCOME"));
+        var recovery = await Backend.CallAsync(
+            "/v2/auth/recovery", new { method = "Phone", address = "09120000000" }, language: "Persian");
+        Assert.Equal((503, Unsaved["Persian"]), (recovery.Status, recovery.Refusal));
+        for (var ring = 0; ring < 7; ring++)
+        {
+            Backend.Time.Advance(World.RetryPause);
+        }
+
+        Assert.Equal(before, await player.CoinsAsync());
+        Backend.RefuseWrites(refused, false);
+        Backend.Time.Advance(World.RetryPause);
+        Backend.Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(before + 7, await player.CoinsAsync());
+        await player.CallAsync(MethodType.EDIT_NAME, "Shirin Two");
+
+        var log = Backend.Log.Split('\n');
+        Assert.Contains(Backend.Folder, Assert.Single(log, line => line.Contains(cause)));
+        Assert.Single(log, line => line.EndsWith(end, StringComparison.Ordinal));
+        Assert.DoesNotContain(" at ", Backend.Log);
+    }
+
+    /// <summary>A line that the log cannot take, on a disk that refuses it too, goes to the standard error with its time.</summary>
+    [Fact]
+    public void A_line_that_the_log_cannot_take_goes_to_the_standard_error_with_its_time()
+    {
+        Directory.CreateDirectory(Path.Combine(Backend.Folder, "backend.log"));
+        var error = Console.Error;
+        using var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Backend.FillDisk();
+            Backend.World.RunUnattended(() => Backend.World.Db.Execute("UPDATE players SET coins = coins + 1"));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        Assert.Contains($"2030-01-02 12:00:00Z No space left on the disk of {Backend.Folder}", captured.ToString());
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -19,14 +20,20 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     private const int RefusedByHook = 531;
 
     private readonly ConcurrentQueue<Exception> faults = new();
-    private readonly TimeProvider clock = time ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero));
+    private readonly TimeProvider clock = time ?? new WatchedClock(new DateTimeOffset(2030, 1, 2, 12, 0, 0, TimeSpan.Zero));
     private LocalBackend? running;
     private HttpClient? http;
+
+    /// <summary>SQLite's handle of its log, while another file stands under it, and a handle kept of the log itself.</summary>
+    private (int Handle, int Kept)? swappedLog;
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("tolvaran-backend-").FullName;
 
     /// <summary>Unless the test brought a clock of its own: a Wednesday noon, which moves only when it is advanced.</summary>
     public FakeTimeProvider Time => (FakeTimeProvider)clock;
+
+    /// <summary>The same clock, unless the test brought one of its own.</summary>
+    public WatchedClock Clock => (WatchedClock)clock;
 
     public BackendEndpoint Endpoint => running!.Endpoint;
 
@@ -53,6 +60,9 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     });
 
     internal World World => running!.World;
+
+    private SqliteConnection Connection => (SqliteConnection)typeof(Database)
+        .GetField("connection", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(World.Db)!;
 
     /// <summary>Makes the database one from before a step of an area's schema, so that the next start runs it again.</summary>
     internal void AsIfBefore<TArea>(string step) where TArea : Area
@@ -127,19 +137,18 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     internal void FillDisk(bool full = true) => World.Run(() =>
     {
         var db = World.Db;
-        var tables = db.All<string>("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%'");
         db.One<int>("CREATE TABLE IF NOT EXISTS filler (bytes BLOB)");
-        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }, ValueTuple.Create))
-        {
-            db.One<int>(full
-                ? $"CREATE TEMP TRIGGER fill_{table}_{change} AFTER {change} ON main.{table} "
-                    + "BEGIN INSERT INTO filler VALUES (zeroblob(65536)); END"
-                : $"DROP TRIGGER IF EXISTS temp.fill_{table}_{change}");
-        }
-
+        OnEveryChange("fill", full ? "INSERT INTO filler VALUES (zeroblob(65536))" : null);
         db.One<int>("VACUUM");
         db.One<long>($"PRAGMA max_page_count = {(full ? db.One<long>("PRAGMA page_count") : int.MaxValue)}");
     });
+
+    /// <summary>
+    /// Has every write statement fail for a cause that is no fault of the disk, a constraint that a trigger raises, or lets
+    /// them through again. The backend takes that for a fault, which a test that makes one must take.
+    /// </summary>
+    internal void FailStatements(bool fail = true) =>
+        World.Run(() => OnEveryChange("fail", fail ? "SELECT RAISE(ABORT, 'this write is refused by the test')" : null));
 
     /// <summary>
     /// Inside a turn, fills the disk at once, as a real disk may fill by the time a turn is saved: the write that meets it
@@ -154,28 +163,100 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
     }
 
     /// <summary>
-    /// Has every COMMIT fail, after the turn's statements ran, as on a real disk that fills: there the writes wait in memory
-    /// until the COMMIT, which is the first to need room, and SQLite then undoes the transaction itself. SQLite's own commit
-    /// hook does the same here. Only a disk can make SQLite call it a full disk, so the backend answers it as a fault, which
-    /// fails no test. <see cref="FailCommits"/>(false) lets them through again.
+    /// Has every COMMIT fail after the turn's statements ran, for a cause that is no fault of the disk: SQLite's own commit
+    /// hook turns it into a rollback, which SQLite calls a constraint. The backend takes that for a fault, which fails no
+    /// test. <see cref="FailCommits"/>(false) lets them through again.
     /// </summary>
     internal void FailCommits(bool fail = true) => World.Run(() =>
+        SQLitePCL.raw.sqlite3_commit_hook(Connection.Handle, fail ? _ => 1 : null, null));
+
+    /// <summary>
+    /// Has every COMMIT meet a disk that refuses it, after the turn's statements ran, as a real disk does: the writes wait in
+    /// memory until the COMMIT, which writes them to SQLite's log beside the database, and SQLite then undoes the transaction
+    /// itself. The log's file is swapped, under SQLite's own handle, for one whose every write the system refuses: the device
+    /// that is always full, or the log opened for reading only, which SQLite calls an I/O error. The log is emptied into the
+    /// database first, so that nothing is read from the file that stands in for it.
+    /// <see cref="RefuseCommits"/>(null) gives SQLite its log back.
+    /// </summary>
+    internal void RefuseCommits(DiskRefusal? refusal) => World.Run(() =>
     {
-        var connection = typeof(Database).GetField("connection", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        SQLitePCL.raw.sqlite3_commit_hook(((SqliteConnection)connection.GetValue(World.Db)!).Handle, fail ? _ => 1 : null, null);
+        if (swappedLog is var (handle, kept))
+        {
+            Assert.Equal(handle, Native.dup2(kept, handle));
+            Native.close(kept);
+            swappedLog = null;
+        }
+
+        if (refusal is null)
+        {
+            return;
+        }
+
+        World.Db.One<int>("PRAGMA wal_checkpoint(TRUNCATE)");
+        var log = Path.GetFullPath(Path.Combine(Folder, "backend.db-wal"));
+        var logHandle = Directory.EnumerateFileSystemEntries("/proc/self/fd")
+            .Where(entry => new FileInfo(entry).LinkTarget == log).Select(entry => int.Parse(Path.GetFileName(entry))).Single();
+        var refuser = refusal == DiskRefusal.Full ? Native.open("/dev/full", Native.ReadWrite)
+            : refusal == DiskRefusal.Failing ? Native.open(log, Native.ReadOnly)
+            : throw new ArgumentException("A COMMIT meets a full disk or one that fails", nameof(refusal));
+        swappedLog = (logHandle, Native.dup(logHandle));
+        Assert.Equal(logHandle, Native.dup2(refuser, logHandle));
+        Native.close(refuser);
     });
 
-    /// <summary>Has every write meet a disk that refuses it where given, or lets them through again; null refuses none.</summary>
-    internal void RefuseWrites(DiskRefuses? where, bool refuse = true)
+    /// <summary>
+    /// Has every write statement meet a database that SQLite can only read, as a read-only disk does, or lets them through
+    /// again.
+    /// </summary>
+    internal void MakeReadOnly(bool readOnly = true) =>
+        World.Run(() => World.Db.One<int>($"PRAGMA query_only = {(readOnly ? 1 : 0)}"));
+
+    /// <summary>Has every write meet a disk that refuses it as given, or lets them through again; null refuses none.</summary>
+    internal void RefuseWrites(DiskRefuses? how, bool refuse = true)
     {
-        if (where == DiskRefuses.AtAStatement)
+        switch (how)
         {
-            FillDisk(refuse);
+            case DiskRefuses.AtAStatement:
+                FillDisk(refuse);
+                break;
+            case DiskRefuses.AtTheCommit:
+                RefuseCommits(refuse ? DiskRefusal.Full : null);
+                break;
+            case DiskRefuses.ReadOnly:
+                MakeReadOnly(refuse);
+                break;
+            case DiskRefuses.FailingAtTheCommit:
+                RefuseCommits(refuse ? DiskRefusal.Failing : null);
+                break;
         }
-        else if (where == DiskRefuses.AtTheCommit)
+    }
+
+    /// <summary>
+    /// Has a trigger of this connection's own, named for <paramref name="purpose"/>, do <paramref name="action"/> after each
+    /// change of each table, or drops those triggers when there is none.
+    /// </summary>
+    private void OnEveryChange(string purpose, string? action)
+    {
+        var db = World.Db;
+        var tables = db.All<string>("SELECT name FROM main.sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%' AND name != 'filler'");
+        foreach (var (table, change) in tables.SelectMany(table => new[] { "INSERT", "UPDATE", "DELETE" }, ValueTuple.Create))
         {
-            FailCommits(refuse);
+            db.One<int>(action is null
+                ? $"DROP TRIGGER IF EXISTS temp.{purpose}_{table}_{change}"
+                : $"CREATE TEMP TRIGGER {purpose}_{table}_{change} AFTER {change} ON main.{table} BEGIN {action}; END");
         }
+    }
+
+    /// <summary>Takes the faults that the backend recorded so far, which then fail nothing.</summary>
+    internal List<Exception> TakeFaults()
+    {
+        List<Exception> taken = [];
+        while (faults.TryDequeue(out var fault))
+        {
+            taken.Add(fault);
+        }
+
+        return taken;
     }
 
     /// <summary>Reaches into an area, in a turn of its own, to arrange or to inspect.</summary>
@@ -186,11 +267,32 @@ public sealed class TestBackend(TimeProvider? time = null) : IAsyncDisposable
 }
 
 /// <summary>
-/// Where a full disk stops a turn: at the statement that needs room (<see cref="TestBackend.FillDisk"/>), or at the COMMIT,
-/// once every statement ran (<see cref="TestBackend.FailCommits"/>).
+/// How a disk stops a turn: full at the statement that needs room (<see cref="TestBackend.FillDisk"/>), or at the COMMIT,
+/// once every statement ran (<see cref="TestBackend.RefuseCommits"/>); read-only at the first statement that writes
+/// (<see cref="TestBackend.MakeReadOnly"/>); failing to write at the COMMIT.
 /// </summary>
 public enum DiskRefuses
 {
     AtAStatement,
     AtTheCommit,
+    ReadOnly,
+    FailingAtTheCommit,
+}
+
+/// <summary>The system's calls that swap a file under an open handle.</summary>
+internal static partial class Native
+{
+    public const int ReadOnly = 0, ReadWrite = 2;
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    public static partial int open(string path, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup(int handle);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int dup2(int handle, int over);
+
+    [LibraryImport("libc", SetLastError = true)]
+    public static partial int close(int handle);
 }

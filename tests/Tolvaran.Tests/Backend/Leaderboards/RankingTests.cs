@@ -33,12 +33,17 @@ public sealed class RankingTests : BackendTest
         await player.RefusalAsync(MethodType.GET_LEADERBOARD, new { name = "Event:4" });
     }
 
-    /// <summary>A closing that a full disk undoes, at a statement or at its COMMIT, is tried again soon, and pays once.</summary>
+    /// <summary>
+    /// A closing that the disk refuses, at a statement or at its COMMIT, or that a fault undoes, is tried again, and pays
+    /// once; the closing that it planned for the next week comes too, and pays once.
+    /// </summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData(DiskRefuses.AtAStatement)]
-    [InlineData(DiskRefuses.AtTheCommit)]
-    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh(DiskRefuses? refused)
+    [InlineData(null, false)]
+    [InlineData(DiskRefuses.AtAStatement, false)]
+    [InlineData(DiskRefuses.AtTheCommit, false)]
+    [InlineData(DiskRefuses.ReadOnly, false)]
+    [InlineData(null, true)]
+    public async Task The_end_of_the_week_pays_the_first_three_and_starts_the_board_afresh(DiskRefuses? refused, bool fault)
     {
         List<WireClient> players = [];
         foreach (var wins in new[] { 16, 15, 15, 14 })
@@ -49,16 +54,24 @@ public sealed class RankingTests : BackendTest
 
         var before = await players[0].CoinsAsync();
         Backend.RefuseWrites(refused);
+        Backend.FailStatements(fault);
         Backend.Time.Advance(TimeSpan.FromDays(4.5));
         Backend.RefuseWrites(refused, false);
-        Assert.Equal(refused is null ? 5000 : 0, CoinsOf(players[0]) - before);
-        Backend.Time.Advance(World.RetryPause);
+        Backend.FailStatements(false);
+        Assert.Equal(refused is null && !fault ? 5000 : 0, CoinsOf(players[0]) - before);
+        Backend.Time.Advance(fault ? World.LongestPause : World.RetryPause);
         Assert.Equal([5000, 3000, 1500, 0], players.Select(player => CoinsOf(player) - before));
         Assert.Equal(
             "You finished at rank 2 and won 3000 coins.", (string?)(await players[1].PushAsync("NewInboxMessage"))["body"]);
 
         var board = await BoardAsync(players[0], "weekly");
         Assert.Equal((new DateTime(2030, 1, 14), 0), (board.nextReset, board.aroundUsers![^1].wins));
+        Assert.Equal(fault ? 1 : 0, Backend.TakeFaults().Count);
+
+        Record(players[3], Table, Outcome.Won, times: 20);
+        Backend.Time.Advance(TimeSpan.FromDays(7));
+        Backend.Time.Advance(World.LongestPause);
+        Assert.Equal([5000, 3000, 1500, 5000], players.Select(player => CoinsOf(player) - before));
         players.ForEach(player => player.Dispose());
     }
 

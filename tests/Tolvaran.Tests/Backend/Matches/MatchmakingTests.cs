@@ -54,6 +54,20 @@ public class MatchmakingTests : MatchesTest
         Assert.DoesNotContain("RequestMatchResult", await PushedAsync(player));
     }
 
+    /// <summary>
+    /// A step of a search whose turn a fault undid is not run again: the table lives in memory, which keeps the resident that
+    /// the undone step seated, and a second run would seat another where no seat is left.
+    /// </summary>
+    [Fact]
+    public async Task A_search_step_that_a_fault_undid_is_not_run_again()
+    {
+        var player = (await ProsAsync(1))[0];
+        await SearchAsync(player, Backgammon.GameController.MatchId);
+        Backend.Clock.Refuse(TimeSpan.FromSeconds(0.7));
+        Pass(3 + 60);
+        Assert.IsType<InvalidOperationException>(Assert.Single(Backend.TakeFaults()));
+    }
+
     [Theory]
     [InlineData(false, 1, "You are not yet a pro player")]
     [InlineData(true, 3, "Not enough coins")]

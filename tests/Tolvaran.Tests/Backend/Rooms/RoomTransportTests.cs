@@ -127,6 +127,53 @@ public sealed class RoomTransportTests : BackendTest
         Assert.Equal("ROOM-NOT-FOUND", await ReasonAsync(room.Address, player.Token));
     }
 
+    /// <summary>
+    /// A finished room waits for its connected player with one timer at a time, even after a wait that a fault undid: that
+    /// wait rings again, and nothing else brings it back.
+    /// </summary>
+    [Fact]
+    public async Task A_finished_room_waits_for_its_player_with_one_timer_after_a_wait_that_a_fault_undid()
+    {
+        var linger = TimeSpan.FromMinutes(2);
+        using var channel = await player.JoinAsync(room.Address);
+        Backend.World.Run(room.End);
+        Assert.Equal(1, Backend.Clock.Standing(linger));
+
+        Backend.Clock.Refuse(linger);
+        Backend.Time.Advance(linger);
+        Assert.IsType<InvalidOperationException>(Assert.Single(Backend.TakeFaults()));
+        for (var second = 0; second < 3 * linger.TotalSeconds; second++)
+        {
+            Backend.Time.Advance(TimeSpan.FromSeconds(1));
+            Assert.True(Backend.Clock.Standing(linger) <= 1, $"{Backend.Clock.Standing(linger)} waits stand after {second} s");
+        }
+
+        Assert.Equal(1, Backend.Clock.Standing(linger));
+    }
+
+    /// <summary>
+    /// The ping has gone out when a fault undoes its turn, and ringing again sends the next one, as the next period would:
+    /// the seat goes on pinging.
+    /// </summary>
+    [Fact]
+    public async Task A_seat_goes_on_pinging_after_a_ping_whose_turn_a_fault_undid()
+    {
+        var period = TimeSpan.FromSeconds(4);
+        using var socket = await WireSocket.OpenAsync(room.Address, player.Token);
+        await socket.SendAsync(SessionId);
+        Assert.StartsWith("A", await socket.ReceiveAsync());
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+
+        Backend.Clock.Refuse(period);
+        Backend.Time.Advance(period);
+        Assert.Equal(0, Backend.Clock.Standing(period));
+        Assert.IsType<InvalidOperationException>(Assert.Single(Backend.TakeFaults()));
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+        Backend.Time.Advance(World.RetryPause);
+        Assert.Equal(1, Backend.Clock.Standing(period));
+        Assert.StartsWith("P", await socket.ReceiveAsync());
+    }
+
     private static async Task<string?> ReasonAsync(string address, string token)
     {
         using var socket = await WireSocket.OpenAsync(address, token);
